@@ -1,0 +1,33 @@
+namespace Skyhop.Engine;
+
+/// <summary>A designer-configured list of callbacks invoked with no arguments, in the order they were added.</summary>
+public sealed class EventHook
+{
+    private readonly List<Action> callbacks = new();
+
+    public int Count => callbacks.Count;
+
+    public IReadOnlyList<Action> Callbacks => callbacks;
+
+    public void AddListener(Action callback) => callbacks.Add(callback);
+
+    public void RemoveListener(Action callback) => callbacks.Remove(callback);
+
+    public void RemoveAllListeners() => callbacks.Clear();
+
+    /// <summary>Calls every callback; one that throws is logged by the step that fired the hook and ends it.</summary>
+    public void Invoke()
+    {
+        for (int i = 0; i < callbacks.Count; i++)
+        {
+            callbacks[i]();
+        }
+    }
+
+    internal void ReplaceAll(IEnumerable<Action> replacement)
+    {
+        var copy = replacement.ToList();
+        callbacks.Clear();
+        callbacks.AddRange(copy);
+    }
+}

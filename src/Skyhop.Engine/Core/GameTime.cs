@@ -1,0 +1,57 @@
+namespace Skyhop.Engine;
+
+/// <summary>The loop's clock: frame and fixed step lengths, time scale and counters.</summary>
+public sealed class GameTime
+{
+    /// <summary>Length of one fixed tick in seconds of game time.</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Game time scale: 0 pauses the fixed ticks, delays and timed tasks; 1 is real time.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>The most game time one frame may cover; a longer frame is cut to this.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>The most fixed ticks one frame runs to catch up; time beyond them is dropped.</summary>
+    public int MaxFixedTicksPerFrame { get; set; } = 10;
+
+    /// <summary>Scaled length of the current frame; during a fixed tick, the fixed step.</summary>
+    public float DeltaTime => InFixedTick ? FixedDeltaTime : FrameDeltaTime;
+
+    public float FrameDeltaTime { get; private set; }
+
+    /// <summary>Real length of the current frame, unaffected by the time scale.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game time at the current frame, in seconds.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Game time of the fixed ticks run so far.</summary>
+    public double FixedTime { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    public long FixedTickCount { get; private set; }
+
+    public bool InFixedTick { get; internal set; }
+
+    internal double Accumulator { get; set; }
+
+    internal void BeginFrame(float frameSeconds)
+    {
+        UnscaledDeltaTime = Math.Max(frameSeconds, 0f);
+        UnscaledTime += UnscaledDeltaTime;
+        FrameDeltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * Math.Max(TimeScale, 0f);
+        Time += FrameDeltaTime;
+    }
+
+    internal void CountFixedTick()
+    {
+        FixedTickCount++;
+        FixedTime += FixedDeltaTime;
+    }
+
+    internal void EndFrame() => FrameCount++;
+}

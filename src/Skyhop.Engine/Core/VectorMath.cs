@@ -1,0 +1,33 @@
+namespace Skyhop.Engine;
+
+/// <summary>The game's shared vector rules: one zero test and one normalising rule everywhere.</summary>
+public static class VectorMath
+{
+    /// <summary>Squared length below which a vector counts as zero.</summary>
+    public const float ZeroSquaredLength = 1e-10f;
+
+    /// <summary>Length at or below which normalising gives the zero vector.</summary>
+    public const float NormaliseMinLength = 1e-5f;
+
+    public static bool IsZero(Vec3 v) => v.LengthSquared() < ZeroSquaredLength;
+
+    public static bool IsZero(Vec2 v) => v.LengthSquared() < ZeroSquaredLength;
+
+    /// <summary>The unit vector along <paramref name="v"/>, or zero when it is too short to have a direction.</summary>
+    public static Vec3 Normalised(Vec3 v)
+    {
+        float length = v.Length();
+        return length > NormaliseMinLength ? v / length : Vec3.Zero;
+    }
+
+    public static Vec2 Normalised(Vec2 v)
+    {
+        float length = v.Length();
+        return length > NormaliseMinLength ? v / length : Vec2.Zero;
+    }
+
+    public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
+
+    public const float DegreesToRadians = MathF.PI / 180f;
+    public const float RadiansToDegrees = 180f / MathF.PI;
+}

@@ -1,0 +1,90 @@
+namespace Skyhop.Engine;
+
+/// <summary>One live particle of an emitter, in world space.</summary>
+public struct Particle
+{
+    public Vec3 Position;
+    public Vec3 Velocity;
+    public float Age;
+    public float Lifetime;
+}
+
+/// <summary>
+/// Emits particles at <see cref="RateOverTime"/> per second from its object; each lives out its lifetime
+/// even after emission stops. The particles' own scatter uses a generator of the emitter, not the game's
+/// random source, so visuals never change gameplay.
+/// </summary>
+public sealed class ParticleEmitter : Component
+{
+    private readonly List<Particle> particles = new();
+    private float pending;
+    private uint scatter = 2463534242u;
+
+    /// <summary>Particles emitted per second; 0 stops emission.</summary>
+    public float RateOverTime = 10f;
+
+    public float Lifetime = 0.6f;
+
+    /// <summary>Initial velocity in the object's local space.</summary>
+    public Vec3 StartVelocity = new(0f, -3f, 0f);
+
+    /// <summary>Random spread added to each component of the start velocity.</summary>
+    public float Spread = 0.8f;
+
+    public float Size = 0.12f;
+
+    public Color Color = new(1f, 0.6f, 0.15f);
+
+    public int MaxParticles = 256;
+
+    public IReadOnlyList<Particle> Particles => particles;
+
+    protected internal override void FrameTick()
+    {
+        float dt = World.Time.FrameDeltaTime;
+        for (int i = particles.Count - 1; i >= 0; i--)
+        {
+            Particle p = particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                particles.RemoveAt(i);
+                continue;
+            }
+            p.Position += p.Velocity * dt;
+            particles[i] = p;
+        }
+        pending += RateOverTime * dt;
+        while (pending >= 1f)
+        {
+            pending -= 1f;
+            if (particles.Count < MaxParticles)
+            {
+                particles.Add(Emit());
+            }
+        }
+        if (RateOverTime <= 0f)
+        {
+            pending = 0f;
+        }
+    }
+
+    private Particle Emit()
+    {
+        Vec3 jitter = new(NextSpread(), NextSpread(), NextSpread());
+        return new Particle
+        {
+            Position = Object.Position,
+            Velocity = Object.TransformDirection(StartVelocity) + jitter,
+            Lifetime = Lifetime,
+        };
+    }
+
+    private float NextSpread()
+    {
+        scatter ^= scatter << 13;
+        scatter ^= scatter >> 17;
+        scatter ^= scatter << 5;
+        return (scatter / (float)uint.MaxValue * 2f - 1f) * Spread;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Skyhop.Engine;
+
+/// <summary>A trail point left behind by a moving object.</summary>
+public readonly record struct TrailPoint(Vec3 Position, double Time);
+
+/// <summary>Leaves a fading ribbon of its object's recent positions while <see cref="Emitting"/> is on.</summary>
+public sealed class TrailEmitter : Component
+{
+    private readonly List<TrailPoint> points = new();
+
+    public bool Emitting;
+
+    /// <summary>Seconds a point stays in the trail.</summary>
+    public float Time = 0.3f;
+
+    public float Width = 0.25f;
+
+    public Color Color = new(0.6f, 0.9f, 1f, 0.8f);
+
+    public IReadOnlyList<TrailPoint> Points => points;
+
+    protected internal override void FrameTick()
+    {
+        double now = World.Time.Time;
+        points.RemoveAll(p => now - p.Time > Time);
+        if (Emitting)
+        {
+            points.Add(new TrailPoint(Object.Position, now));
+        }
+    }
+}

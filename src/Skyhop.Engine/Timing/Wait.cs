@@ -1,0 +1,37 @@
+namespace Skyhop.Engine;
+
+/// <summary>
+/// What a <see cref="ResumableTask"/> routine may yield. Yielding null waits for the next frame;
+/// yielding another IEnumerator runs it to its end first.
+/// </summary>
+public abstract class Wait
+{
+    /// <summary>Resumes after the next fixed tick (and its physics step).</summary>
+    public static readonly Wait NextFixedTick = new FixedTickWait();
+
+    /// <summary>Resumes in the first frame at least <paramref name="seconds"/> of game time later.</summary>
+    public static Wait Seconds(float seconds) => new SecondsWait(seconds);
+
+    /// <summary>Resumes on the main thread in the first frame after <paramref name="work"/> has finished, however it ended.</summary>
+    public static Wait For(Task work) => new TaskWait(work);
+
+    /// <summary>Resumes in the first frame in which <paramref name="condition"/> holds.</summary>
+    public static Wait Until(Func<bool> condition) => new ConditionWait(condition);
+
+    internal sealed class FixedTickWait : Wait;
+
+    internal sealed class SecondsWait(float seconds) : Wait
+    {
+        public float Duration { get; } = seconds;
+    }
+
+    internal sealed class TaskWait(Task work) : Wait
+    {
+        public Task Work { get; } = work;
+    }
+
+    internal sealed class ConditionWait(Func<bool> condition) : Wait
+    {
+        public Func<bool> Condition { get; } = condition;
+    }
+}

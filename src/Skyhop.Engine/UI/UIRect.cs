@@ -1,0 +1,70 @@
+namespace Skyhop.Engine;
+
+/// <summary>A rectangle in screen pixels: x to the right, y downward from the top-left corner.</summary>
+public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vec2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    public Vec2 Center => new(X + Width / 2f, Y + Height / 2f);
+}
+
+/// <summary>
+/// The rectangle of a UI element, laid out inside its parent element's rectangle (or the screen):
+/// anchors are fractions of the parent (0,0 top-left; 1,1 bottom-right); the anchored position moves the
+/// pivot from the anchors' reference point; the size adds to the anchors' span.
+/// </summary>
+public sealed class UIRect : Component
+{
+    public Vec2 AnchorMin = new(0.5f, 0.5f);
+
+    public Vec2 AnchorMax = new(0.5f, 0.5f);
+
+    public Vec2 Pivot = new(0.5f, 0.5f);
+
+    public Vec2 AnchoredPosition = Vec2.Zero;
+
+    public Vec2 SizeDelta = new(100f, 100f);
+
+    /// <summary>Drawing order among siblings' trees: higher draws later (on top).</summary>
+    public int Order;
+
+    /// <summary>The element's rectangle on a screen of the device's size.</summary>
+    public ScreenRect ScreenRect => Layout(World.Device.ScreenSize);
+
+    /// <summary>The element's rectangle on a screen of <paramref name="screen"/> pixels.</summary>
+    public ScreenRect Layout(Vec2 screen)
+    {
+        ScreenRect parent = ParentRect(screen);
+        float minX = parent.X + parent.Width * AnchorMin.X;
+        float maxX = parent.X + parent.Width * AnchorMax.X;
+        float minY = parent.Y + parent.Height * AnchorMin.Y;
+        float maxY = parent.Y + parent.Height * AnchorMax.Y;
+        float width = maxX - minX + SizeDelta.X;
+        float height = maxY - minY + SizeDelta.Y;
+        float pivotX = minX + (maxX - minX) * Pivot.X + AnchoredPosition.X;
+        float pivotY = minY + (maxY - minY) * Pivot.Y + AnchoredPosition.Y;
+        return new ScreenRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
+    }
+
+    /// <summary>Stretches the element over its whole parent.</summary>
+    public UIRect Stretch()
+    {
+        AnchorMin = Vec2.Zero;
+        AnchorMax = Vec2.One;
+        SizeDelta = Vec2.Zero;
+        AnchoredPosition = Vec2.Zero;
+        return this;
+    }
+
+    private ScreenRect ParentRect(Vec2 screen)
+    {
+        for (SceneObject? p = Object.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<UIRect>() is { } rect)
+            {
+                return rect.Layout(screen);
+            }
+        }
+        return new ScreenRect(0f, 0f, screen.X, screen.Y);
+    }
+}
