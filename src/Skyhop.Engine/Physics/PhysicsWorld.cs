@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
         space.AllowDeactivation = false;
         space.SubstepCount = 2;
         space.Gravity = gravity;
+        space.BroadPhaseFilter = new SolidPairFilter();
         colliders = new ColliderBodies(space);
         Movers = new MoverBodies(space);
         Events = new ComponentEvents(world);

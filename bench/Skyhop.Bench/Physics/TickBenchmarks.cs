@@ -1,0 +1,70 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Skyhop.Engine;
+
+namespace Skyhop.Bench.Physics;
+
+/// <summary>A steady-state fixed tick of a headless world with walking movers, trigger volumes and one body.</summary>
+[MemoryDiagnoser]
+public class TickBenchmarks
+{
+    private World world = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = BenchScenes.CreateWorld(2);
+        BenchScenes.Ground(world);
+        BenchScenes.Boxes(world, 100);
+        BenchScenes.Walkers(world, 20, 6f);
+        for (int i = 0; i < 3; i++)
+        {
+            BenchScenes.Trigger(world, new Vec3(i * 6f - 6f, 1f, 0f), new Vec3(4f, 2f, 4f));
+        }
+        // off the walkers' field, so no new contacts begin once it rests
+        BenchScenes.Ball(world, new Vec3(BenchScenes.FieldHalfSize + 15f, 1f, 0f));
+        world.AdvanceFixedTicks(250);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Dispose();
+
+    [Benchmark]
+    public void FixedTick() => world.Step(world.Time.FixedDeltaTime);
+}
+
+/// <summary>
+/// 200 movers walking under gravity among 1,000 static boxes, pinned to one core: one fixed tick is 20 ms of
+/// game time, so 20 ms divided by the mean is how many times faster than real time the world runs.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(OneCore))]
+public class CrowdBenchmarks
+{
+    private World world = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = BenchScenes.CreateWorld(3);
+        BenchScenes.Ground(world);
+        BenchScenes.Boxes(world, 1000);
+        BenchScenes.Walkers(world, 200, BenchScenes.FieldHalfSize);
+        world.AdvanceFixedTicks(100);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Dispose();
+
+    [Benchmark]
+    public void FixedTickWith200Movers() => world.Step(world.Time.FixedDeltaTime);
+
+    private sealed class OneCore : ManualConfig
+    {
+        public OneCore()
+        {
+            AddJob(Job.ShortRun.WithAffinity(1));
+        }
+    }
+}
