@@ -27,7 +27,9 @@ public class MoveBenchmarks
         world = BenchScenes.CreateWorld(1);
         BenchScenes.Ground(world);
         BenchScenes.Boxes(world, 1000);
+        // off the middle of the ground box: straight above a face's centre the sweep converges unusually fast
         SceneObject character = world.Scenes.ActiveScene.CreateObject("Walker");
+        character.Position = new Vec3(2.3f, 0.5f, -1.7f);
         mover = character.AddComponent<CharacterMover>();
         for (int i = 0; i < 5; i++)
         {
