@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using Skyhop.Engine;
 
 namespace Skyhop.Bench.Physics;
@@ -35,11 +33,11 @@ public class TickBenchmarks
 }
 
 /// <summary>
-/// 200 movers walking under gravity among 1,000 static boxes, pinned to one core: one fixed tick is 20 ms of
-/// game time, so 20 ms divided by the mean is how many times faster than real time the world runs.
+/// 200 movers walking under gravity among 1,000 static boxes; the world steps on the calling thread only, so
+/// this is one core's work. One fixed tick is 20 ms of game time: 20 ms over the mean is how many times faster
+/// than real time the world runs.
 /// </summary>
 [MemoryDiagnoser]
-[Config(typeof(OneCore))]
 public class CrowdBenchmarks
 {
     private World world = null!;
@@ -59,12 +57,4 @@ public class CrowdBenchmarks
 
     [Benchmark]
     public void FixedTickWith200Movers() => world.Step(world.Time.FixedDeltaTime);
-
-    private sealed class OneCore : ManualConfig
-    {
-        public OneCore()
-        {
-            AddJob(Job.ShortRun.WithAffinity(1));
-        }
-    }
 }
