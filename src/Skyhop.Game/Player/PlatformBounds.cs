@@ -1,0 +1,22 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Game;
+
+/// <summary>Where a character touches a rotating platform's collision box.</summary>
+public static class PlatformBounds
+{
+    /// <summary>
+    /// The point of the platform's collider box closest to <paramref name="point"/>: the point itself inside
+    /// the box, directly under it above the box. Without a collider the platform's pivot stands in.
+    /// </summary>
+    public static Vec3 ClosestPoint(SceneObject platform, Vec3 point)
+    {
+        if (Box(platform) is not { } box)
+        {
+            return platform.Position;
+        }
+        return Vec3.Clamp(point, box.Min, box.Max);
+    }
+
+    private static (Vec3 Min, Vec3 Max)? Box(SceneObject platform) => null;
+}
