@@ -18,5 +18,10 @@ public static class PlatformBounds
         return Vec3.Clamp(point, box.Min, box.Max);
     }
 
-    private static (Vec3 Min, Vec3 Max)? Box(SceneObject platform) => null;
+    private static Bounds? Box(SceneObject platform)
+    {
+        Collider? shape = (Collider?)platform.GetComponent<MeshCollider>()
+            ?? platform.GetComponents<Collider>().FirstOrDefault(c => !c.IsTrigger && c is not CharacterMover);
+        return shape?.WorldBounds;
+    }
 }

@@ -6,7 +6,7 @@ namespace Skyhop.Game.Tests.Player;
 /// <summary>A headless world with a main camera and a character: mover, controller, and a man and a woman model under "Models".</summary>
 internal sealed class PlayerFixture : IDisposable
 {
-    public PlayerFixture(float cameraYaw = 0f, Action<PlayerController>? configure = null)
+    public PlayerFixture(float cameraYaw = 0f, bool floor = false, Action<PlayerController>? configure = null)
     {
         World = HeadlessWorld.Create(seed: 7);
         Scene = World.Scenes.ActiveScene;
@@ -14,6 +14,12 @@ internal sealed class PlayerFixture : IDisposable
         camera.Tag = Camera.MainCameraTag;
         camera.Yaw = cameraYaw;
         camera.AddComponent(new Camera());
+        if (floor)
+        {
+            SceneObject ground = Scene.CreateObject("Floor");
+            ground.LocalPosition = new Vec3(0f, -0.5f, 0f);
+            ground.AddComponent(new BoxCollider { Size = new Vec3(200f, 1f, 200f) });
+        }
         Character = Scene.CreateObject("Player");
         Character.Tag = "Player";
         Mover = Character.AddComponent(new CharacterMover());
