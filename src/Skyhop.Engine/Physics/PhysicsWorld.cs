@@ -9,20 +9,21 @@ namespace Skyhop.Engine;
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly World world;
     private readonly Jitter2.World space = new();
     private readonly ColliderBodies colliders;
+    private readonly TriggerVolumes triggers;
     private Vec3 gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(World world)
     {
-        this.world = world;
         space.SolveMode = SolveMode.Deterministic;
         space.AllowDeactivation = false;
         space.SubstepCount = 2;
         space.Gravity = gravity;
         colliders = new ColliderBodies(space);
         Movers = new MoverBodies(space);
+        Events = new ComponentEvents(world);
+        triggers = new TriggerVolumes(space.DynamicTree, Events);
     }
 
     /// <summary>Gravity applied to rigid bodies.</summary>
@@ -38,6 +39,8 @@ public sealed class PhysicsWorld : IDisposable
 
     internal MoverBodies Movers { get; }
 
+    internal ComponentEvents Events { get; }
+
     internal Jitter2.World Space => space;
 
     internal void Add(Collider collider)
@@ -48,6 +51,7 @@ public sealed class PhysicsWorld : IDisposable
                 Movers.Add(mover);
                 break;
             case { IsTrigger: true }:
+                triggers.Add(collider);
                 break;
             default:
                 colliders.Add(collider);
@@ -62,9 +66,9 @@ public sealed class PhysicsWorld : IDisposable
             case CharacterMover mover:
                 Movers.Remove(mover);
                 break;
-            case { IsTrigger: true }:
-                break;
             default:
+                // Both: the trigger flag may have changed since the collider was enabled.
+                triggers.Remove(collider);
                 colliders.Remove(collider);
                 break;
         }
@@ -80,7 +84,7 @@ public sealed class PhysicsWorld : IDisposable
         Movers.BeforeStep(dt);
         space.Step(dt, multiThread: false);
         Movers.AfterStep();
-        _ = world;
+        triggers.Update();
     }
 
     public void Dispose() => space.Dispose();
