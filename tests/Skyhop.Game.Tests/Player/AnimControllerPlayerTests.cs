@@ -61,4 +61,19 @@ public sealed class AnimControllerPlayerTests
         // No move, so the last displacement stands.
         Assert.Equal(climb, f.Man.GetFloat("SpeedClimb"));
     }
+
+    [Fact]
+    public void Jump_turns_true_in_the_frame_of_the_press()
+    {
+        using var f = new PlayerFixture(floor: true);
+        f.Character.AddComponent(new AnimControllerPlayer { playerController = f.Controller, animatorMan = f.Man, animatorWoman = f.Woman });
+        f.Land();
+        f.Tick();
+        Assert.False(f.Man.GetBool("Jump"));
+        // About -0.2 m per tick while standing on the ground hold.
+        Assert.Equal(-0.2f, f.Man.GetFloat("SpeedClimb"), 3);
+        f.Input.Tap("Jump");
+        f.World.Step(0.001f);
+        Assert.True(f.Man.GetBool("Jump"));
+    }
 }
