@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Skyhop.Engine;
 
 /// <summary>
@@ -23,11 +21,4 @@ public sealed class WorldServices
 
     /// <summary>Puts <paramref name="service"/> in place of any earlier <typeparamref name="T"/> (tests set fakes this way).</summary>
     public void Set<T>(T service) where T : class => services[typeof(T)] = service;
-
-    public bool TryGet<T>([NotNullWhen(true)] out T? service) where T : class
-    {
-        bool found = services.TryGetValue(typeof(T), out object? value);
-        service = value as T;
-        return found;
-    }
 }

@@ -75,13 +75,16 @@ public sealed class WorldDateTimeFetchTests
         Assert.Equal(new[] { $"Error: HTTP/1.1 {status} {reason}" }, rig.Errors);
     }
 
-    [Fact]
-    public void No_network_at_start_leaves_everything_empty()
+    // Nothing listens on a closed server's port any more; an address without a scheme cannot be sent at all.
+    [Theory]
+    [InlineData("closed port")]
+    [InlineData("no scheme")]
+    public void No_network_at_start_leaves_everything_empty(string failure)
     {
-        // Nothing listens on the closed server's port any more.
-        string address;
-        using (var closed = new LocalTimeServer())
+        string address = "worldtime.local";
+        if (failure == "closed port")
         {
+            using var closed = new LocalTimeServer();
             address = closed.BaseAddress;
         }
         using var rig = new WorldTimeRig(serviceAddress: address);
