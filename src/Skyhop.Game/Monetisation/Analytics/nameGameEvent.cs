@@ -24,12 +24,3 @@ public enum nameGameEvent
     daily_tasks = 15,
     daily_tasks_completed = 16,
 }
-
-/// <summary>Advert events; each is reported under its member name.</summary>
-[SuppressMessage("Style", "IDE1006", Justification = "The graphs and the analytics dashboards know it by this name.")]
-public enum nameVideoAdsEvent
-{
-    video_ads_available = 0,
-    video_ads_started = 1,
-    video_ads_watch = 2,
-}
