@@ -27,6 +27,23 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
+    public void A_record_with_an_array_taken_away_is_not_saved_and_the_previous_file_stays()
+    {
+        using var folder = new SaveFolder();
+        DataSave record = folder.NewRecord();
+        record.LTotalWorkers = 4;
+        record.SetData();
+        byte[] previous = folder.ReadFile();
+
+        record.LBuyFX = null!;
+        record.SetData();
+
+        Assert.Equal(new[] { SaveFolder.SaveFailure + "LBuyFX holds no array." }, folder.Warnings);
+        Assert.Equal(previous, folder.ReadFile());
+        Assert.False(File.Exists(folder.FilePath + ".tmp"));
+    }
+
+    [Fact]
     public void A_save_into_a_folder_that_cannot_exist_is_reported_and_goes_no_further()
     {
         using var folder = new SaveFolder();
