@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Skyhop.Engine;
 
 namespace Skyhop.Game.Progress.Save;
@@ -10,9 +9,6 @@ namespace Skyhop.Game.Progress.Save;
 /// </summary>
 public sealed class TotalSave : Component
 {
-    // One registered owner per world, so worlds running side by side (tests, tools) never share one.
-    private static readonly ConditionalWeakTable<World, Registration> Registrations = new();
-
     public DataSave saveData = new();
 
     /// <summary>Fired after every load when the owner wakes.</summary>
@@ -27,7 +23,7 @@ public sealed class TotalSave : Component
     /// </summary>
     public static TotalSave? Instance(World world)
     {
-        Registration registration = Registrations.GetOrCreateValue(world);
+        Registration registration = world.Services.Get(() => new Registration());
         if (registration.Owner is not { IsDestroyed: false })
         {
             registration.Owner = world.FindObjectOfType<TotalSave>();
@@ -45,7 +41,8 @@ public sealed class TotalSave : Component
 
     protected override void Awake()
     {
-        Registration registration = Registrations.GetOrCreateValue(World);
+        // One registered owner per world, so worlds running side by side (tests, tools) never share one.
+        Registration registration = World.Services.Get(() => new Registration());
         if (registration.Owner is not { IsDestroyed: false })
         {
             registration.Owner = this;
