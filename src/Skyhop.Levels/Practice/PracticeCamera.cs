@@ -25,7 +25,14 @@ public static class PracticeCamera
     private static OrbitCameraRig Rig(Scene scene, string name, SceneObject target, float inputScale)
     {
         SceneObject o = scene.CreateObject(name);
-        var rig = o.AddComponent(new OrbitCameraRig { Target = target });
+        var rig = o.AddComponent(new OrbitCameraRig
+        {
+            Target = target,
+            LookAtOffset = new Vec3(0f, 1.6f, 0f),
+            TopRing = new OrbitRing(7f, 4f),
+            MiddleRing = new OrbitRing(3.2f, 8f),
+            BottomRing = new OrbitRing(0.6f, 5.5f),
+        });
         rig.HorizontalAxis.Value = target.Yaw;
         rig.HorizontalAxis.InputScale = inputScale;
         rig.VerticalAxis.InputScale = inputScale;
