@@ -32,6 +32,9 @@ internal sealed class CourseAutopilot
 
     private InputAxes Input => world.Input;
 
+    /// <summary>Called after every frame, to record what happened along the way.</summary>
+    public Action? Observer { get; set; }
+
     public CourseAutopilot Then(string name, Func<CourseAutopilot, Func<bool>> leg)
     {
         legs.Enqueue(leg(this));
@@ -55,6 +58,7 @@ internal sealed class CourseAutopilot
             }
             world.Step(1f / 60f);
             FramesRun++;
+            Observer?.Invoke();
         }
         Release();
         return legs.Count == 0;

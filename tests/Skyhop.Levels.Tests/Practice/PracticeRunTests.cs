@@ -73,6 +73,24 @@ public sealed class PracticeRunTests
     {
         using var c = new Course();
         var pilot = Script(c);
+        var dash = c.Player.Object.GetComponent<PlayerDashMovement>()!;
+        var seen = new HashSet<string>();
+        void Seen(bool state, string name)
+        {
+            if (state)
+            {
+                seen.Add(name);
+            }
+        }
+        pilot.Observer = () =>
+        {
+            Seen(c.Player.CharOnPlatformMovement, "moving platform");
+            Seen(c.Player.CharOnPlatformRotation && c.Player.isGrounded, "rotating platform");
+            Seen(c.Player.CanClimb, "climbing");
+            Seen(c.Player.isUsingJetpack, "jetpack");
+            Seen(dash.isDashing, "dash");
+            Seen(c.Player.velocity.Y > 15f, "launch");
+        };
         bool done = pilot.Run(maxFrames: 60 * 90);
         Assert.True(done, $"stuck at '{pilot.CurrentLeg}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
         Assert.True(c.Run.Finished);
@@ -84,6 +102,11 @@ public sealed class PracticeRunTests
         Assert.False(c.Player.Models.Children[0].ActiveSelf);
         Assert.True(c.World.Scenes.ActiveScene.Find("Finish Banner")!.ActiveSelf);
         Assert.True(c.Run.CheckpointsReached >= 6);
+        Assert.Equal(new[] { "climbing", "dash", "jetpack", "launch", "moving platform", "rotating platform" }, seen.Order());
+        // The woman now shows, in the boots.
+        ShapeRenderer[] boots = woman.GetComponentsInChildren<ShapeRenderer>(includeInactive: true).Where(s => s.Object.Name == "Boot").ToArray();
+        Assert.Equal(2, boots.Length);
+        Assert.All(boots, boot => Assert.True(boot.Object.ActiveInScene));
     }
 
     [Fact]
