@@ -17,7 +17,12 @@ public sealed class SpringBoard : Component
 
     protected override void Awake() => playerController ??= FindPlayerMover();
 
-    protected override void OnTriggerStay(Collider other)
+    // The engine reports the first step inside as an entry and the later ones as stays: both push, once per step.
+    protected override void OnTriggerEnter(Collider other) => Push(other);
+
+    protected override void OnTriggerStay(Collider other) => Push(other);
+
+    private void Push(Collider other)
     {
         if (other.Object.Tag != PlayerTag)
         {

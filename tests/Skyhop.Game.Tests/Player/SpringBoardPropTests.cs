@@ -22,11 +22,8 @@ public sealed class SpringBoardPropTests
         var (f, board) = Build();
         using (f)
         {
-            // The first step reports the entry; the push comes with every step spent inside after it.
             f.Tick();
             Assert.Same(f.Mover, board.playerController);
-            Assert.InRange(f.Character.Position.Y, -0.01f, 0.02f);
-            f.Tick();
             Assert.InRange(f.Character.Position.Y, 9.7f, 10.05f);
             float vy = f.Controller.velocity.Y;
             f.Tick();
