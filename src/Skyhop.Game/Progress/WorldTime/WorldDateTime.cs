@@ -38,6 +38,9 @@ public sealed class WorldDateTime : Component
 
     public int timeDiffInSeconds;
 
+    // No timeout of our own: a fetch waits as long as the service takes, and ends with its component.
+    // Each copy has a client of its own, as destroying a component disposes its client.
+    [NotCopied]
     private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private string jsonString = "";
 

@@ -1,3 +1,5 @@
+using Skyhop.Game.Progress.WorldTime;
+
 namespace Skyhop.Game.Tests.Progress.WorldTime;
 
 public sealed class WorldDateTimeFetchTests
@@ -140,6 +142,24 @@ public sealed class WorldDateTimeFetchTests
         Assert.Single(rig.Errors);
         Assert.DoesNotContain(rig.Errors, e => e.StartsWith("Error: ", StringComparison.Ordinal));
         Assert.Equal((29, 23, 41), (rig.Time.day, rig.Time.hour, rig.Time.minute));
+    }
+
+    [Fact]
+    public void A_copy_keeps_fetching_after_its_template_is_destroyed()
+    {
+        using var rig = new WorldTimeRig();
+        rig.Server.Enqueue(ScriptedReply.Json(WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865)));
+        rig.Server.Enqueue(ScriptedReply.Json(WorldTimeRig.Reply("2024-12-30T09:00:00+03:00", 1735538400)));
+        rig.RunStartFetch();
+        WorldDateTime copy = rig.World.Instantiate(rig.Time.Object).GetComponent<WorldDateTime>()!;
+        rig.World.Destroy(rig.Time.Object);
+        rig.World.Step(0.02f);
+
+        // The copy's own start fetch takes the second reply.
+        rig.StepUntil(() => copy.day == 30 || rig.Errors.Count > 0);
+
+        Assert.Empty(rig.Errors);
+        Assert.Equal((30, 9), (copy.day, copy.hour));
     }
 
     [Fact]
