@@ -99,6 +99,7 @@ public sealed class WorldDateTimeFetchTests
         var t = rig.Time;
         Assert.Equal((0, 0, 0, 0, 0, 0, 0, ""), (t.day, t.week, t.month, t.year, t.hour, t.minute, t.second, t.DataTime));
         Assert.Equal(0, t.GetlastInTime());
+        Assert.Empty(rig.Infos);
         t.lastInTime(Unixtime);
         Assert.Equal("jsonString = null", rig.Infos[^1]);
         Assert.Equal(0, t.timeDiffInSeconds);
