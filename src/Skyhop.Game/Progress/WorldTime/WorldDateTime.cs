@@ -55,21 +55,12 @@ public sealed class WorldDateTime : Component
     public int GetlastInTime()
     {
         StartTask(GetWorldTime());
-        if (jsonString.Length == 0)
+        if (jsonString.Length == 0 || ReadReply(jsonString) is not WorldTime held)
         {
             return 0;
         }
-        try
-        {
-            int unixtime = WorldTimeReader.Read(jsonString).unixtime;
-            Log.Info("lastInDateTime = " + unixtime);
-            return unixtime;
-        }
-        catch (JsonException e)
-        {
-            Log.Error(e.Message);
-            return 0;
-        }
+        Log.Info("lastInDateTime = " + held.unixtime);
+        return held.unixtime;
     }
 
     /// <summary>Sets <see cref="timeDiffInSeconds"/> to the seconds since <paramref name="lastInTime"/>, a Unix time.</summary>
@@ -81,7 +72,7 @@ public sealed class WorldDateTime : Component
             Log.Info("jsonString = null");
             return;
         }
-        if (ReadHeldReply(jsonString) is null)
+        if (ReadLocalDateTime(jsonString) is null)
         {
             return;
         }
@@ -113,25 +104,45 @@ public sealed class WorldDateTime : Component
             yield break;
         }
         jsonString = response.Body;
-        if (ReadHeldReply(response.Body) is DateTime local)
+        if (ReadLocalDateTime(jsonString) is DateTime local)
         {
             Publish(local);
         }
     }
 
-    /// <summary>The reply's local date-time, or null after logging why it could not be read.</summary>
-    private DateTime? ReadHeldReply(string json)
+    /// <summary>The reply read from <paramref name="json"/>, or null after logging why it could not be read.</summary>
+    private WorldTime? ReadReply(string json)
     {
         try
         {
-            return WorldTimeReader.LocalDateTime(WorldTimeReader.Read(json), CultureInfo.CurrentCulture, Clock.LocalTimeZone);
+            return WorldTimeReader.Read(json);
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (JsonException e)
         {
-            Log.Error($"{e.GetType().Name}: {e.Message}");
+            LogParseError(e);
             return null;
         }
     }
+
+    /// <summary>The reply's date-time as the device's local time, or null after logging why it could not be read.</summary>
+    private DateTime? ReadLocalDateTime(string json)
+    {
+        if (ReadReply(json) is not WorldTime reply)
+        {
+            return null;
+        }
+        try
+        {
+            return WorldTimeReader.LocalDateTime(reply, CultureInfo.CurrentCulture, Clock.LocalTimeZone);
+        }
+        catch (FormatException e)
+        {
+            LogParseError(e);
+            return null;
+        }
+    }
+
+    private void LogParseError(Exception e) => Log.Error($"{e.GetType().Name}: {e.Message}");
 
     private void Publish(DateTime local)
     {

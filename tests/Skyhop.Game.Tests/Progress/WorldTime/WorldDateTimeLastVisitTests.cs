@@ -70,6 +70,18 @@ public sealed class WorldDateTimeLastVisitTests
     }
 
     [Fact]
+    public void A_held_reply_that_is_not_json_answers_0_with_its_parse_error()
+    {
+        using var rig = RigHolding("<html>Gateway timeout</html>");
+        int errors = rig.Errors.Count;
+
+        Assert.Equal(0, rig.Time.GetlastInTime());
+
+        Assert.Equal(errors + 1, rig.Errors.Count);
+        Assert.DoesNotContain(rig.Infos, line => line.StartsWith("lastInDateTime", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_held_reply_with_an_unreadable_date_leaves_the_elapsed_time_alone()
     {
         using var rig = RigHolding(WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865));
