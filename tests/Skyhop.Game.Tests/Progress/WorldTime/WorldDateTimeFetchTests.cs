@@ -77,6 +77,18 @@ public sealed class WorldDateTimeFetchTests
         Assert.Equal(new[] { $"Error: HTTP/1.1 {status} {reason}" }, rig.Errors);
     }
 
+    [Fact]
+    public void A_reply_cut_off_midway_is_a_failed_request()
+    {
+        using var rig = new WorldTimeRig();
+        rig.Server.Enqueue(ScriptedReply.CutOffJson(WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865)));
+
+        rig.RunStartFetch();
+
+        Assert.StartsWith("Error: ", Assert.Single(rig.Errors));
+        Assert.Equal((0, ""), (rig.Time.day, rig.Time.DataTime));
+    }
+
     // Nothing listens on a closed server's port any more; an address without a scheme cannot be sent at all.
     [Theory]
     [InlineData("closed port")]
