@@ -68,6 +68,7 @@ public sealed partial class MediationManager
         if (!slot.IsLoading)
         {
             slot.BeginLoad(world.Time.UnscaledTime + settings.LoadLatencySeconds);
+            // The host's frame tick finishes the load; make sure it is there.
             Host();
         }
     }
