@@ -89,13 +89,15 @@ public sealed class WorldDateTimeFetchTests
         Assert.Equal((0, ""), (rig.Time.day, rig.Time.DataTime));
     }
 
-    // Nothing listens on a closed server's port any more; an address without a scheme cannot be sent at all.
+    // Nothing listens on a closed server's port any more; an address without a scheme, or with one the
+    // HTTP client does not speak, cannot be sent at all.
     [Theory]
     [InlineData("closed port")]
     [InlineData("no scheme")]
+    [InlineData("ftp scheme")]
     public void No_network_at_start_leaves_everything_empty(string failure)
     {
-        string address = "worldtime.local";
+        string address = failure == "ftp scheme" ? "ftp://127.0.0.1" : "worldtime.local";
         if (failure == "closed port")
         {
             using var closed = new LocalTimeServer();
