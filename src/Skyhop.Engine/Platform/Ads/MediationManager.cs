@@ -92,7 +92,7 @@ public sealed partial class MediationManager
             return;
         }
         slot.Consume();
-        float seconds = typeCode == AdTypeCode.Rewarded ? settings.RewardedSeconds : settings.InterstitialSeconds;
+        float seconds = IsRewarded(typeCode) ? settings.RewardedSeconds : settings.InterstitialSeconds;
         ShownAdvert = InWindowAdvert.Open(this, Host(), typeCode, seconds);
         RaiseShown(typeCode);
     }
@@ -112,7 +112,7 @@ public sealed partial class MediationManager
 
     internal void AdvertCompleted(InWindowAdvert advert)
     {
-        if (advert.TypeCode == AdTypeCode.Rewarded)
+        if (advert.IsRewarded)
         {
             RewardedCompleted?.Invoke();
         }
