@@ -63,7 +63,10 @@ public sealed class WorldDateTime : Component
         return held.unixtime;
     }
 
-    /// <summary>Sets <see cref="timeDiffInSeconds"/> to the seconds since <paramref name="lastInTime"/>, a Unix time.</summary>
+    /// <summary>
+    /// Sets <see cref="timeDiffInSeconds"/> to the seconds since <paramref name="lastInTime"/>, a Unix time.
+    /// Needs a held reply whose date can be read; otherwise it only logs why and leaves the value alone.
+    /// </summary>
     [SuppressMessage("Style", "IDE1006", Justification = "The graphs call it by this name.")]
     public void lastInTime(int lastInTime)
     {
