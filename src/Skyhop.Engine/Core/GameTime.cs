@@ -3,6 +3,9 @@ namespace Skyhop.Engine;
 /// <summary>The loop's clock: frame and fixed step lengths, time scale and counters.</summary>
 public sealed class GameTime
 {
+    /// <summary>Slack when comparing game times, so a 0.1 s delay is due after five 0.02 s frames despite float rounding.</summary>
+    internal const double Epsilon = 1e-5;
+
     /// <summary>Length of one fixed tick in seconds of game time.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 
@@ -18,6 +21,7 @@ public sealed class GameTime
     /// <summary>Scaled length of the current frame; during a fixed tick, the fixed step.</summary>
     public float DeltaTime => InFixedTick ? FixedDeltaTime : FrameDeltaTime;
 
+    /// <summary>Scaled length of the current frame in seconds of game time, whatever tick is running.</summary>
     public float FrameDeltaTime { get; private set; }
 
     /// <summary>Real length of the current frame, unaffected by the time scale.</summary>
@@ -26,15 +30,19 @@ public sealed class GameTime
     /// <summary>Game time at the current frame, in seconds.</summary>
     public double Time { get; private set; }
 
-    /// <summary>Game time of the fixed ticks run so far.</summary>
+    /// <summary>Game time of the fixed ticks begun so far (during a fixed tick, the end of the current one).</summary>
     public double FixedTime { get; private set; }
 
+    /// <summary>Real seconds of all frames so far, unaffected by the time scale and the frame cap.</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Frames completed so far; during a frame, that frame's zero-based index.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>Fixed ticks begun so far; during a fixed tick it counts the current one.</summary>
     public long FixedTickCount { get; private set; }
 
+    /// <summary>True while a fixed tick (its components, physics and tasks) is running.</summary>
     public bool InFixedTick { get; internal set; }
 
     internal double Accumulator { get; set; }

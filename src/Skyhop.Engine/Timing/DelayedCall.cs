@@ -15,11 +15,13 @@ public sealed class DelayedCall
         Order = order;
     }
 
+    /// <summary>The component whose operation this is; its destruction cancels the call.</summary>
     public Component Owner { get; }
 
     /// <summary>The scheduled operation's name.</summary>
     public string Name => Operation.Method.Name;
 
+    /// <summary>What runs when the call is due.</summary>
     public Action Operation { get; }
 
     /// <summary>Game time at which it runs next.</summary>
@@ -28,10 +30,12 @@ public sealed class DelayedCall
     /// <summary>Seconds between runs; 0 for a call that runs once.</summary>
     public float Interval { get; }
 
+    /// <summary>True until a one-off call has run, or until the call is cancelled.</summary>
     public bool IsPending { get; internal set; } = true;
 
     internal long Order { get; set; }
 
+    /// <summary>Stops this scheduling only; the owner's other calls go on.</summary>
     public void Cancel() => IsPending = false;
 }
 
@@ -75,7 +79,7 @@ internal sealed class Scheduler
         due.Clear();
         foreach (DelayedCall c in calls)
         {
-            if (c.Due <= now + 1e-9)
+            if (c.Due <= now + GameTime.Epsilon)
             {
                 due.Add(c);
             }
@@ -89,12 +93,13 @@ internal sealed class Scheduler
             }
             if (c.Interval > 0f)
             {
-                c.Due += c.Interval;
-                c.Order = nextOrder++;
-                if (c.Due <= now)
+                // Stays on its own beat; runs missed inside one long frame are dropped, not bunched up.
+                do
                 {
-                    c.Due = now + c.Interval;
+                    c.Due += c.Interval;
                 }
+                while (c.Due <= now + GameTime.Epsilon);
+                c.Order = nextOrder++;
             }
             else
             {
