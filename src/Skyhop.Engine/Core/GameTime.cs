@@ -30,7 +30,7 @@ public sealed class GameTime
     /// <summary>Game time at the current frame, in seconds.</summary>
     public double Time { get; private set; }
 
-    /// <summary>Game time of the fixed ticks begun so far (during a fixed tick, the end of the current one).</summary>
+    /// <summary>Game time of the fixed ticks run so far.</summary>
     public double FixedTime { get; private set; }
 
     /// <summary>Real seconds of all frames so far, unaffected by the time scale and the frame cap.</summary>
@@ -39,13 +39,16 @@ public sealed class GameTime
     /// <summary>Frames completed so far; during a frame, that frame's zero-based index.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>Fixed ticks begun so far; during a fixed tick it counts the current one.</summary>
+    /// <summary>Fixed ticks run so far (the current one counts once its physics step is done).</summary>
     public long FixedTickCount { get; private set; }
 
     /// <summary>True while a fixed tick (its components, physics and tasks) is running.</summary>
     public bool InFixedTick { get; internal set; }
 
     internal double Accumulator { get; set; }
+
+    /// <summary>Fixed ticks begun so far, the current one included: what "the next fixed tick" is counted against.</summary>
+    internal long FixedTicksBegun { get; private set; }
 
     internal void BeginFrame(float frameSeconds)
     {
@@ -54,6 +57,8 @@ public sealed class GameTime
         FrameDeltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * Math.Max(TimeScale, 0f);
         Time += FrameDeltaTime;
     }
+
+    internal void BeginFixedTick() => FixedTicksBegun++;
 
     internal void CountFixedTick()
     {

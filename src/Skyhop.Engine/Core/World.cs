@@ -264,10 +264,11 @@ public sealed class World : IDisposable
             Time.InFixedTick = true;
             try
             {
-                Time.CountFixedTick();
+                Time.BeginFixedTick();
                 Lifecycle.RunPendingStarts();
                 Lifecycle.TickFixed();
                 Physics.Step(step);
+                Time.CountFixedTick();
                 Tasks.ResumeAfterFixedTick();
             }
             finally

@@ -76,7 +76,7 @@ public sealed class ResumableTask
 
     /// <summary>Whether a fixed tick has begun since the routine started waiting for one.</summary>
     internal bool ReadyAfterFixedTick(World world) =>
-        waiting is Wait.FixedTickWait && world.Time.FixedTickCount > yieldedInFixedTick;
+        waiting is Wait.FixedTickWait && world.Time.FixedTicksBegun > yieldedInFixedTick;
 
     /// <summary>Whether a frame-checked wait is over; never in the frame that began it.</summary>
     internal bool ReadyInFrame(World world)
@@ -109,7 +109,7 @@ public sealed class ResumableTask
         waiting = yielded;
         // A wait begun between frames may end in the next frame; one begun inside a frame, in a later one.
         yieldedInFrame = world.InStep ? world.Time.FrameCount : world.Time.FrameCount - 1;
-        yieldedInFixedTick = world.Time.FixedTickCount;
+        yieldedInFixedTick = world.Time.FixedTicksBegun;
         if (yielded is Wait.SecondsWait seconds)
         {
             resumeAt = world.Time.Time + seconds.Duration;

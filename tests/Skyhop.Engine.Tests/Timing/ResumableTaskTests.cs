@@ -4,19 +4,22 @@ namespace Skyhop.Engine.Tests.Timing;
 
 public sealed class ResumableTaskTests
 {
-    /// <summary>Runs routines and notes "step@frame" (frames 1-based, "f" + tick number inside fixed ticks).</summary>
+    /// <summary>Runs routines and notes "step@frame" (frames 1-based), or "step@fN" inside its N-th fixed tick.</summary>
     private sealed class Runner : Component
     {
         public readonly List<string> Notes = new();
 
         public Func<Runner, IEnumerator>? RoutineOnFirstFixedTick;
 
+        private int fixedTicks;
+
         public void Note(string step) => Notes.Add(World.Time.InFixedTick
-            ? $"{step}@f{World.Time.FixedTickCount}"
+            ? $"{step}@f{fixedTicks}"
             : $"{step}@{World.Time.FrameCount + 1}");
 
         protected internal override void FixedTick()
         {
+            fixedTicks++;
             if (RoutineOnFirstFixedTick is { } routine)
             {
                 RoutineOnFirstFixedTick = null;
