@@ -52,7 +52,8 @@ public sealed class GameTime
 
     internal void BeginFrame(float frameSeconds)
     {
-        UnscaledDeltaTime = Math.Max(frameSeconds, 0f);
+        // A broken clock reading (negative, NaN) is no time at all, so it cannot poison the clock for good.
+        UnscaledDeltaTime = float.IsFinite(frameSeconds) ? Math.Max(frameSeconds, 0f) : 0f;
         UnscaledTime += UnscaledDeltaTime;
         FrameDeltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * Math.Max(TimeScale, 0f);
         Time += FrameDeltaTime;

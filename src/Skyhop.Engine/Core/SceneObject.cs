@@ -19,6 +19,7 @@ public sealed partial class SceneObject
         Name = name;
     }
 
+    /// <summary>The object's name, as designers and lookups by name use it.</summary>
     public string Name { get; set; }
 
     /// <summary>A designer label such as "Player" or "MainCamera"; "Untagged" by default.</summary>

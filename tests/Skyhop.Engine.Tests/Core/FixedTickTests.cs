@@ -99,6 +99,22 @@ public sealed class FixedTickTests
         Assert.Equal(expected.Length, world.Time.FrameCount);
     }
 
+    [Theory]
+    [InlineData(-0.02f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_broken_frame_length_counts_as_no_time_and_the_clock_carries_on(float broken)
+    {
+        using World world = HeadlessWorld.Create();
+        TickCounter counter = Counter(world);
+
+        world.Step(broken);
+        world.AdvanceFrames(3, 0.02f);
+
+        Assert.Equal(new[] { 0, 1, 1, 1 }, counter.TicksPerFrame());
+        Assert.Equal(0.06, world.Time.Time, 5);
+    }
+
     [Fact]
     public void Within_a_frame_every_fixed_tick_runs_before_the_frame_tick()
     {
