@@ -118,7 +118,9 @@ internal sealed class ObjectCopier
         {
             var arrayCopy = (Array)array.Clone();
             map[value] = arrayCopy;
-            if (!type.GetElementType()!.IsPrimitive)
+            Type element = type.GetElementType()!;
+            // Plain values (floats, vectors, enums) are already copied by the clone; grids of more than one rank stay shallow.
+            if (array.Rank == 1 && (!element.IsValueType || HoldsReferences(element)))
             {
                 for (int i = 0; i < arrayCopy.Length; i++)
                 {
