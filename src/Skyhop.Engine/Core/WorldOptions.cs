@@ -15,6 +15,6 @@ public sealed record WorldOptions
     /// <summary>Write log lines to standard output as well.</summary>
     public bool LogToConsole { get; init; } = true;
 
-    /// <summary>A log file in the data folder, or null for none.</summary>
-    public string? LogFileName { get; init; }
+    /// <summary>The log file's name in the data folder ("skyhop.log" unless set), or null for none.</summary>
+    public string? LogFileName { get; init; } = "skyhop.log";
 }

@@ -15,7 +15,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void Every_level_goes_to_the_capture_and_to_the_log_file_in_the_data_folder()
     {
-        using (var world = new World(new WorldOptions { DataDirectory = folder, LogFileName = "skyhop.log", LogToConsole = false }))
+        using (var world = new World(new WorldOptions { DataDirectory = folder, LogToConsole = false }))
         {
             world.Log.Info("Загрузка сохранения");
             world.Log.Warning("slow frame");
@@ -32,13 +32,22 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_world_keeps_no_log_file()
+    {
+        using World world = HeadlessWorld.Create(dataDirectory: folder);
+        world.Log.Error("boom");
+
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_is_a_warning_and_the_world_still_runs()
     {
         Directory.CreateDirectory(folder);
         string blocker = Path.Combine(folder, "not-a-folder");
         File.WriteAllText(blocker, "");
 
-        using var world = new World(new WorldOptions { DataDirectory = Path.Combine(blocker, "data"), LogFileName = "skyhop.log", LogToConsole = false });
+        using var world = new World(new WorldOptions { DataDirectory = Path.Combine(blocker, "data"), LogToConsole = false });
         world.Scenes.CreateEmpty("Test");
         world.Step(0.02f);
 
