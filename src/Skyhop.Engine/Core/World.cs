@@ -18,7 +18,7 @@ public sealed class World : IDisposable
     private readonly MainThreadQueue posted = new();
     private bool inStep;
 
-    /// <summary>A world with no scenes loaded yet; the data folder is created and the log file opened.</summary>
+    /// <summary>A world with no scenes loaded yet; the log file (if any) is opened in the data folder, which is created for it.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -31,7 +31,7 @@ public sealed class World : IDisposable
         Tasks = new TaskRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
-        PrepareDataDirectory(options.LogFileName);
+        OpenLogFile(options.LogFileName);
     }
 
     /// <summary>The loop's clock: step lengths, time scale, counters.</summary>
@@ -226,16 +226,16 @@ public sealed class World : IDisposable
         return copy;
     }
 
-    // The data folder exists before anything saves into it; a folder or log file that cannot be made is reported, not fatal.
-    private void PrepareDataDirectory(string? logFileName)
+    // A data folder or log file that cannot be made is reported, not fatal: the game runs on without a file log.
+    private void OpenLogFile(string? logFileName)
     {
+        if (logFileName is null)
+        {
+            return;
+        }
         try
         {
-            Directory.CreateDirectory(Device.DataDirectory);
-            if (logFileName is not null)
-            {
-                Log.OpenFile(Path.Combine(Device.DataDirectory, logFileName));
-            }
+            Log.OpenFile(Path.Combine(Device.DataDirectory, logFileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

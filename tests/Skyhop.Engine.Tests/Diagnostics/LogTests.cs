@@ -37,7 +37,7 @@ public sealed class LogTests : IDisposable
         using World world = HeadlessWorld.Create(dataDirectory: folder);
         world.Log.Error("boom");
 
-        Assert.Empty(Directory.GetFiles(folder));
+        Assert.False(Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any());
     }
 
     [Fact]
