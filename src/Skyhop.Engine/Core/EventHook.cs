@@ -20,12 +20,15 @@ public sealed class EventHook
     /// <summary>Empties the list.</summary>
     public void RemoveAllListeners() => callbacks.Clear();
 
-    /// <summary>Calls every callback; one that throws is logged by the step that fired the hook and ends it.</summary>
+    /// <summary>
+    /// Calls the callbacks listed when it is fired, in order; one added or removed by a callback takes effect
+    /// from the next firing. A callback that throws ends the firing and is logged by the step that fired the hook.
+    /// </summary>
     public void Invoke()
     {
-        for (int i = 0; i < callbacks.Count; i++)
+        foreach (Action callback in callbacks.ToArray())
         {
-            callbacks[i]();
+            callback();
         }
     }
 
