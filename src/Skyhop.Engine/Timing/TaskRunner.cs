@@ -35,11 +35,11 @@ internal sealed class TaskRunner
 
     public void StopAll(Component owner)
     {
-        foreach (ResumableTask t in tasks)
+        for (int i = 0; i < tasks.Count; i++)
         {
-            if (t.Owner == owner)
+            if (tasks[i].Owner == owner)
             {
-                t.Stop();
+                tasks[i].Stop();
             }
         }
     }
@@ -51,8 +51,10 @@ internal sealed class TaskRunner
     private void Resume(Func<ResumableTask, World, bool> isReady)
     {
         ready.Clear();
-        foreach (ResumableTask t in tasks)
+        // By index: a wait's condition is game code and may start a task of its own.
+        for (int i = 0; i < tasks.Count; i++)
         {
+            ResumableTask t = tasks[i];
             if (t.IsRunning && isReady(t, world))
             {
                 ready.Add(t);
