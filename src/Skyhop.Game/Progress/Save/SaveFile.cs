@@ -64,13 +64,9 @@ public sealed class SaveFile
                 File.Delete(TemporaryPath);
             }
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The half-written file is harmless: the next save truncates it.
-        }
-        catch (UnauthorizedAccessException)
-        {
-            // As above.
         }
     }
 }
