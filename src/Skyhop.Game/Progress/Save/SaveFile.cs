@@ -6,9 +6,9 @@ namespace Skyhop.Game.Progress.Save;
 /// </summary>
 public sealed class SaveFile
 {
-    public const string TemporarySuffix = ".tmp";
+    private const string TemporarySuffix = ".tmp";
 
-    public const string SetAsideSuffix = ".bad";
+    private const string SetAsideSuffix = ".bad";
 
     public SaveFile(string dataDirectory)
     {
