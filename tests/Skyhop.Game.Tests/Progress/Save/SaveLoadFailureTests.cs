@@ -72,6 +72,7 @@ public sealed class SaveLoadFailureTests
         { LegacyFormatter.Serialize(SampleRecords.FilledLegacy(), className: "Skyhop.DataSave"), "Skyhop.DataSave" },
         { LegacyFormatter.Serialize(SampleRecords.FilledLegacy(), libraryName: "Assembly-CSharp"), "Assembly-CSharp" },
         { LegacyFormatter.Serialize(new LegacyWideCoinRecord()), "LTotalCoin" },
+        { LegacyFormatter.Serialize(new LegacyShortRecord()), "LTotalScore" },
         { LegacyFormatter.Serialize("DataSave"), "BinaryObjectString" },
     };
 
