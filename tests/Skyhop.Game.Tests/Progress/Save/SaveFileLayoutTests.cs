@@ -41,6 +41,15 @@ public sealed class SaveFileLayoutTests
         Assert.Equal("DataSave", record.TypeName.FullName);
         Assert.Equal("Skyhop.Game", record.TypeName.AssemblyName!.FullName);
         Assert.Equal(SaveLayout.Members.Select(m => m.Name), record.MemberNames);
+        Assert.Equal(
+            [
+                "LTotalCoin", "LTotalCristal", "LTotalScore", "LTotalWorkers", "LTotalFuel", "LSoundVolume", "LMusicVolume",
+                "LSensitiveMouse", "LAutoRecenter", "LBuySkin", "LBuyHead", "LBuyFace", "LBuyDecorHead", "LBuyDecorBody",
+                "LBuyFX", "LOpenLocation", "LBuyTemporaryItems", "LOpenBuySekectedItems", "LSelectSkin", "LLevelsTycoon",
+                "LWorkersTycoon", "LDailyTask", "LRecordTower", "LRecordTowerFly", "LStringArray", "ColorHead1R",
+                "ColorHead1G", "ColorHead1B",
+            ],
+            record.MemberNames);
         Assert.DoesNotContain("colorHead1", record.MemberNames);
         SerializationRecordType[] arrayRecords = records.Values
             .Where(r => r.RecordType is SerializationRecordType.ArraySinglePrimitive or SerializationRecordType.ArraySingleString)
