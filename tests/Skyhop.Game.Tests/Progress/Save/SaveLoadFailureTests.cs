@@ -95,7 +95,7 @@ public sealed class SaveLoadFailureTests
 
     public static TheoryData<string, int, byte> RetypedMembers => new()
     {
-        // member, its place among the type entries, a primitive type of the same width put in its place
+        // member, its place among the primitive type entries (the text array has none), a primitive type of the same width
         { "LTotalCoin", 0, 11 },
         { "LTotalFuel", 4, 8 },
         { "LSensitiveMouse", 7, 8 },
