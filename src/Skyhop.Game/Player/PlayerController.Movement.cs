@@ -119,14 +119,14 @@ public sealed partial class PlayerController
 
     private void DecayHorizontalVelocity(float dt)
     {
-        float keep = VectorMath.Clamp01(dt);
+        float fade = VectorMath.Clamp01(dt);
         if (velocity.X != 0f)
         {
-            velocity.X = isGrounded ? 0f : velocity.X + (0f - velocity.X) * keep;
+            velocity.X = isGrounded ? 0f : velocity.X + (0f - velocity.X) * fade;
         }
         if (velocity.Z != 0f)
         {
-            velocity.Z = isGrounded ? 0f : velocity.Z + (0f - velocity.Z) * keep;
+            velocity.Z = isGrounded ? 0f : velocity.Z + (0f - velocity.Z) * fade;
         }
     }
 }
