@@ -143,18 +143,17 @@ internal sealed class CourseAutopilot
         return player.isGrounded && Position.Y >= height - 0.1f;
     };
 
-    /// <summary>Presses "Dash" once, in a frame that has a fixed tick, while steering on.</summary>
+    /// <summary>Presses "Dash" while steering on, again on each frame until the burst has begun.</summary>
     public Func<bool> DashToward(Vec3 point) => () =>
     {
         Steer(point - Position);
-        if (!jumped)
+        if (player.Object.GetComponent<PlayerDashMovement>() is { isDashing: true })
         {
-            Input.SetButton("Dash", true);
-            jumped = true;
-            return false;
+            return true;
         }
-        Input.SetButton("Dash", false);
-        return true;
+        // A press in a frame without a fixed tick goes unseen; a player presses again.
+        Input.Tap("Dash");
+        return false;
     };
 
     public Func<bool> Until(Vec3 point, Func<bool> condition) => () =>
