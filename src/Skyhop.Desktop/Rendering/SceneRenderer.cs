@@ -1,0 +1,67 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Rendering;
+
+/// <summary>
+/// Draws the loaded scenes from the main camera: the sky, opaque shapes, shadow discs, then see-through
+/// shapes, trails and particles blended on top.
+/// </summary>
+internal sealed class SceneRenderer
+{
+    private readonly Painter3D painter;
+    private readonly SkyDrawer sky;
+    private readonly ShapeDrawer shapes;
+    private readonly ShadowDrawer shadows;
+    private readonly EffectsDrawer effects;
+    private readonly List<ShapeRenderer> transparent = new();
+
+    public SceneRenderer(RenderCounters counters)
+    {
+        Lighting = new Lighting();
+        painter = new Painter3D(Lighting, counters);
+        sky = new SkyDrawer(Lighting);
+        shapes = new ShapeDrawer(painter);
+        shadows = new ShadowDrawer(painter);
+        effects = new EffectsDrawer(painter);
+    }
+
+    public Lighting Lighting { get; }
+
+    public void Draw(World world, SceneContents contents, CameraView view)
+    {
+        sky.Draw(view);
+        painter.Begin(view);
+        transparent.Clear();
+        foreach (ShapeRenderer shape in contents.Shapes)
+        {
+            if (shape.Color.A < 0.99f)
+            {
+                transparent.Add(shape);
+            }
+            else
+            {
+                shapes.Draw(shape);
+            }
+        }
+        painter.BeginTransparent(doubleSided: false);
+        shadows.Draw(contents.Shapes);
+        Vec3 eye = view.Position;
+        transparent.Sort((a, b) => Vec3.DistanceSquared(b.Object.Position, eye).CompareTo(Vec3.DistanceSquared(a.Object.Position, eye)));
+        foreach (ShapeRenderer shape in transparent)
+        {
+            shapes.Draw(shape);
+        }
+        painter.EndTransparent();
+        painter.BeginTransparent(doubleSided: true);
+        foreach (TrailEmitter trail in contents.Trails)
+        {
+            effects.DrawTrail(trail, world.Time.Time);
+        }
+        foreach (ParticleEmitter emitter in contents.Particles)
+        {
+            effects.DrawParticles(emitter);
+        }
+        painter.EndTransparent();
+        painter.End();
+    }
+}

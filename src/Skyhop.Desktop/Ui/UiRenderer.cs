@@ -1,0 +1,161 @@
+using Raylib_cs;
+using Skyhop.Desktop.Rendering;
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Ui;
+
+/// <summary>
+/// Draws UI trees in screen space, parents before children and siblings by their order: panels, images,
+/// texts, buttons lit under the pointer, scroll views shifting and clipping their content. It records
+/// where the buttons and scroll views ended up so the pointer can reach them next frame.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private readonly UiFont font;
+    private readonly TextLayout text;
+    private readonly RenderCounters counters;
+    private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
+    private readonly HashSet<SceneObject> clippers = new();
+    private Vec2 screen;
+    private Vec2 pointer;
+    private bool pointerDown;
+    private ScreenRect scissor;
+
+    public UiRenderer(UiFont font, RenderCounters counters)
+    {
+        this.font = font;
+        this.counters = counters;
+        text = new TextLayout(font);
+    }
+
+    public UiHits Hits { get; } = new();
+
+    public void Begin(Vec2 screenSize, Vec2 pointerPosition, bool isPointerDown)
+    {
+        screen = screenSize;
+        pointer = pointerPosition;
+        pointerDown = isPointerDown;
+        Hits.Clear();
+        contentShifts.Clear();
+        clippers.Clear();
+        scissor = Full;
+        counters.CountPass();
+    }
+
+    public void Draw(IEnumerable<UIRect> roots)
+    {
+        foreach (UIRect root in roots.OrderBy(r => r.Order))
+        {
+            Visit(root.Object, Vec2.Zero, Full, Full);
+        }
+        SetScissor(Full);
+    }
+
+    private ScreenRect Full => new(0f, 0f, screen.X, screen.Y);
+
+    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect)
+    {
+        if (!o.ActiveSelf)
+        {
+            return;
+        }
+        UIRect? layout = o.GetComponent<UIRect>();
+        if (contentShifts.TryGetValue(o, out Vec2 extra))
+        {
+            shift += extra;
+        }
+        ScreenRect rect = layout is not null ? ScrollLayout.Shift(layout.Layout(screen), shift) : parentRect;
+        if (o.GetComponent<UIScrollView>() is { IsActiveAndEnabled: true } scroll)
+        {
+            Prepare(scroll, o, shift);
+        }
+        if (clippers.Contains(o))
+        {
+            clip = ScrollLayout.Intersect(clip, rect);
+        }
+        if (clip.Width > 0f && clip.Height > 0f)
+        {
+            SetScissor(clip);
+            DrawElement(o, rect, clip);
+        }
+        foreach (SceneObject child in o.Children.OrderBy(c => c.GetComponent<UIRect>()?.Order ?? 0))
+        {
+            Visit(child, shift, clip, rect);
+        }
+    }
+
+    private void Prepare(UIScrollView scroll, SceneObject o, Vec2 shift)
+    {
+        SceneObject viewportObject = scroll.Viewport ?? o;
+        clippers.Add(viewportObject);
+        ScreenRect viewport = viewportObject.GetComponent<UIRect>()?.Layout(screen) ?? new ScreenRect(0, 0, screen.X, screen.Y);
+        Vec2 range = Vec2.Zero;
+        if (scroll.Content?.GetComponent<UIRect>() is { } content)
+        {
+            var children = scroll.Content.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIRect>()).OfType<UIRect>().Select(r => r.Layout(screen));
+            range = ScrollLayout.Range(viewport, content.Layout(screen), children);
+            contentShifts[scroll.Content] = ScrollLayout.Offset(scroll, range);
+        }
+        Hits.ScrollViews.Add(new ScrollHit(scroll, ScrollLayout.Shift(viewport, shift), range));
+    }
+
+    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip)
+    {
+        var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        UIPanel? panel = o.GetComponent<UIPanel>();
+        if (panel is { IsActiveAndEnabled: true })
+        {
+            float roundness = Math.Clamp(panel.Roundness, 0f, 1f);
+            Raylib.DrawRectangleRounded(box, roundness, 10, Colors.ToRaylib(panel.Color));
+            if (panel.Outline.A > 0f)
+            {
+                Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, 3f, Colors.ToRaylib(panel.Outline));
+            }
+            counters.CountDraw();
+        }
+        if (o.GetComponent<UIImage>() is { IsActiveAndEnabled: true } image)
+        {
+            IconPainter.Draw(image.Icon, box, image.Color);
+            counters.CountDraw();
+        }
+        if (o.GetComponent<UIText>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
+        {
+            text.Draw(label, rect);
+            counters.CountDraw();
+        }
+        if (o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } button)
+        {
+            Hits.Buttons.Add(new ButtonHit(button, rect, clip));
+            DrawButtonState(button, box, rect, panel?.Roundness ?? 0.3f, clip);
+        }
+    }
+
+    private void DrawButtonState(UIButton button, Rectangle box, ScreenRect rect, float roundness, ScreenRect clip)
+    {
+        Raylib_cs.Color? overlay = !button.Interactable ? new Raylib_cs.Color(60, 60, 70, 110)
+            : rect.Contains(pointer) && clip.Contains(pointer) ? (pointerDown ? new Raylib_cs.Color(0, 0, 0, 40) : new Raylib_cs.Color(255, 255, 255, 48))
+            : null;
+        if (overlay is { } color)
+        {
+            Raylib.DrawRectangleRounded(box, Math.Clamp(roundness, 0f, 1f), 10, color);
+        }
+    }
+
+    private void SetScissor(ScreenRect clip)
+    {
+        if (clip == scissor)
+        {
+            return;
+        }
+        scissor = clip;
+        counters.CountPass();
+        if (clip == Full)
+        {
+            Raylib.EndScissorMode();
+        }
+        else
+        {
+            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+    }
+}
