@@ -3,7 +3,8 @@ namespace Skyhop.Engine;
 /// <summary>
 /// A capsule that moves a character by collide-and-slide: it steps onto ledges up to the step offset,
 /// stops at slopes steeper than its limit, reports every collider it touches to its object's components
-/// and keeps a grounded flag from its last move.
+/// and keeps a grounded flag from its last move. Other movers block it; triggers and rigid bodies do not
+/// (it pushes bodies aside).
 /// </summary>
 public sealed class CharacterMover : Collider
 {
@@ -21,18 +22,78 @@ public sealed class CharacterMover : Collider
     /// <summary>Offset of the capsule's centre from the object, in world axes.</summary>
     public Vec3 Center = new(0f, 1f, 0f);
 
+    [NotCopied]
+    private MoverSolver? solver;
+
+    [NotCopied]
+    private MoverHit reporting;
+
+    [NotCopied]
+    private Action<Component>? report;
+
     /// <summary>True when the last move touched ground below.</summary>
     public bool IsGrounded { get; private set; }
 
-    /// <summary>Velocity of the last move (displacement over the fixed step).</summary>
+    /// <summary>Velocity of the last move: the distance actually covered over the fixed step.</summary>
     public Vec3 Velocity { get; private set; }
+
+    /// <summary>The capsule's centre in world space.</summary>
+    public Vec3 WorldCenter => Object.Position + Center;
+
+    private protected override Vec3 LocalCenter => Vec3.Zero;
 
     /// <summary>Moves by <paramref name="displacement"/>, sliding along what it meets.</summary>
     public void Move(Vec3 displacement)
     {
-        Object.Position += displacement;
+        Vec3 start = WorldCenter;
+        Vec3 end;
+        if (solver is null)
+        {
+            end = start + displacement;
+            IsGrounded = false;
+        }
+        else
+        {
+            solver.Configure(Radius, Height, SkinWidth, StepOffset, SlopeLimit);
+            end = solver.Move(start, displacement, IsGrounded);
+            IsGrounded = solver.TouchedBelow;
+        }
+        Object.Position = end - Center;
         float dt = World.Time.FixedDeltaTime;
-        Velocity = dt > 0f ? displacement / dt : Vec3.Zero;
-        IsGrounded = false;
+        Velocity = dt > 0f ? (end - start) / dt : Vec3.Zero;
+        if (solver is not null)
+        {
+            World.Physics.Movers.Place(this, end);
+            ReportHits(solver.Hits);
+        }
+    }
+
+    private protected override Jitter2.Collision.Shapes.RigidBodyShape? CreateLocalShape(Vec3 scale) =>
+        Shapes.Capsule(Radius, Height);
+
+    internal void Attach(MoverSolver attached) => solver = attached;
+
+    internal void Detach() => solver = null;
+
+    private void ReportHits(List<MoverHit> hits)
+    {
+        if (hits.Count == 0)
+        {
+            return;
+        }
+        report ??= c => c.OnMoverHit(reporting);
+        // Indexed: a callback may start another move of this mover.
+        for (int h = 0; h < hits.Count; h++)
+        {
+            reporting = hits[h];
+            IReadOnlyList<Component> components = Object.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i].IsActiveAndEnabled)
+                {
+                    World.Run(components[i], "OnMoverHit", report);
+                }
+            }
+        }
     }
 }

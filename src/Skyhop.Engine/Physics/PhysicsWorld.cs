@@ -1,28 +1,91 @@
+using Jitter2;
+
 namespace Skyhop.Engine;
 
 /// <summary>
-/// The world's physics: colliders, character movers, rigid bodies and trigger volumes.
-/// Stepped once per fixed tick, after the components' fixed ticks.
+/// The world's physics on Jitter2: colliders, character movers, rigid bodies and trigger volumes.
+/// Stepped once per fixed tick, after the components' fixed ticks, on the calling thread and with the
+/// deterministic solver, so the same inputs give the same motion in every run of the program.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly World world;
+    private readonly Jitter2.World space = new();
+    private readonly ColliderBodies colliders;
+    private readonly TriggerVolumes triggers;
+    private Vec3 gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(World world)
     {
-        this.world = world;
+        space.SolveMode = SolveMode.Deterministic;
+        space.AllowDeactivation = false;
+        space.SubstepCount = 2;
+        space.Gravity = gravity;
+        colliders = new ColliderBodies(space);
+        Movers = new MoverBodies(space);
+        Events = new ComponentEvents(world);
+        triggers = new TriggerVolumes(space.DynamicTree, Events);
     }
 
     /// <summary>Gravity applied to rigid bodies.</summary>
-    public Vec3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vec3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            space.Gravity = value;
+        }
+    }
+
+    internal MoverBodies Movers { get; }
+
+    internal ComponentEvents Events { get; }
+
+    internal Jitter2.World Space => space;
+
+    internal void Add(Collider collider)
+    {
+        switch (collider)
+        {
+            case CharacterMover mover:
+                Movers.Add(mover);
+                break;
+            case { IsTrigger: true }:
+                triggers.Add(collider);
+                break;
+            default:
+                colliders.Add(collider);
+                break;
+        }
+    }
+
+    internal void Remove(Collider collider)
+    {
+        switch (collider)
+        {
+            case CharacterMover mover:
+                Movers.Remove(mover);
+                break;
+            default:
+                // Both: the trigger flag may have changed since the collider was enabled.
+                triggers.Remove(collider);
+                colliders.Remove(collider);
+                break;
+        }
+    }
 
     internal void Step(float dt)
     {
-        _ = world;
-        _ = dt;
+        if (dt <= 0f || space.IsDisposed)
+        {
+            return;
+        }
+        colliders.BeforeStep(dt);
+        Movers.BeforeStep(dt);
+        space.Step(dt, multiThread: false);
+        Movers.AfterStep();
+        triggers.Update();
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => space.Dispose();
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Skyhop.Engine;
+
+/// <summary>
+/// The bodies of plain colliders: static ones take their object's pose when enabled; kinematic ones
+/// are driven toward their object's pose every step at the velocity that reaches it, so they carry bodies.
+/// </summary>
+internal sealed class ColliderBodies
+{
+    private readonly Jitter2.World space;
+    private readonly List<Collider> kinematic = new();
+
+    public ColliderBodies(Jitter2.World space)
+    {
+        this.space = space;
+    }
+
+    public void Add(Collider collider)
+    {
+        Jitter2.Collision.Shapes.RigidBodyShape? shape = collider.CreateShape(Vec3.Zero);
+        if (shape is null)
+        {
+            return;
+        }
+        RigidBody body = space.CreateRigidBody();
+        body.Tag = collider;
+        body.AddShape(shape);
+        body.Friction = 0f;
+        body.AffectedByGravity = false;
+        body.MotionType = collider.IsKinematic ? MotionType.Kinematic : MotionType.Static;
+        body.Position = collider.Object.Position;
+        body.Orientation = collider.Object.Rotation;
+        collider.Body = body;
+        collider.Shape = shape;
+        if (collider.IsKinematic)
+        {
+            kinematic.Add(collider);
+        }
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.Body is null)
+        {
+            return;
+        }
+        space.Remove(collider.Body);
+        collider.Body = null;
+        collider.Shape = null;
+        kinematic.Remove(collider);
+    }
+
+    public void BeforeStep(float dt)
+    {
+        foreach (Collider c in kinematic)
+        {
+            RigidBody body = c.Body!;
+            Vec3 target = c.Object.Position;
+            body.Velocity = (target - (Vec3)body.Position) / dt;
+            body.AngularVelocity = AngularVelocity(body.Orientation, c.Object.Rotation, dt);
+        }
+    }
+
+    /// <summary>The angular velocity that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/>.</summary>
+    internal static JVector AngularVelocity(Quaternion from, Quaternion to, float dt)
+    {
+        Quaternion delta = to * Quaternion.Inverse(from);
+        if (delta.W < 0f)
+        {
+            delta = -delta;
+        }
+        var axis = new Vec3(delta.X, delta.Y, delta.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f)
+        {
+            return JVector.Zero;
+        }
+        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return axis / sinHalf * (angle / dt);
+    }
+}

@@ -1,0 +1,189 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Skyhop.Engine;
+
+internal sealed partial class MoverSolver
+{
+    private enum SlideMode
+    {
+        /// <summary>Walkable surfaces turn the move uphill; steeper ones only deflect it sideways.</summary>
+        Horizontal,
+
+        /// <summary>Walkable ground stops the fall; steeper surfaces are slid down.</summary>
+        Down,
+
+        Up,
+    }
+
+    private readonly record struct SlideResult(bool BlockedBySteep, Vec3 SteepPoint);
+
+    private readonly record struct SweepHit(Collider? Collider, Vec3 Point, Vec3 Normal);
+
+    private SlideResult Slide(ref Vec3 centre, Vec3 delta, SlideMode mode)
+    {
+        Vec3 remaining = delta;
+        bool blocked = false;
+        Vec3 steepPoint = default;
+        for (int i = 0; i < MaxSlides; i++)
+        {
+            float length = remaining.Length();
+            if (length < 1e-6f)
+            {
+                break;
+            }
+            Vec3 before = centre;
+            if (!Sweep(ref centre, remaining, out SweepHit hit, record: true))
+            {
+                break;
+            }
+            float travelled = Vec3.Dot(centre - before, remaining) / length;
+            remaining *= MathF.Max(0f, 1f - travelled / length);
+            Vec3 normal = hit.Normal;
+            bool walkable = normal.Y >= walkableNormalY;
+            if (mode == SlideMode.Down && walkable)
+            {
+                break;
+            }
+            if (mode == SlideMode.Horizontal && !walkable)
+            {
+                if (!blocked)
+                {
+                    steepPoint = hit.Point;
+                }
+                blocked = true;
+                normal = VectorMath.Normalised(new Vec3(normal.X, 0f, normal.Z));
+                if (VectorMath.IsZero(normal))
+                {
+                    break;
+                }
+            }
+            float into = Vec3.Dot(remaining, normal);
+            if (into < 0f)
+            {
+                remaining -= normal * into;
+            }
+        }
+        return new SlideResult(blocked, steepPoint);
+    }
+
+    /// <summary>
+    /// Sweeps the capsule by <paramref name="delta"/>, stopping a skin short of the first solid; with
+    /// <paramref name="advance"/> the capsule is moved there. A capsule already touching is pushed out first.
+    /// </summary>
+    private bool Sweep(ref Vec3 centre, Vec3 delta, out SweepHit hit, bool record, bool advance = true)
+    {
+        hit = default;
+        float length = delta.Length();
+        if (length < 1e-7f)
+        {
+            return false;
+        }
+        Vec3 direction = delta / length;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            JVector position = centre;
+            JVector sweep = delta;
+            JQuaternion upright = JQuaternion.Identity;
+            bool found = tree.SweepCastCapsule(radius, halfLength, upright, position, sweep, 1f + skin / length,
+                solidSweep, null, out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
+            if (!found)
+            {
+                if (advance)
+                {
+                    centre += delta;
+                }
+                return false;
+            }
+            Vec3 surface = -(Vec3)normalIn;
+            if (surface.LengthSquared() < 1e-8f)
+            {
+                // Already touching: the sweep cannot tell a direction, so push out and sweep again.
+                if (attempt == 0 && Depenetrate(ref centre, record))
+                {
+                    continue;
+                }
+                hit = new SweepHit(ColliderOf(proxy), pointB, -direction);
+                Record(hit);
+                return true;
+            }
+            surface = Vec3.Normalize(surface);
+            hit = new SweepHit(ColliderOf(proxy), pointB, surface);
+            if (record)
+            {
+                Record(hit);
+            }
+            if (advance)
+            {
+                float approach = MathF.Max(-Vec3.Dot(direction, surface), 0.2f);
+                float travel = Math.Clamp(lambda * length - skin / approach, 0f, length);
+                centre += direction * travel;
+            }
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Pushes the capsule a skin clear of every solid it overlaps or nearly touches.</summary>
+    private bool Depenetrate(ref Vec3 centre, bool record)
+    {
+        bool moved = false;
+        var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
+        JQuaternion upright = JQuaternion.Identity;
+        float reach = radius + skin * 2f;
+        var box = new JBoundingBox(
+            centre - new Vec3(reach, halfLength + reach, reach),
+            centre + new Vec3(reach, halfLength + reach, reach));
+        candidates.Clear();
+        tree.Query(candidates, box);
+        foreach (IDynamicTreeProxy proxy in candidates)
+        {
+            if (!IsSolid(proxy))
+            {
+                continue;
+            }
+            var shape = (RigidBodyShape)proxy;
+            JQuaternion orientation = shape.RigidBody.Orientation;
+            JVector at = centre;
+            JVector shapeAt = shape.RigidBody.Position;
+            if (!NarrowPhase.Collision(capsule, shape, upright, orientation, at, shapeAt,
+                    out JVector pointA, out JVector pointB, out JVector normal, out float penetration) || penetration <= -skin)
+            {
+                continue;
+            }
+            Vec3 surface = -(Vec3)normal;
+            centre += surface * (penetration + skin);
+            moved = true;
+            if (record)
+            {
+                Record(new SweepHit(ColliderOf(proxy), pointB, surface));
+            }
+        }
+        candidates.Clear();
+        return moved;
+    }
+
+    private void Record(in SweepHit hit)
+    {
+        if (hit.Normal.Y > BelowNormalY)
+        {
+            TouchedBelow = true;
+        }
+        if (hit.Collider is null)
+        {
+            return;
+        }
+        foreach (MoverHit known in Hits)
+        {
+            if (known.Collider == hit.Collider)
+            {
+                return;
+            }
+        }
+        Hits.Add(new MoverHit(hit.Collider, hit.Point, hit.Normal, moveDirection, moveLength));
+    }
+
+    private static Collider? ColliderOf(IDynamicTreeProxy? proxy) =>
+        (proxy as RigidBodyShape)?.RigidBody.Tag as Collider;
+}

@@ -1,0 +1,182 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Skyhop.Engine;
+
+/// <summary>
+/// Collide-and-slide for one upright capsule through the broadphase tree: sweeps, depenetration,
+/// step-up and ground snapping. Holds its filters and lists so a move allocates nothing.
+/// </summary>
+internal sealed partial class MoverSolver
+{
+    private const int MaxSlides = 4;
+
+    /// <summary>A touch counts as ground below when the surface faces up at least this much.</summary>
+    private const float BelowNormalY = 0.1f;
+
+    private readonly DynamicTree tree;
+    private readonly RigidBody self;
+    private readonly DynamicTree.SweepCastFilterPre solidSweep;
+    private readonly DynamicTree.RayCastFilterPre solidRay;
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private float radius;
+    private float halfLength;
+    private float skin;
+    private float stepOffset;
+    private float walkableNormalY;
+    private Vec3 moveDirection;
+    private float moveLength;
+
+    public MoverSolver(DynamicTree tree, RigidBody self)
+    {
+        this.tree = tree;
+        this.self = self;
+        solidSweep = IsSolid;
+        solidRay = IsSolid;
+    }
+
+    /// <summary>Colliders touched during the last move, one entry each.</summary>
+    public List<MoverHit> Hits { get; } = new();
+
+    /// <summary>The last move touched ground below.</summary>
+    public bool TouchedBelow { get; private set; }
+
+    public void Configure(float capsuleRadius, float capsuleHeight, float skinWidth, float step, float slopeLimit)
+    {
+        radius = MathF.Max(capsuleRadius, 1e-3f);
+        halfLength = MathF.Max(0f, capsuleHeight * 0.5f - radius);
+        skin = MathF.Max(skinWidth, 1e-3f);
+        stepOffset = MathF.Max(0f, step);
+        walkableNormalY = MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * VectorMath.DegreesToRadians);
+    }
+
+    /// <summary>Moves a capsule centred at <paramref name="centre"/> by <paramref name="displacement"/> and returns where it ends.</summary>
+    public Vec3 Move(Vec3 centre, Vec3 displacement, bool wasGrounded)
+    {
+        Hits.Clear();
+        TouchedBelow = false;
+        moveLength = displacement.Length();
+        moveDirection = VectorMath.Normalised(displacement);
+        if (VectorMath.IsZero(displacement))
+        {
+            ProbeGround(ref centre);
+            return centre;
+        }
+        var horizontal = new Vec3(displacement.X, 0f, displacement.Z);
+        float vertical = displacement.Y;
+        bool onGround = wasGrounded || vertical < 0f;
+        if (!VectorMath.IsZero(horizontal))
+        {
+            centre = MoveHorizontally(centre, horizontal, onGround);
+        }
+        if (vertical != 0f)
+        {
+            Slide(ref centre, new Vec3(0f, vertical, 0f), vertical < 0f ? SlideMode.Down : SlideMode.Up);
+        }
+        if (wasGrounded && vertical <= 0f && !TouchedBelow)
+        {
+            SnapDown(ref centre);
+        }
+        return centre;
+    }
+
+    private bool IsSolid(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && shape.RigidBody != self && shape.RigidBody.MotionType != MotionType.Dynamic;
+
+    private Vec3 MoveHorizontally(Vec3 centre, Vec3 horizontal, bool onGround)
+    {
+        Vec3 start = centre;
+        int hitsBefore = Hits.Count;
+        bool belowBefore = TouchedBelow;
+        SlideResult plain = Slide(ref centre, horizontal, SlideMode.Horizontal);
+        if (!plain.BlockedBySteep || !onGround || stepOffset <= 0f || plain.SteepPoint.Y > Feet(start) + stepOffset + skin)
+        {
+            return centre;
+        }
+        float plainProgress = HorizontalDistance(start, centre);
+        int plainHits = Hits.Count;
+        bool plainBelow = TouchedBelow;
+        if (TryStepUp(start, horizontal, plainProgress, out Vec3 stepped))
+        {
+            Hits.RemoveRange(hitsBefore, plainHits - hitsBefore);
+            TouchedBelow = belowBefore || TouchedBelow;
+            return stepped;
+        }
+        Hits.RemoveRange(plainHits, Hits.Count - plainHits);
+        TouchedBelow = plainBelow;
+        return centre;
+    }
+
+    /// <summary>Up by the step offset, across, then down onto walkable ground; kept only when it gets further than the plain slide.</summary>
+    private bool TryStepUp(Vec3 start, Vec3 horizontal, float plainProgress, out Vec3 result)
+    {
+        result = start;
+        Vec3 raised = start;
+        Sweep(ref raised, new Vec3(0f, stepOffset, 0f), out SweepHit _, record: false);
+        float climbed = raised.Y - start.Y;
+        if (climbed <= skin)
+        {
+            return false;
+        }
+        Vec3 across = raised;
+        Slide(ref across, horizontal, SlideMode.Horizontal);
+        if (HorizontalDistance(start, across) <= plainProgress + 1e-4f)
+        {
+            return false;
+        }
+        Vec3 landed = across;
+        if (!Sweep(ref landed, new Vec3(0f, -(climbed + skin), 0f), out SweepHit floor, record: true)
+            || !IsWalkableLanding(floor, horizontal))
+        {
+            return false;
+        }
+        result = landed;
+        return true;
+    }
+
+    /// <summary>A landing on an edge reports a slanted normal; look straight down just past it for the face it belongs to.</summary>
+    private bool IsWalkableLanding(in SweepHit floor, Vec3 horizontal)
+    {
+        if (floor.Normal.Y >= walkableNormalY)
+        {
+            return true;
+        }
+        Vec3 origin = floor.Point + VectorMath.Normalised(horizontal) * 0.02f + new Vec3(0f, 0.05f, 0f);
+        return Ray(origin, new Vec3(0f, -0.1f, 0f), out Vec3 normal) && normal.Y >= walkableNormalY;
+    }
+
+    /// <summary>Keeps a grounded mover on ground that drops away by up to the step offset (walking downhill, down a step).</summary>
+    private void SnapDown(ref Vec3 centre)
+    {
+        float reach = MathF.Max(stepOffset, skin * 2f);
+        Vec3 probe = centre;
+        int hitsBefore = Hits.Count;
+        if (Sweep(ref probe, new Vec3(0f, -reach, 0f), out SweepHit floor, record: true) && floor.Normal.Y >= walkableNormalY)
+        {
+            centre = probe;
+            return;
+        }
+        Hits.RemoveRange(hitsBefore, Hits.Count - hitsBefore);
+        TouchedBelow = false;
+    }
+
+    private void ProbeGround(ref Vec3 centre) => Sweep(ref centre, new Vec3(0f, -2f * skin, 0f), out SweepHit _, record: true, advance: false);
+
+    private float Feet(Vec3 centre) => centre.Y - halfLength - radius;
+
+    private static float HorizontalDistance(Vec3 a, Vec3 b)
+    {
+        float dx = b.X - a.X;
+        float dz = b.Z - a.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    private bool Ray(Vec3 origin, Vec3 direction, out Vec3 normal)
+    {
+        bool hit = tree.RayCast(origin, direction, 1f, solidRay, null, out IDynamicTreeProxy? _, out JVector n, out float _);
+        normal = n;
+        return hit;
+    }
+}
