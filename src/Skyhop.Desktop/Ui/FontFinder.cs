@@ -16,30 +16,17 @@ public static class FontFinder
         "C:\\Windows\\Fonts",
     ];
 
-    /// <summary>The first preferred font file found in the usual places (searched below them too), or null.</summary>
+    /// <summary>The most preferred font file found in the usual places or below them, or null.</summary>
     public static string? Find(IEnumerable<string>? folders = null)
     {
         string[] roots = (folders ?? Folders).Where(Directory.Exists).ToArray();
         foreach (string name in Preferred)
         {
-            foreach (string root in roots)
+            string? found = roots.Select(root => Path.Combine(root, name)).FirstOrDefault(File.Exists)
+                ?? roots.Select(root => SearchBelow(root, name)).FirstOrDefault(path => path is not null);
+            if (found is not null)
             {
-                string direct = Path.Combine(root, name);
-                if (File.Exists(direct))
-                {
-                    return direct;
-                }
-            }
-        }
-        foreach (string name in Preferred)
-        {
-            foreach (string root in roots)
-            {
-                string? found = SearchBelow(root, name);
-                if (found is not null)
-                {
-                    return found;
-                }
+                return found;
             }
         }
         return null;

@@ -38,14 +38,17 @@ public static class SandboxScene
         o.LocalPosition = position;
         o.LocalRotation = rotation ?? System.Numerics.Quaternion.Identity;
         o.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = size, Color = color });
+        o.AddComponent(new BoxCollider { Size = size });
         return o;
     }
 
     private static void BuildTrigger(Scene scene)
     {
         SceneObject zone = scene.CreateObject("Trigger Zone");
-        zone.LocalPosition = new Vec3(-4f, 1f, -2f);
+        // Floats a little above the floor, so only what walks in counts as inside.
+        zone.LocalPosition = new Vec3(-4f, 1.1f, -2f);
         var shape = zone.AddComponent(new ShapeRenderer { Size = new Vec3(3f, 2f, 3f) });
+        zone.AddComponent(new BoxCollider { Size = new Vec3(3f, 2f, 3f), IsTrigger = true });
         zone.AddComponent(new TriggerTint { Shape = shape });
     }
 
@@ -54,6 +57,8 @@ public static class SandboxScene
         SceneObject ball = scene.CreateObject("Ball");
         ball.LocalPosition = new Vec3(2.5f, 0.5f, 2f);
         ball.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = Vec3.One, Color = new Color(1f, 0.98f, 0.95f), CastsShadow = true });
+        ball.AddComponent(new SphereCollider { Radius = 0.5f });
+        ball.AddComponent(new PhysicsBody { Mass = 0.5f, LinearDrag = 0.4f, Material = new PhysicsMaterial { Friction = 0.4f, Bounciness = 0.5f } });
     }
 
     private static SceneObject BuildPlayer(Scene scene)
