@@ -30,6 +30,7 @@ public static class SandboxScene
         SceneObject player = BuildPlayer(scene);
         BuildCamera(scene, player);
         BuildFountain(scene);
+        SandboxHud.Build(scene);
     }
 
     private static SceneObject Block(Scene scene, string name, Vec3 position, Vec3 size, Color color, System.Numerics.Quaternion? rotation = null)
