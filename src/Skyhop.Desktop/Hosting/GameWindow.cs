@@ -113,7 +113,7 @@ internal sealed class GameWindow
         }
         if (input.IsKeyPressed(Key.F11))
         {
-            Raylib.ToggleFullscreen();
+            Raylib.ToggleBorderlessWindowed();
         }
     }
 
