@@ -1,3 +1,9 @@
 using BenchmarkDotNet.Running;
+using Skyhop.Bench.Physics;
 
+if (args.Length > 0 && args[0] == "determinism")
+{
+    return DeterminismRun.Execute(args[1..]);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -12,6 +12,10 @@ public sealed class PhysicsWorld : IDisposable
     private readonly Jitter2.World space = new();
     private readonly ColliderBodies colliders;
     private readonly TriggerVolumes triggers;
+    private readonly ContactReports contacts;
+    private readonly DynamicBodies bodies;
+    private readonly Action<Collider> giveOwnBody;
+    private readonly Action<Collider> takeOwnBody;
     private Vec3 gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(World world)
@@ -24,6 +28,10 @@ public sealed class PhysicsWorld : IDisposable
         Movers = new MoverBodies(space);
         Events = new ComponentEvents(world);
         triggers = new TriggerVolumes(space.DynamicTree, Events);
+        contacts = new ContactReports(Events);
+        bodies = new DynamicBodies(space, contacts);
+        giveOwnBody = colliders.Add;
+        takeOwnBody = colliders.Remove;
     }
 
     /// <summary>Gravity applied to rigid bodies.</summary>
@@ -54,7 +62,14 @@ public sealed class PhysicsWorld : IDisposable
                 triggers.Add(collider);
                 break;
             default:
-                colliders.Add(collider);
+                if (DynamicBodies.Of(collider.Object) is { } body)
+                {
+                    body.Attach(collider);
+                }
+                else
+                {
+                    colliders.Add(collider);
+                }
                 break;
         }
     }
@@ -69,10 +84,15 @@ public sealed class PhysicsWorld : IDisposable
             default:
                 // Both: the trigger flag may have changed since the collider was enabled.
                 triggers.Remove(collider);
+                DynamicBodies.Of(collider.Object)?.Detach(collider);
                 colliders.Remove(collider);
                 break;
         }
     }
+
+    internal void Add(PhysicsBody body) => bodies.Add(body, takeOwnBody);
+
+    internal void Remove(PhysicsBody body) => bodies.Remove(body, giveOwnBody);
 
     internal void Step(float dt)
     {
@@ -82,8 +102,11 @@ public sealed class PhysicsWorld : IDisposable
         }
         colliders.BeforeStep(dt);
         Movers.BeforeStep(dt);
+        bodies.BeforeStep(dt);
         space.Step(dt, multiThread: false);
         Movers.AfterStep();
+        bodies.AfterStep();
+        contacts.Deliver();
         triggers.Update();
     }
 

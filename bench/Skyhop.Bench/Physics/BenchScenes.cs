@@ -1,0 +1,112 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Bench.Physics;
+
+/// <summary>Scenes the physics benchmarks and the determinism run share: a field of static boxes and walking characters.</summary>
+internal static class BenchScenes
+{
+    /// <summary>Half the side of the square the boxes and walkers keep to.</summary>
+    public const float FieldHalfSize = 100f;
+
+    public static World CreateWorld(int seed) => HeadlessWorld.Create(seed, dataDirectory: Path.Combine(Path.GetTempPath(), "skyhop-bench"));
+
+    public static void Ground(World world)
+    {
+        SceneObject ground = world.Scenes.ActiveScene.CreateObject("Ground");
+        ground.Position = new Vec3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>(b => b.Size = new Vec3(FieldHalfSize * 2.4f, 1f, FieldHalfSize * 2.4f));
+    }
+
+    /// <summary>Static boxes of mixed sizes, some low enough to step onto, kept clear of a 10 m square in the middle.</summary>
+    public static void Boxes(World world, int count)
+    {
+        RandomSource random = world.Random;
+        for (int i = 0; i < count; i++)
+        {
+            float x;
+            float z;
+            do
+            {
+                x = random.Range(-FieldHalfSize, FieldHalfSize);
+                z = random.Range(-FieldHalfSize, FieldHalfSize);
+            }
+            while (MathF.Abs(x) < 5f && MathF.Abs(z) < 5f);
+            var size = new Vec3(random.Range(0.5f, 3f), random.Range(0.2f, 3f), random.Range(0.5f, 3f));
+            SceneObject box = world.Scenes.ActiveScene.CreateObject($"Box {i}");
+            box.Position = new Vec3(x, size.Y / 2f, z);
+            box.Yaw = random.Range(0f, 360f);
+            box.AddComponent<BoxCollider>(b => b.Size = size);
+        }
+    }
+
+    public static BenchWalker Walker(World world, Vec3 feet)
+    {
+        SceneObject character = world.Scenes.ActiveScene.CreateObject("Walker");
+        character.Position = feet;
+        character.AddComponent<CharacterMover>();
+        return character.AddComponent<BenchWalker>();
+    }
+
+    public static void Walkers(World world, int count, float spread)
+    {
+        RandomSource random = world.Random;
+        for (int i = 0; i < count; i++)
+        {
+            Walker(world, new Vec3(random.Range(-spread, spread), random.Range(0f, 2f), random.Range(-spread, spread)));
+        }
+    }
+
+    public static BoxCollider Trigger(World world, Vec3 centre, Vec3 size)
+    {
+        SceneObject zone = world.Scenes.ActiveScene.CreateObject("Zone");
+        zone.Position = centre;
+        return zone.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = size;
+            b.IsTrigger = true;
+        });
+    }
+
+    public static PhysicsBody Ball(World world, Vec3 centre)
+    {
+        SceneObject ball = world.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = centre;
+        ball.AddComponent<SphereCollider>(s => s.Radius = 0.3f);
+        return ball.AddComponent<PhysicsBody>(b => b.Material = new PhysicsMaterial { Bounciness = 0.6f });
+    }
+}
+
+/// <summary>
+/// Walks like a character: a heading that changes now and then (from the world's random source), gravity in
+/// the air and a small push down on the ground; turns back toward the middle when it strays off the field.
+/// </summary>
+internal sealed class BenchWalker : Component
+{
+    public float Speed = 4f;
+
+    private CharacterMover? mover;
+    private Vec3 heading = Vec3.UnitZ;
+    private float fall;
+    private float untilTurn;
+
+    protected override void Start() => mover = GetComponent<CharacterMover>();
+
+    protected override void FixedTick()
+    {
+        float dt = World.Time.FixedDeltaTime;
+        untilTurn -= dt;
+        Vec3 feet = Object.Position;
+        if (MathF.Abs(feet.X) > BenchScenes.FieldHalfSize || MathF.Abs(feet.Z) > BenchScenes.FieldHalfSize)
+        {
+            heading = VectorMath.Normalised(new Vec3(-feet.X, 0f, -feet.Z));
+        }
+        else if (untilTurn <= 0f)
+        {
+            float angle = World.Random.Range(0f, MathF.Tau);
+            heading = new Vec3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            untilTurn = World.Random.Range(1f, 3f);
+        }
+        fall = mover!.IsGrounded ? -2f : fall - 9.81f * dt;
+        mover.Move((heading * Speed + new Vec3(0f, fall, 0f)) * dt);
+    }
+}

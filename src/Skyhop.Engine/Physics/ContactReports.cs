@@ -1,0 +1,72 @@
+using Jitter2.Dynamics;
+
+namespace Skyhop.Engine;
+
+/// <summary>
+/// Contacts begun during a physics step, reported after it (components must not touch the simulation
+/// while it runs): to the body's object, and to the other side's when that is not a body of its own.
+/// </summary>
+internal sealed class ContactReports
+{
+    private readonly ComponentEvents events;
+    private readonly List<(SceneObject Target, Contact Contact)> pending = new();
+
+    public ContactReports(ComponentEvents events)
+    {
+        this.events = events;
+    }
+
+    public void Record(PhysicsBody owner, RigidBody self, Arbiter arbiter)
+    {
+        RigidBody other = arbiter.Body1 == self ? arbiter.Body2 : arbiter.Body1;
+        if (self.Tag is not Collider mine || other.Tag is not Collider theirs)
+        {
+            return;
+        }
+        ref ContactData data = ref arbiter.Handle.Data;
+        Vec3 origin = arbiter.Body1.Position;
+        var points = new List<Vec3>(4);
+        AddIfUsed(points, data.UsageMask, ContactData.MaskContact0, origin + data.Contact0.RelativePosition1);
+        AddIfUsed(points, data.UsageMask, ContactData.MaskContact1, origin + data.Contact1.RelativePosition1);
+        AddIfUsed(points, data.UsageMask, ContactData.MaskContact2, origin + data.Contact2.RelativePosition1);
+        AddIfUsed(points, data.UsageMask, ContactData.MaskContact3, origin + data.Contact3.RelativePosition1);
+        Vec3 at = points.Count > 0 ? Average(points) : (Vec3)self.Position;
+        Vec3 relative = PointVelocity(self, at) - PointVelocity(other, at);
+        pending.Add((owner.Object, new Contact(theirs, points, relative)));
+        if (other.MotionType != MotionType.Dynamic)
+        {
+            pending.Add((theirs.Object, new Contact(mine, points, -relative)));
+        }
+    }
+
+    public void Deliver()
+    {
+        // Indexed: a report may start contacts of its own only in a later step, but may add nothing now.
+        for (int i = 0; i < pending.Count; i++)
+        {
+            events.ContactBegin(pending[i].Target, pending[i].Contact);
+        }
+        pending.Clear();
+    }
+
+    private static void AddIfUsed(List<Vec3> points, uint usage, uint mask, Vec3 point)
+    {
+        if ((usage & mask) != 0)
+        {
+            points.Add(point);
+        }
+    }
+
+    private static Vec3 Average(List<Vec3> points)
+    {
+        Vec3 sum = Vec3.Zero;
+        foreach (Vec3 p in points)
+        {
+            sum += p;
+        }
+        return sum / points.Count;
+    }
+
+    private static Vec3 PointVelocity(RigidBody body, Vec3 point) =>
+        (Vec3)body.Velocity + Vec3.Cross(body.AngularVelocity, point - (Vec3)body.Position);
+}

@@ -1,0 +1,76 @@
+using Jitter2.Dynamics;
+
+namespace Skyhop.Engine;
+
+/// <summary>
+/// The <see cref="PhysicsBody"/>s in the simulation. A body gathers its object's solid colliders as its
+/// shapes; while it exists they have no bodies of their own, and they get them back when it goes.
+/// </summary>
+internal sealed class DynamicBodies
+{
+    private readonly Jitter2.World space;
+    private readonly ContactReports reports;
+    private readonly List<SimulatedBody> bodies = new();
+
+    public DynamicBodies(Jitter2.World space, ContactReports reports)
+    {
+        this.space = space;
+        this.reports = reports;
+    }
+
+    /// <summary>The simulated body a collider on <paramref name="o"/> should join, if any.</summary>
+    public static SimulatedBody? Of(SceneObject o) => o.GetComponent<PhysicsBody>()?.Simulated;
+
+    public void Add(PhysicsBody body, Action<Collider> release)
+    {
+        RigidBody rigid = space.CreateRigidBody();
+        var simulated = new SimulatedBody(body, rigid, reports);
+        body.Simulated = simulated;
+        bodies.Add(simulated);
+        foreach (Component c in body.Object.Components)
+        {
+            if (c is Collider { IsTrigger: false, IsActiveAndEnabled: true } collider and not CharacterMover)
+            {
+                release(collider);
+                simulated.Attach(collider);
+            }
+        }
+    }
+
+    /// <summary>Takes the body out; its colliders are handed to <paramref name="rehome"/> to get bodies of their own.</summary>
+    public void Remove(PhysicsBody body, Action<Collider> rehome)
+    {
+        if (body.Simulated is not { } simulated)
+        {
+            return;
+        }
+        Collider[] colliders = simulated.Colliders.ToArray();
+        simulated.Release();
+        bodies.Remove(simulated);
+        space.Remove(simulated.Body);
+        body.Simulated = null;
+        foreach (Collider c in colliders)
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                rehome(c);
+            }
+        }
+    }
+
+    public void BeforeStep(float dt)
+    {
+        foreach (SimulatedBody b in bodies)
+        {
+            b.BeforeStep(dt);
+        }
+    }
+
+    public void AfterStep()
+    {
+        foreach (SimulatedBody b in bodies)
+        {
+            b.AfterStep();
+        }
+    }
+}
