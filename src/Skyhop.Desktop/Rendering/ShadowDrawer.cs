@@ -20,7 +20,7 @@ internal sealed class ShadowDrawer
         this.painter = painter;
     }
 
-    public float Strength = 0.4f;
+    public float Strength = 0.5f;
 
     /// <summary>Height above the ground at which a shadow has faded to its faintest.</summary>
     public float FadeHeight = 10f;

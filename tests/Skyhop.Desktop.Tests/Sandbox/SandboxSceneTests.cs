@@ -124,4 +124,19 @@ public sealed class SandboxSceneTests
         Vec3 toPlayer = Vec3.Normalize(Player(world).Position + Vec3.UnitY * follow.LookHeight - follow.Object.Position);
         Assert.True(Vec3.Dot(toPlayer, follow.Object.Forward) > 0.99f);
     }
+
+    [Fact]
+    public void Walking_into_the_ball_pushes_it_away()
+    {
+        using World world = Sandbox();
+        SceneObject ball = world.Scenes.ActiveScene.Find("Ball")!;
+        Vec3 before = ball.Position;
+        Player(world).Position = new Vec3(before.X, 0f, before.Z - 2.5f);
+
+        world.Input.SetAxis("Vertical", 1f);
+        world.AdvanceSeconds(1f, Frame);
+
+        Assert.True(ball.Position.Z > before.Z + 1f, $"the ball only reached z = {ball.Position.Z}");
+        Assert.Equal(0.5f, ball.Position.Y, 1);
+    }
 }
