@@ -46,6 +46,9 @@ public sealed class World : IDisposable
 
     public RenderStats RenderStats { get; } = new();
 
+    /// <summary>Services outside the core (SDK stand-ins, the device clock), one per type.</summary>
+    public WorldServices Services { get; } = new();
+
     public SceneManager Scenes { get; }
 
     public PhysicsWorld Physics { get; }
