@@ -49,8 +49,8 @@ internal sealed class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         var font = new UiFont();
         world.Log.Info($"UI font: {font.Source}");
-        var renderer = new SceneRenderer(counters);
-        var ui = new UiRenderer(font, counters);
+        var shader = new FlatColorShader();
+        var drawing = new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader), shader);
         var pause = new PauseMenu(world);
         UpdateScreen();
         world.Scenes.Load(scene);
@@ -60,7 +60,7 @@ internal sealed class GameWindow
         {
             UpdateScreen();
             HandleKeys(pause);
-            ReadPointer(ui.Hits, pause.IsPaused);
+            ReadPointer(drawing.Ui.Hits, pause.IsPaused);
             if (pause.IsPaused)
             {
                 world.Input.Clear();
@@ -73,7 +73,7 @@ internal sealed class GameWindow
             frames++;
             bool last = options.Frames is { } total && frames >= total;
             long started = System.Diagnostics.Stopwatch.GetTimestamp();
-            DrawFrame(renderer, ui, pause.IsPaused, last ? options.Screenshot : ShotRequested());
+            DrawFrame(drawing, pause.IsPaused, last ? options.Screenshot : ShotRequested());
             drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (last)
             {
@@ -86,6 +86,7 @@ internal sealed class GameWindow
         }
         world.Shutdown();
         font.Dispose();
+        shader.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
@@ -141,19 +142,21 @@ internal sealed class GameWindow
         return Path.Combine(world.Device.DataDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
     }
 
-    private void DrawFrame(SceneRenderer renderer, UiRenderer ui, bool paused, string? screenshot)
+    private void DrawFrame(Drawing drawing, bool paused, string? screenshot)
     {
         counters.Reset();
         contents.Gather(world);
         CameraView view = world.MainCamera is { } camera ? CameraView.Of(camera, Screen) : CameraView.Fallback(Screen);
         Raylib.BeginDrawing();
-        renderer.Draw(world, contents, view);
-        ui.Begin(Screen, input.PointerPosition, input.IsPointerDown(PointerButton.Left));
+        drawing.Scene.Draw(world, contents, view);
+        drawing.Ui.Begin(Screen, input.PointerPosition, input.IsPointerDown(PointerButton.Left));
         if (!paused)
         {
+            drawing.Flat.Begin();
             TouchControlsPainter.Draw(touch, Screen);
+            drawing.Flat.End();
         }
-        ui.Draw(contents.UiRoots);
+        drawing.Ui.Draw(contents.UiRoots);
         world.RenderStats.Report(counters.SetPassCalls, counters.DrawCalls, counters.Vertices);
         if (screenshot is not null)
         {
@@ -161,4 +164,7 @@ internal sealed class GameWindow
         }
         Raylib.EndDrawing();
     }
+
+    /// <summary>The frame's painters, which live as long as the window.</summary>
+    private sealed record Drawing(SceneRenderer Scene, UiRenderer Ui, FlatColorShader Flat);
 }

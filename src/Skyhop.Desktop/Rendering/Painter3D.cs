@@ -14,12 +14,14 @@ internal sealed class Painter3D
     private const int CullBack = 1;
 
     private readonly RenderCounters counters;
+    private readonly FlatColorShader shader;
     private CameraView view;
 
-    public Painter3D(Lighting lighting, RenderCounters counters)
+    public Painter3D(Lighting lighting, RenderCounters counters, FlatColorShader shader)
     {
         Lighting = lighting;
         this.counters = counters;
+        this.shader = shader;
     }
 
     public Lighting Lighting { get; }
@@ -39,6 +41,7 @@ internal sealed class Painter3D
         Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
+        shader.Begin();
         counters.CountPass();
     }
 
@@ -46,6 +49,7 @@ internal sealed class Painter3D
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
+        shader.End();
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -14,11 +14,14 @@ internal sealed class SceneRenderer
     private readonly ShadowDrawer shadows;
     private readonly EffectsDrawer effects;
     private readonly List<ShapeRenderer> transparent = new();
+    private readonly List<ShapeRenderer> opaque = new();
+    private readonly FlatColorShader shader;
 
-    public SceneRenderer(RenderCounters counters)
+    public SceneRenderer(RenderCounters counters, FlatColorShader shader)
     {
+        this.shader = shader;
         Lighting = new Lighting();
-        painter = new Painter3D(Lighting, counters);
+        painter = new Painter3D(Lighting, counters, shader);
         sky = new SkyDrawer(Lighting);
         shapes = new ShapeDrawer(painter);
         shadows = new ShadowDrawer(painter);
@@ -29,23 +32,25 @@ internal sealed class SceneRenderer
 
     public void Draw(World world, SceneContents contents, CameraView view)
     {
+        shader.Begin();
         sky.Draw(view);
+        shader.End();
         painter.Begin(view);
         transparent.Clear();
+        opaque.Clear();
         foreach (ShapeRenderer shape in contents.Shapes)
         {
-            if (shape.Color.A < 0.99f)
-            {
-                transparent.Add(shape);
-            }
-            else
-            {
-                shapes.Draw(shape);
-            }
+            (shape.Color.A < 0.99f ? transparent : opaque).Add(shape);
+        }
+        // Near to far, so the depth test spares the rasteriser most hidden pixels.
+        Vec3 eye = view.Position;
+        opaque.Sort((a, b) => Vec3.DistanceSquared(a.Object.Position, eye).CompareTo(Vec3.DistanceSquared(b.Object.Position, eye)));
+        foreach (ShapeRenderer shape in opaque)
+        {
+            shapes.Draw(shape);
         }
         painter.BeginTransparent(doubleSided: false);
         shadows.Draw(contents.Shapes);
-        Vec3 eye = view.Position;
         transparent.Sort((a, b) => Vec3.DistanceSquared(b.Object.Position, eye).CompareTo(Vec3.DistanceSquared(a.Object.Position, eye)));
         foreach (ShapeRenderer shape in transparent)
         {

@@ -14,6 +14,7 @@ internal sealed class UiRenderer
     private readonly UiFont font;
     private readonly TextLayout text;
     private readonly RenderCounters counters;
+    private readonly FlatColorShader flat;
     private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
     private readonly HashSet<SceneObject> clippers = new();
     private Vec2 screen;
@@ -21,10 +22,13 @@ internal sealed class UiRenderer
     private bool pointerDown;
     private ScreenRect scissor;
 
-    public UiRenderer(UiFont font, RenderCounters counters)
+    private bool flatShading;
+
+    public UiRenderer(UiFont font, RenderCounters counters, FlatColorShader flat)
     {
         this.font = font;
         this.counters = counters;
+        this.flat = flat;
         text = new TextLayout(font);
     }
 
@@ -39,6 +43,7 @@ internal sealed class UiRenderer
         contentShifts.Clear();
         clippers.Clear();
         scissor = Full;
+        flatShading = false;
         counters.CountPass();
     }
 
@@ -49,6 +54,7 @@ internal sealed class UiRenderer
             Visit(root.Object, Vec2.Zero, Full, Full);
         }
         SetScissor(Full);
+        Shading(flatColours: false);
     }
 
     private ScreenRect Full => new(0f, 0f, screen.X, screen.Y);
@@ -103,6 +109,7 @@ internal sealed class UiRenderer
     {
         var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         UIPanel? panel = o.GetComponent<UIPanel>();
+        Shading(flatColours: true);
         if (panel is { IsActiveAndEnabled: true })
         {
             float roundness = Math.Clamp(panel.Roundness, 0f, 1f);
@@ -120,7 +127,9 @@ internal sealed class UiRenderer
         }
         if (o.GetComponent<UIText>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
         {
+            Shading(flatColours: false);
             text.Draw(label, rect);
+            Shading(flatColours: true);
             counters.CountDraw();
         }
         if (o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } button)
@@ -138,6 +147,24 @@ internal sealed class UiRenderer
         if (overlay is { } color)
         {
             Raylib.DrawRectangleRounded(box, Math.Clamp(roundness, 0f, 1f), 10, color);
+        }
+    }
+
+    /// <summary>Shapes draw with the flat colour shader; text needs Raylib's own, which samples the font texture.</summary>
+    private void Shading(bool flatColours)
+    {
+        if (flatColours == flatShading)
+        {
+            return;
+        }
+        flatShading = flatColours;
+        if (flatColours)
+        {
+            flat.Begin();
+        }
+        else
+        {
+            flat.End();
         }
     }
 
