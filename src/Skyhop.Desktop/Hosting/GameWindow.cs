@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Skyhop.Desktop.Input;
 using Skyhop.Desktop.Rendering;
@@ -48,9 +49,29 @@ internal sealed class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         var font = new UiFont();
-        world.Log.Info($"UI font: {font.Source}");
         var shader = new FlatColorShader();
-        var drawing = new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader), shader);
+        try
+        {
+            world.Log.Info($"UI font: {font.Source}");
+            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader), shader));
+            world.Shutdown();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"The program stopped: {e}");
+            return 1;
+        }
+        finally
+        {
+            font.Dispose();
+            shader.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void Loop(string scene, Drawing drawing)
+    {
         var pause = new PauseMenu(world);
         UpdateScreen();
         world.Scenes.Load(scene);
@@ -72,9 +93,9 @@ internal sealed class GameWindow
             world.Step(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
             frames++;
             bool last = options.Frames is { } total && frames >= total;
-            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            long started = Stopwatch.GetTimestamp();
             DrawFrame(drawing, pause.IsPaused, last ? options.Screenshot : ShotRequested());
-            drawSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+            drawSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (last)
             {
                 break;
@@ -82,13 +103,9 @@ internal sealed class GameWindow
         }
         if (options.IsScripted)
         {
-            Console.WriteLine($"frames: {frames}, set-pass calls: {world.RenderStats.SetPassCalls}, draw calls: {world.RenderStats.DrawCalls}, vertices: {world.RenderStats.Vertices}, mean draw ms: {drawSeconds * 1000.0 / Math.Max(1, frames):F2}");
+            Console.WriteLine($"frames: {frames}, set-pass calls: {world.RenderStats.SetPassCalls}, draw calls: {world.RenderStats.DrawCalls}, " +
+                $"vertices: {world.RenderStats.Vertices}, mean frame draw ms: {drawSeconds * 1000.0 / Math.Max(1, frames):F2}");
         }
-        world.Shutdown();
-        font.Dispose();
-        shader.Dispose();
-        Raylib.CloseWindow();
-        return 0;
     }
 
     private Vec2 Screen => world.Device.ScreenSize;
