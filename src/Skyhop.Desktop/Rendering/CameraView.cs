@@ -54,6 +54,9 @@ public readonly struct CameraView
 
     public Vec2 Screen { get; }
 
+    /// <summary>How many pixels one metre covers at one metre's distance.</summary>
+    public float FocalPixels => Projection.M22 * Screen.Y / 2f;
+
     /// <summary>World to view space, row-vector convention.</summary>
     public Matrix4x4 View { get; }
 

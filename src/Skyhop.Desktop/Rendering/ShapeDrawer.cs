@@ -26,7 +26,7 @@ internal sealed class ShapeDrawer
     private const float TileLength = 5f;
 
     private readonly Painter3D painter;
-    private readonly ShapeMeshes meshes = new();
+    private readonly DetailLevels details = new();
     private readonly Vec3[] corners = new Vec3[8];
 
     public ShapeDrawer(Painter3D painter)
@@ -40,6 +40,7 @@ internal sealed class ShapeDrawer
 
     public void Draw(ShapeRenderer shape)
     {
+        ShapeMeshes meshes = shape.Shape is ShapeKind.Box or ShapeKind.Plane ? details[0] : MeshesFor(shape);
         switch (shape.Shape)
         {
             case ShapeKind.Box:
@@ -57,13 +58,13 @@ internal sealed class ShapeDrawer
                 DrawMesh(meshes.Caps, cylinder, shape.Color);
                 break;
             case ShapeKind.Capsule:
-                DrawCapsule(shape);
+                DrawCapsule(shape, meshes);
                 break;
         }
     }
 
     /// <summary>A capsule keeps round ends whatever its height: two half spheres of its diameter on a tube.</summary>
-    private void DrawCapsule(ShapeRenderer shape)
+    private void DrawCapsule(ShapeRenderer shape, ShapeMeshes meshes)
     {
         float diameter = Math.Max(shape.Size.X, shape.Size.Z);
         float tube = Math.Max(0f, shape.Size.Y - diameter);
@@ -75,6 +76,15 @@ internal sealed class ShapeDrawer
         {
             DrawMesh(meshes.Tube, Matrix4x4.CreateScale(shape.Size.X, tube, shape.Size.Z) * place, shape.Color);
         }
+    }
+
+    private ShapeMeshes MeshesFor(ShapeRenderer shape)
+    {
+        Vec3 extent = shape.Size * shape.Object.LossyScale;
+        float size = MathF.Max(MathF.Abs(extent.X), MathF.Max(MathF.Abs(extent.Y), MathF.Abs(extent.Z)));
+        Vec3 center = Vec3.Transform(shape.Offset, shape.Object.WorldMatrix);
+        CameraView view = painter.View;
+        return details[DetailLevels.LevelFor(size, Vec3.Distance(center, view.Position), view.FocalPixels)];
     }
 
     private void DrawMesh(MeshData mesh, Matrix4x4 matrix, EngineColor albedo)
