@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Skyhop.Desktop.Audio;
 using Skyhop.Desktop.Input;
 using Skyhop.Desktop.Rendering;
 using Skyhop.Desktop.Ui;
@@ -25,6 +26,7 @@ internal sealed class GameWindow
     private readonly SceneContents contents = new();
     private readonly RenderCounters counters = new();
     private int appliedFrameRate = int.MinValue;
+    private Blips blips = Blips.Silent();
 
     public GameWindow(World world, ProgramOptions options)
     {
@@ -50,6 +52,7 @@ internal sealed class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         var font = new UiFont();
         var shader = new FlatColorShader();
+        blips = options.IsScripted ? Blips.Silent() : Blips.Open();
         try
         {
             world.Log.Info($"UI font: {font.Source}");
@@ -66,6 +69,7 @@ internal sealed class GameWindow
         {
             font.Dispose();
             shader.Dispose();
+            blips.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -128,6 +132,14 @@ internal sealed class GameWindow
         {
             pause.Toggle();
             touch.Release();
+            if (pause.IsPaused)
+            {
+                blips.Opened();
+            }
+            else
+            {
+                blips.Closed();
+            }
         }
         if (input.IsKeyPressed(Key.F11))
         {
@@ -139,7 +151,10 @@ internal sealed class GameWindow
     {
         bool down = input.IsPointerDown(PointerButton.Left);
         Vec2 at = input.PointerPosition;
-        pointer.Update(world, hits, down, at, input.Wheel);
+        if (pointer.Update(world, hits, down, at, input.Wheel))
+        {
+            blips.Click();
+        }
         if (paused || pointer.HoldsPress)
         {
             touch.Release();

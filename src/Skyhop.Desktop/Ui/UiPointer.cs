@@ -17,8 +17,10 @@ public sealed class UiPointer
     /// <summary>Whether the current press began on a button (so it is not also a touch on the controls).</summary>
     public bool HoldsPress => pressed is not null;
 
-    public void Update(World world, UiHits hits, bool down, Vec2 position, float wheel)
+    /// <summary>Reads this frame's pointer; true when it clicked a button.</summary>
+    public bool Update(World world, UiHits hits, bool down, Vec2 position, float wheel)
     {
+        bool clicked = false;
         if (down && !wasDown)
         {
             pressed = hits.ButtonAt(position);
@@ -29,6 +31,7 @@ public sealed class UiPointer
             if (target is not null && hits.ButtonAt(position) == target)
             {
                 world.Post(target.Click);
+                clicked = true;
             }
             pressed = null;
         }
@@ -37,6 +40,7 @@ public sealed class UiPointer
         {
             Scroll(view, wheel);
         }
+        return clicked;
     }
 
     private void Scroll(ScrollHit hit, float wheel)

@@ -23,8 +23,8 @@ public sealed class UiPointerTests
         int clicks = 0;
         hits.Buttons.Add(new ButtonHit(Button(world, () => clicks++), new ScreenRect(100f, 100f, 200f, 80f), Everywhere));
 
-        pointer.Update(world, hits, down: true, new Vec2(150f, 120f), 0f);
-        pointer.Update(world, hits, down: false, new Vec2(160f, 130f), 0f);
+        Assert.False(pointer.Update(world, hits, down: true, new Vec2(150f, 120f), 0f));
+        Assert.True(pointer.Update(world, hits, down: false, new Vec2(160f, 130f), 0f));
         Assert.Equal(0, clicks);
 
         world.Step(1f / 60f);
