@@ -15,15 +15,15 @@ internal sealed class ShadowDrawer
     private readonly Painter3D painter;
     private readonly List<(ShapeRenderer Shape, Matrix4x4 Inverse, Matrix4x4 NormalMatrix)> receivers = new();
 
-    public ShadowDrawer(Painter3D painter)
-    {
-        this.painter = painter;
-    }
-
     public float Strength = 0.5f;
 
     /// <summary>Height above the ground at which a shadow has faded to its faintest.</summary>
     public float FadeHeight = 10f;
+
+    public ShadowDrawer(Painter3D painter)
+    {
+        this.painter = painter;
+    }
 
     public void Draw(IReadOnlyList<ShapeRenderer> shapes)
     {
