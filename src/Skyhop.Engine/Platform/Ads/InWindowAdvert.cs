@@ -50,7 +50,8 @@ public sealed class InWindowAdvert : Component
     public void WatchToEnd()
     {
         SecondsLeft = 0f;
-        Refresh();
+        ShowCountdown();
+        CompleteWhenDue();
     }
 
     internal static InWindowAdvert Open(MediationManager manager, SceneObject host, int typeCode, float seconds)
@@ -62,7 +63,8 @@ public sealed class InWindowAdvert : Component
         advert.ClickArea = AdvertWindowParts.ClickArea(window, advert.Click);
         advert.countdown = AdvertWindowParts.Countdown(window);
         advert.CloseButton = AdvertWindowParts.CloseButton(window, advert.Close);
-        advert.Refresh();
+        // Completion waits for a frame tick, so it always follows the shown callback.
+        advert.ShowCountdown();
         return advert;
     }
 
@@ -71,19 +73,25 @@ public sealed class InWindowAdvert : Component
         if (SecondsLeft > 0f)
         {
             SecondsLeft = Math.Max(0f, SecondsLeft - World.Time.UnscaledDeltaTime);
-            Refresh();
+            ShowCountdown();
         }
+        CompleteWhenDue();
     }
 
-    private void Refresh()
+    private void ShowCountdown()
     {
-        if (countdown is not null)
+        if (countdown is null)
         {
-            int whole = (int)MathF.Ceiling(SecondsLeft);
-            countdown.Text = IsRewarded
-                ? (whole > 0 ? $"Reward in {whole}" : "Reward earned")
-                : (whole > 0 ? whole.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+            return;
         }
+        int whole = (int)MathF.Ceiling(SecondsLeft);
+        countdown.Text = IsRewarded
+            ? (whole > 0 ? $"Reward in {whole}" : "Reward earned")
+            : (whole > 0 ? whole.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+    }
+
+    private void CompleteWhenDue()
+    {
         if (SecondsLeft <= 0f && !completed && !closed)
         {
             completed = true;

@@ -68,6 +68,7 @@ public sealed partial class MediationManager
         if (!slot.IsLoading)
         {
             slot.BeginLoad(world.Time.UnscaledTime + settings.LoadLatencySeconds);
+            // The host's frame tick finishes the load; make sure it is there.
             Host();
         }
     }
@@ -91,7 +92,7 @@ public sealed partial class MediationManager
             return;
         }
         slot.Consume();
-        float seconds = typeCode == AdTypeCode.Rewarded ? settings.RewardedSeconds : settings.InterstitialSeconds;
+        float seconds = IsRewarded(typeCode) ? settings.RewardedSeconds : settings.InterstitialSeconds;
         ShownAdvert = InWindowAdvert.Open(this, Host(), typeCode, seconds);
         RaiseShown(typeCode);
     }
@@ -111,7 +112,7 @@ public sealed partial class MediationManager
 
     internal void AdvertCompleted(InWindowAdvert advert)
     {
-        if (advert.TypeCode == AdTypeCode.Rewarded)
+        if (advert.IsRewarded)
         {
             RewardedCompleted?.Invoke();
         }

@@ -45,6 +45,7 @@ public sealed class DailyTaskGenerator : Component
                 Log.Warning("Exceeded maximum attempts to select a task.");
                 return;
             }
+            // An empty pool entry counts as a rejected candidate, like one already shown.
             if (candidate is null || IsIDAlreadyUsed(candidate.ID) || IsDescriptionAlreadyUsed(candidate.descriptions))
             {
                 continue;

@@ -86,6 +86,7 @@ public sealed class DataSave
         World bound = Bound();
         try
         {
+            // The channels are taken only once the new file is open, so a save that cannot even start leaves the record as it was.
             new SaveFile(bound.Device.DataDirectory).Replace(stream =>
             {
                 ColorHead1R = colorHead1.R;

@@ -6,9 +6,9 @@ namespace Skyhop.Game.Progress.Save;
 /// </summary>
 public sealed class SaveFile
 {
-    public const string TemporarySuffix = ".tmp";
+    private const string TemporarySuffix = ".tmp";
 
-    public const string SetAsideSuffix = ".bad";
+    private const string SetAsideSuffix = ".bad";
 
     public SaveFile(string dataDirectory)
     {
@@ -64,13 +64,9 @@ public sealed class SaveFile
                 File.Delete(TemporaryPath);
             }
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The half-written file is harmless: the next save truncates it.
-        }
-        catch (UnauthorizedAccessException)
-        {
-            // As above.
         }
     }
 }

@@ -23,8 +23,8 @@ public sealed class TotalSave : Component
     /// </summary>
     public static TotalSave? Instance(World world)
     {
-        Registration registration = world.Services.Get(() => new Registration());
-        if (registration.Owner is not { IsDestroyed: false })
+        Registration registration = Registration.Of(world);
+        if (!registration.IsHeld)
         {
             registration.Owner = world.FindObjectOfType<TotalSave>();
         }
@@ -41,9 +41,8 @@ public sealed class TotalSave : Component
 
     protected override void Awake()
     {
-        // One registered owner per world, so worlds running side by side (tests, tools) never share one.
-        Registration registration = World.Services.Get(() => new Registration());
-        if (registration.Owner is not { IsDestroyed: false })
+        Registration registration = Registration.Of(World);
+        if (!registration.IsHeld)
         {
             registration.Owner = this;
             // Only a root can outlive its scene; an owner placed deeper keeps its whole tree.
@@ -58,8 +57,14 @@ public sealed class TotalSave : Component
         GetDataIsLoad.Invoke();
     }
 
+    // One registered owner per world, so worlds running side by side (tests, tools) never share one.
     private sealed class Registration
     {
         public TotalSave? Owner { get; set; }
+
+        /// <summary>An owner is registered and has not been destroyed.</summary>
+        public bool IsHeld => Owner is { IsDestroyed: false };
+
+        public static Registration Of(World world) => world.Services.Get(() => new Registration());
     }
 }

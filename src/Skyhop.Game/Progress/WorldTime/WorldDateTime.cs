@@ -38,6 +38,9 @@ public sealed class WorldDateTime : Component
 
     public int timeDiffInSeconds;
 
+    // No timeout of our own: a fetch waits as long as the service takes, and ends with its component.
+    // Each copy has a client of its own, as destroying a component disposes its client.
+    [NotCopied]
     private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private string jsonString = "";
 
@@ -52,24 +55,18 @@ public sealed class WorldDateTime : Component
     public int GetlastInTime()
     {
         StartTask(GetWorldTime());
-        if (jsonString.Length == 0)
+        if (jsonString.Length == 0 || ReadReply(jsonString) is not WorldTime held)
         {
             return 0;
         }
-        try
-        {
-            int unixtime = WorldTimeReader.Read(jsonString).unixtime;
-            Log.Info("lastInDateTime = " + unixtime);
-            return unixtime;
-        }
-        catch (JsonException e)
-        {
-            Log.Error(e.Message);
-            return 0;
-        }
+        Log.Info("lastInDateTime = " + held.unixtime);
+        return held.unixtime;
     }
 
-    /// <summary>Sets <see cref="timeDiffInSeconds"/> to the seconds since <paramref name="lastInTime"/>, a Unix time.</summary>
+    /// <summary>
+    /// Sets <see cref="timeDiffInSeconds"/> to the seconds since <paramref name="lastInTime"/>, a Unix time.
+    /// Needs a held reply whose date can be read; otherwise it only logs why and leaves the value alone.
+    /// </summary>
     [SuppressMessage("Style", "IDE1006", Justification = "The graphs call it by this name.")]
     public void lastInTime(int lastInTime)
     {
@@ -78,7 +75,7 @@ public sealed class WorldDateTime : Component
             Log.Info("jsonString = null");
             return;
         }
-        if (ReadHeldReply(jsonString) is null)
+        if (ReadLocalDateTime(jsonString) is null)
         {
             return;
         }
@@ -110,25 +107,45 @@ public sealed class WorldDateTime : Component
             yield break;
         }
         jsonString = response.Body;
-        if (ReadHeldReply(response.Body) is DateTime local)
+        if (ReadLocalDateTime(jsonString) is DateTime local)
         {
             Publish(local);
         }
     }
 
-    /// <summary>The reply's local date-time, or null after logging why it could not be read.</summary>
-    private DateTime? ReadHeldReply(string json)
+    /// <summary>The reply read from <paramref name="json"/>, or null after logging why it could not be read.</summary>
+    private WorldTime? ReadReply(string json)
     {
         try
         {
-            return WorldTimeReader.LocalDateTime(WorldTimeReader.Read(json), CultureInfo.CurrentCulture, Clock.LocalTimeZone);
+            return WorldTimeReader.Read(json);
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (JsonException e)
         {
-            Log.Error($"{e.GetType().Name}: {e.Message}");
+            LogParseError(e);
             return null;
         }
     }
+
+    /// <summary>The reply's date-time as the device's local time, or null after logging why it could not be read.</summary>
+    private DateTime? ReadLocalDateTime(string json)
+    {
+        if (ReadReply(json) is not WorldTime reply)
+        {
+            return null;
+        }
+        try
+        {
+            return WorldTimeReader.LocalDateTime(reply, CultureInfo.CurrentCulture, Clock.LocalTimeZone);
+        }
+        catch (FormatException e)
+        {
+            LogParseError(e);
+            return null;
+        }
+    }
+
+    private void LogParseError(Exception e) => Log.Error($"{e.GetType().Name}: {e.Message}");
 
     private void Publish(DateTime local)
     {

@@ -19,7 +19,8 @@ public static class WorldTimeRequest
             string body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             return new WorldTimeResponse(true, body, "");
         }
-        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException or OperationCanceledException)
+        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException
+            or NotSupportedException or OperationCanceledException)
         {
             return new WorldTimeResponse(false, "", e.Message);
         }

@@ -146,6 +146,20 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_rewarded_advert_without_a_countdown_pays_only_after_it_is_shown()
+    {
+        MediationManager manager = Build(s => s.RewardedSeconds = 0f);
+        world.AdvanceSeconds(1f, 0.02f);
+        callbacks.Clear();
+
+        manager.ShowAd(AdTypeCode.Rewarded);
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        Assert.Equal(new[] { "rewarded shown", "rewarded completed" }, callbacks);
+    }
+
+    [Fact]
     public void An_interstitial_pays_nothing_when_its_countdown_ends()
     {
         MediationManager manager = Build();

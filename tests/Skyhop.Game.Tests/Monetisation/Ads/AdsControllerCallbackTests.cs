@@ -86,6 +86,25 @@ public sealed class AdsControllerCallbackTests
         }
     }
 
+    // fill rate, the load outcome; the interstitial is never asked for
+    [Theory]
+    [InlineData(1f, "success")]
+    [InlineData(0f, "not_available")]
+    public void LoadAd_loads_a_rewarded_advert(float fillRate, string outcome)
+    {
+        using var rig = new AdsRig(s =>
+        {
+            s.AutoCache = false;
+            s.FillRate = fillRate;
+        });
+
+        rig.Ads.LoadAd();
+        rig.LetAdvertsLoad();
+
+        Assert.Equal((outcome, ""), (rig.Ads.rewardedIsLoaded, rig.Ads.interstitialStatus));
+        Assert.Equal(fillRate > 0f, rig.Manager.IsAdReady(2));
+    }
+
     [Fact]
     public void Texts_stay_empty_until_the_first_callback()
     {

@@ -44,6 +44,14 @@ public sealed class LegacyWideCoinRecord
     public long LTotalCoin = 5;
 }
 
+/// <summary>A record of an older shape that stops after the two balances: every later member is missing.</summary>
+[Serializable]
+public sealed class LegacyShortRecord
+{
+    public int LTotalCoin = 5;
+    public int LTotalCristal = 6;
+}
+
 /// <summary>The runtime's legacy binary formatter, with any test type stored under a chosen class and library name.</summary>
 internal static class LegacyFormatter
 {

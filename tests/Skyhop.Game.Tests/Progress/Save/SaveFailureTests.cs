@@ -1,3 +1,4 @@
+using Skyhop.Engine;
 using Skyhop.Game.Progress.Save;
 
 namespace Skyhop.Game.Tests.Progress.Save;
@@ -16,6 +17,7 @@ public sealed class SaveFailureTests
         Directory.CreateDirectory(folder.FilePath + ".tmp");
 
         record.LTotalCoin = 999;
+        record.colorHead1 = new Color(0.3f, 0.2f, 0.1f, 1f);
         record.SetData();
 
         string warning = Assert.Single(folder.Warnings);
@@ -23,6 +25,7 @@ public sealed class SaveFailureTests
         Assert.True(warning.Length > SaveFolder.SaveFailure.Length);
         Assert.Equal(previous, folder.ReadFile());
         Assert.Equal(999, record.LTotalCoin);
+        Assert.Equal((1f, 1f, 1f), (record.ColorHead1R, record.ColorHead1G, record.ColorHead1B));
         Assert.Equal(250, folder.Load().LTotalCoin);
     }
 

@@ -41,12 +41,44 @@ public sealed class SaveFileLayoutTests
         Assert.Equal("DataSave", record.TypeName.FullName);
         Assert.Equal("Skyhop.Game", record.TypeName.AssemblyName!.FullName);
         Assert.Equal(SaveLayout.Members.Select(m => m.Name), record.MemberNames);
+        Assert.Equal(
+            [
+                "LTotalCoin", "LTotalCristal", "LTotalScore", "LTotalWorkers", "LTotalFuel", "LSoundVolume", "LMusicVolume",
+                "LSensitiveMouse", "LAutoRecenter", "LBuySkin", "LBuyHead", "LBuyFace", "LBuyDecorHead", "LBuyDecorBody",
+                "LBuyFX", "LOpenLocation", "LBuyTemporaryItems", "LOpenBuySekectedItems", "LSelectSkin", "LLevelsTycoon",
+                "LWorkersTycoon", "LDailyTask", "LRecordTower", "LRecordTowerFly", "LStringArray", "ColorHead1R",
+                "ColorHead1G", "ColorHead1B",
+            ],
+            record.MemberNames);
         Assert.DoesNotContain("colorHead1", record.MemberNames);
         SerializationRecordType[] arrayRecords = records.Values
             .Where(r => r.RecordType is SerializationRecordType.ArraySinglePrimitive or SerializationRecordType.ArraySingleString)
             .Select(r => r.RecordType).ToArray();
         Assert.Equal(15, arrayRecords.Count(t => t == SerializationRecordType.ArraySinglePrimitive));
         Assert.Equal(1, arrayRecords.Count(t => t == SerializationRecordType.ArraySingleString));
+    }
+
+    [Fact]
+    public void The_class_record_types_each_member_as_the_file_layout_requires()
+    {
+        byte[] file = SavedFile(_ => { });
+        int types = MemberTypesStart(file);
+
+        // binary type per member: 0 primitive, 7 primitive array, 6 string array
+        byte[] binaryTypes = [0, 0, 0, 0, 0, 0, 0, 0, 0, 7, 7, 7, 7, 7, 7, 7, 7, 7, 7, 7, 7, 7, 7, 7, 6, 0, 0, 0];
+        // then the primitive type of every member but the string array: 8 Int32, 11 Single, 1 Boolean
+        byte[] primitives = [8, 8, 8, 8, 11, 11, 11, 11, 1, 1, 1, 1, 1, 1, 1, 1, 8, 1, 8, 8, 8, 8, 8, 8, 11, 11, 11];
+        Assert.Equal(binaryTypes, file[types..(types + 28)]);
+        Assert.Equal(primitives, file[(types + 28)..(types + 55)]);
+        // the library id closes the class record's type information
+        Assert.Equal(BitConverter.ToInt32(file, 18), BitConverter.ToInt32(file, types + 55));
+    }
+
+    /// <summary>Where the member type entries start: right after the last member name.</summary>
+    internal static int MemberTypesStart(byte[] file)
+    {
+        byte[] lastName = [11, .. Encoding.UTF8.GetBytes("ColorHead1B")];
+        return file.AsSpan().IndexOf(lastName) + lastName.Length;
     }
 
     public static TheoryData<int, byte[]> NullRuns => new()

@@ -72,6 +72,7 @@ public sealed class SaveLoadFailureTests
         { LegacyFormatter.Serialize(SampleRecords.FilledLegacy(), className: "Skyhop.DataSave"), "Skyhop.DataSave" },
         { LegacyFormatter.Serialize(SampleRecords.FilledLegacy(), libraryName: "Assembly-CSharp"), "Assembly-CSharp" },
         { LegacyFormatter.Serialize(new LegacyWideCoinRecord()), "LTotalCoin" },
+        { LegacyFormatter.Serialize(new LegacyShortRecord()), "LTotalScore" },
         { LegacyFormatter.Serialize("DataSave"), "BinaryObjectString" },
     };
 
@@ -90,6 +91,54 @@ public sealed class SaveLoadFailureTests
         SaveAssert.HoldsDefaults(record);
         Assert.Equal(bytes, File.ReadAllBytes(folder.SetAsidePath));
         SaveAssert.HoldsDefaults(folder.Load());
+    }
+
+    public static TheoryData<string, int, byte> RetypedMembers => new()
+    {
+        // member, its place among the primitive type entries (the text array has none), a primitive type of the same width
+        { "LTotalCoin", 0, 11 },
+        { "LTotalFuel", 4, 8 },
+        { "LSensitiveMouse", 7, 8 },
+        { "LAutoRecenter", 8, 2 },
+        { "ColorHead1B", 26, 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RetypedMembers))]
+    public void A_member_stored_with_another_type_is_refused(string member, int primitiveIndex, byte otherType)
+    {
+        byte[] bytes = GoodFile();
+        bytes[SaveFileLayoutTests.MemberTypesStart(bytes) + 28 + primitiveIndex] = otherType;
+        Assert.Equal(SerializationRecordType.ClassWithMembersAndTypes, NrbfDecoder.Decode(new MemoryStream(bytes)).RecordType);
+        using var folder = new SaveFolder();
+        folder.WriteFile(bytes);
+
+        DataSave record = folder.Load();
+
+        string warning = Assert.Single(folder.Warnings);
+        Assert.StartsWith(SaveFolder.LoadFailure, warning);
+        Assert.Contains($"'{member}'", warning);
+        SaveAssert.HoldsDefaults(record);
+        Assert.Equal(bytes, File.ReadAllBytes(folder.SetAsidePath));
+    }
+
+    [Fact]
+    public void A_flag_array_stored_as_bytes_is_refused()
+    {
+        byte[] bytes = GoodFile();
+        // LBuySkin: its type entry and its array record (id 3, 32 elements) both say Byte instead of Boolean
+        bytes[SaveFileLayoutTests.MemberTypesStart(bytes) + 28 + 9] = 2;
+        int array = bytes.AsSpan().IndexOf(new byte[] { 15, 3, 0, 0, 0, 32, 0, 0, 0, 1 });
+        bytes[array + 9] = 2;
+        using var folder = new SaveFolder();
+        folder.WriteFile(bytes);
+
+        DataSave record = folder.Load();
+
+        string warning = Assert.Single(folder.Warnings);
+        Assert.StartsWith(SaveFolder.LoadFailure, warning);
+        Assert.Contains("LBuySkin", warning);
+        SaveAssert.HoldsDefaults(record);
     }
 
     [Fact]

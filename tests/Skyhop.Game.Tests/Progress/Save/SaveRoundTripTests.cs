@@ -1,3 +1,4 @@
+using System.Reflection;
 using Skyhop.Engine;
 using Skyhop.Game.Progress.Save;
 
@@ -133,6 +134,29 @@ public sealed class SaveRoundTripTests
         DataSave loaded = folder.Load();
         SaveAssert.HoldsDefaults(loaded);
         Assert.Equal(new Color(1f, 1f, 1f, 1f), loaded.colorHead1);
+    }
+
+    [Fact]
+    public void The_record_declares_its_public_fields_in_file_order_with_the_working_colour_before_its_channels()
+    {
+        (string, Type)[] expected =
+        [
+            ("LTotalCoin", typeof(int)), ("LTotalCristal", typeof(int)), ("LTotalScore", typeof(int)), ("LTotalWorkers", typeof(int)),
+            ("LTotalFuel", typeof(float)), ("LSoundVolume", typeof(float)), ("LMusicVolume", typeof(float)), ("LSensitiveMouse", typeof(float)),
+            ("LAutoRecenter", typeof(bool)),
+            ("LBuySkin", typeof(bool[])), ("LBuyHead", typeof(bool[])), ("LBuyFace", typeof(bool[])), ("LBuyDecorHead", typeof(bool[])),
+            ("LBuyDecorBody", typeof(bool[])), ("LBuyFX", typeof(bool[])), ("LOpenLocation", typeof(bool[])),
+            ("LBuyTemporaryItems", typeof(int[])), ("LOpenBuySekectedItems", typeof(bool[])), ("LSelectSkin", typeof(int[])),
+            ("LLevelsTycoon", typeof(int[])), ("LWorkersTycoon", typeof(int[])), ("LDailyTask", typeof(int[])),
+            ("LRecordTower", typeof(int[])), ("LRecordTowerFly", typeof(int[])), ("LStringArray", typeof(string[])),
+            ("colorHead1", typeof(Color)), ("ColorHead1R", typeof(float)), ("ColorHead1G", typeof(float)), ("ColorHead1B", typeof(float)),
+        ];
+
+        FieldInfo[] fields = typeof(DataSave).GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+        Assert.Equal(expected, fields.Select(f => (f.Name, f.FieldType)));
+        Assert.True(typeof(DataSave).GetField("colorHead1")!.IsDefined(typeof(NonSerializedAttribute), false));
+        Assert.True(typeof(DataSave).IsDefined(typeof(SerializableAttribute), false));
     }
 
     [Fact]

@@ -6,9 +6,12 @@ using System.Text;
 namespace Skyhop.Game.Tests.Progress.WorldTime;
 
 /// <summary>A scripted reply: status line and body, optionally held back until <see cref="Release"/> completes.</summary>
-internal sealed record ScriptedReply(int Status, string Reason, string Body, Task? Release = null)
+internal sealed record ScriptedReply(int Status, string Reason, string Body, Task? Release = null, bool CutOff = false)
 {
     public static ScriptedReply Json(string body, Task? release = null) => new(200, "OK", body, release);
+
+    /// <summary>A good status whose connection closes halfway through the announced body.</summary>
+    public static ScriptedReply CutOffJson(string body) => new(200, "OK", body, CutOff: true);
 
     public static ScriptedReply Error(int status, string reason) => new(status, reason, "{\"error\":\"" + reason + "\"}");
 }
@@ -78,7 +81,7 @@ internal sealed class LocalTimeServer : IDisposable
                 string header = $"HTTP/1.1 {reply.Status} {reply.Reason}\r\nContent-Type: application/json; charset=utf-8\r\n" +
                     $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
-                await stream.WriteAsync(body, stop.Token);
+                await stream.WriteAsync(reply.CutOff ? body.AsMemory(0, body.Length / 2) : body, stop.Token);
                 await stream.FlushAsync(stop.Token);
             }
             catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)

@@ -1,3 +1,5 @@
+using Skyhop.Game.Progress.WorldTime;
+
 namespace Skyhop.Game.Tests.Progress.WorldTime;
 
 public sealed class WorldDateTimeFetchTests
@@ -75,13 +77,27 @@ public sealed class WorldDateTimeFetchTests
         Assert.Equal(new[] { $"Error: HTTP/1.1 {status} {reason}" }, rig.Errors);
     }
 
-    // Nothing listens on a closed server's port any more; an address without a scheme cannot be sent at all.
+    [Fact]
+    public void A_reply_cut_off_midway_is_a_failed_request()
+    {
+        using var rig = new WorldTimeRig();
+        rig.Server.Enqueue(ScriptedReply.CutOffJson(WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865)));
+
+        rig.RunStartFetch();
+
+        Assert.StartsWith("Error: ", Assert.Single(rig.Errors));
+        Assert.Equal((0, ""), (rig.Time.day, rig.Time.DataTime));
+    }
+
+    // Nothing listens on a closed server's port any more; an address without a scheme, or with one the
+    // HTTP client does not speak, cannot be sent at all.
     [Theory]
     [InlineData("closed port")]
     [InlineData("no scheme")]
+    [InlineData("ftp scheme")]
     public void No_network_at_start_leaves_everything_empty(string failure)
     {
-        string address = "worldtime.local";
+        string address = failure == "ftp scheme" ? "ftp://127.0.0.1" : "worldtime.local";
         if (failure == "closed port")
         {
             using var closed = new LocalTimeServer();
@@ -97,6 +113,7 @@ public sealed class WorldDateTimeFetchTests
         var t = rig.Time;
         Assert.Equal((0, 0, 0, 0, 0, 0, 0, ""), (t.day, t.week, t.month, t.year, t.hour, t.minute, t.second, t.DataTime));
         Assert.Equal(0, t.GetlastInTime());
+        Assert.Empty(rig.Infos);
         t.lastInTime(Unixtime);
         Assert.Equal("jsonString = null", rig.Infos[^1]);
         Assert.Equal(0, t.timeDiffInSeconds);
@@ -140,6 +157,24 @@ public sealed class WorldDateTimeFetchTests
         Assert.Single(rig.Errors);
         Assert.DoesNotContain(rig.Errors, e => e.StartsWith("Error: ", StringComparison.Ordinal));
         Assert.Equal((29, 23, 41), (rig.Time.day, rig.Time.hour, rig.Time.minute));
+    }
+
+    [Fact]
+    public void A_copy_keeps_fetching_after_its_template_is_destroyed()
+    {
+        using var rig = new WorldTimeRig();
+        rig.Server.Enqueue(ScriptedReply.Json(WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865)));
+        rig.Server.Enqueue(ScriptedReply.Json(WorldTimeRig.Reply("2024-12-30T09:00:00+03:00", 1735538400)));
+        rig.RunStartFetch();
+        WorldDateTime copy = rig.World.Instantiate(rig.Time.Object).GetComponent<WorldDateTime>()!;
+        rig.World.Destroy(rig.Time.Object);
+        rig.World.Step(0.02f);
+
+        // The copy's own start fetch takes the second reply.
+        rig.StepUntil(() => copy.day == 30 || rig.Errors.Count > 0);
+
+        Assert.Empty(rig.Errors);
+        Assert.Equal((30, 9), (copy.day, copy.hour));
     }
 
     [Fact]

@@ -30,6 +30,20 @@ public sealed class WorldDateTimeLastVisitTests
         Assert.Equal($"Время с прошлого везита - {seconds} сек.", rig.Infos[^1]);
     }
 
+    // The clock stands 0.75 s past the whole second: the fraction is cut off toward zero on both sides.
+    [Theory]
+    [InlineData(1735504865 - 3600, 3600)]
+    [InlineData(1735504865 + 120, -119)]
+    public void Elapsed_seconds_are_truncated_toward_zero(int lastVisit, int seconds)
+    {
+        using var rig = RigHolding(WorldTimeRig.Reply("2024-01-01T00:00:00+03:00", 1704056400));
+        rig.Clock.Now = rig.Clock.Now.AddMilliseconds(750);
+
+        rig.Time.lastInTime(lastVisit);
+
+        Assert.Equal(seconds, rig.Time.timeDiffInSeconds);
+    }
+
     [Theory]
     [InlineData("2038-01-19T03:14:08Z", 0)]
     [InlineData("2024-12-29T20:41:05Z", int.MinValue)]
@@ -53,6 +67,18 @@ public sealed class WorldDateTimeLastVisitTests
         rig.Time.lastInTime(0);
 
         Assert.Equal(int.MaxValue, rig.Time.timeDiffInSeconds);
+    }
+
+    [Fact]
+    public void A_held_reply_that_is_not_json_answers_0_with_its_parse_error()
+    {
+        using var rig = RigHolding("<html>Gateway timeout</html>");
+        int errors = rig.Errors.Count;
+
+        Assert.Equal(0, rig.Time.GetlastInTime());
+
+        Assert.Equal(errors + 1, rig.Errors.Count);
+        Assert.DoesNotContain(rig.Infos, line => line.StartsWith("lastInDateTime", StringComparison.Ordinal));
     }
 
     [Fact]
