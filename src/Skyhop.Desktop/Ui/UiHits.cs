@@ -2,8 +2,11 @@ using Skyhop.Engine;
 
 namespace Skyhop.Desktop.Ui;
 
-/// <summary>A button as drawn last frame: its rectangle on screen, cut to the scroll views around it.</summary>
-public readonly record struct ButtonHit(UIButton Button, ScreenRect Rect, ScreenRect Clip)
+/// <summary>
+/// An element that catches the pointer (a panel, an image or a button) as drawn last frame: its rectangle
+/// on screen, cut to the scroll views around it.
+/// </summary>
+public readonly record struct PointerTarget(SceneObject Element, ScreenRect Rect, ScreenRect Clip)
 {
     public bool Contains(Vec2 point) => Rect.Contains(point) && Clip.Contains(point);
 }
@@ -14,24 +17,41 @@ public readonly record struct ScrollHit(UIScrollView View, ScreenRect Viewport, 
 /// <summary>What the pointer can reach in the UI, in drawing order (later is on top).</summary>
 public sealed class UiHits
 {
-    public List<ButtonHit> Buttons { get; } = new();
+    public List<PointerTarget> Targets { get; } = new();
 
     public List<ScrollHit> ScrollViews { get; } = new();
 
     public void Clear()
     {
-        Buttons.Clear();
+        Targets.Clear();
         ScrollViews.Clear();
     }
 
-    /// <summary>The topmost interactable button under the point, or null.</summary>
+    /// <summary>
+    /// The button the point would click: the topmost element under it catches the pointer and hands it to
+    /// the nearest button on itself or above it (an icon on a tile clicks the tile). A panel above a button
+    /// shields it; a button that is not interactable takes the click and does nothing.
+    /// </summary>
     public UIButton? ButtonAt(Vec2 point)
     {
-        for (int i = Buttons.Count - 1; i >= 0; i--)
+        for (int i = Targets.Count - 1; i >= 0; i--)
         {
-            if (Buttons[i].Contains(point))
+            if (Targets[i].Contains(point))
             {
-                return Buttons[i].Button.Interactable ? Buttons[i].Button : null;
+                UIButton? button = NearestButton(Targets[i].Element);
+                return button is { Interactable: true } ? button : null;
+            }
+        }
+        return null;
+    }
+
+    private static UIButton? NearestButton(SceneObject element)
+    {
+        for (SceneObject? o = element; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } button)
+            {
+                return button;
             }
         }
         return null;

@@ -132,10 +132,16 @@ internal sealed class UiRenderer
             Shading(flatColours: true);
             counters.CountDraw();
         }
-        if (o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } button)
+        UIButton? button = o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } b ? b : null;
+        if (button is not null)
         {
-            Hits.Buttons.Add(new ButtonHit(button, rect, clip));
             DrawButtonState(button, box, rect, panel?.Roundness ?? 0.3f, clip);
+        }
+        // What shows catches the pointer; a fully clear panel is only a container and lets it through.
+        bool visiblePanel = panel is { IsActiveAndEnabled: true } && (panel.Color.A > 0.01f || panel.Outline.A > 0.01f);
+        if (button is not null || visiblePanel || o.GetComponent<UIImage>() is { IsActiveAndEnabled: true })
+        {
+            Hits.Targets.Add(new PointerTarget(o, rect, clip));
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class UiPointerTests
     {
         using World world = HeadlessWorld.Create();
         int clicks = 0;
-        hits.Buttons.Add(new ButtonHit(Button(world, () => clicks++), new ScreenRect(100f, 100f, 200f, 80f), Everywhere));
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicks++).Object, new ScreenRect(100f, 100f, 200f, 80f), Everywhere));
 
         Assert.False(pointer.Update(world, hits, down: true, new Vec2(150f, 120f), 0f));
         Assert.True(pointer.Update(world, hits, down: false, new Vec2(160f, 130f), 0f));
@@ -41,7 +41,7 @@ public sealed class UiPointerTests
     {
         using World world = HeadlessWorld.Create();
         int clicks = 0;
-        hits.Buttons.Add(new ButtonHit(Button(world, () => clicks++), new ScreenRect(100f, 100f, 200f, 80f), Everywhere));
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicks++).Object, new ScreenRect(100f, 100f, 200f, 80f), Everywhere));
 
         pointer.Update(world, hits, true, new Vec2(fromX, fromY), 0f);
         pointer.Update(world, hits, false, new Vec2(toX, toY), 0f);
@@ -56,8 +56,8 @@ public sealed class UiPointerTests
         using World world = HeadlessWorld.Create();
         var clicked = new List<string>();
         var area = new ScreenRect(100f, 100f, 200f, 200f);
-        hits.Buttons.Add(new ButtonHit(Button(world, () => clicked.Add("below")), area, Everywhere));
-        hits.Buttons.Add(new ButtonHit(Button(world, () => clicked.Add("above")), area, new ScreenRect(0f, 0f, 1280f, 150f)));
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicked.Add("below")).Object, area, Everywhere));
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicked.Add("above")).Object, area, new ScreenRect(0f, 0f, 1280f, 150f)));
 
         Click(world, new Vec2(150f, 120f));
         Click(world, new Vec2(150f, 250f));
@@ -72,14 +72,35 @@ public sealed class UiPointerTests
         using World world = HeadlessWorld.Create();
         var clicked = new List<string>();
         var area = new ScreenRect(100f, 100f, 200f, 200f);
-        hits.Buttons.Add(new ButtonHit(Button(world, () => clicked.Add("below")), area, Everywhere));
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicked.Add("below")).Object, area, Everywhere));
         UIButton locked = Button(world, () => clicked.Add("locked"));
         locked.Interactable = false;
-        hits.Buttons.Add(new ButtonHit(locked, area, Everywhere));
+        hits.Targets.Add(new PointerTarget(locked.Object, area, Everywhere));
 
         Click(world, new Vec2(150f, 150f));
 
         Assert.Empty(clicked);
+    }
+
+    [Fact]
+    public void A_picture_on_a_tile_hands_the_click_to_the_tile_and_a_panel_above_shields_what_lies_below()
+    {
+        using World world = HeadlessWorld.Create();
+        var clicked = new List<string>();
+        UIButton tile = Button(world, () => clicked.Add("tile"));
+        SceneObject picture = tile.Object.CreateChild("Picture");
+        picture.AddComponent(new UIImage { Icon = "star" });
+        SceneObject cover = world.Scenes.ActiveScene.CreateObject("Cover");
+        cover.AddComponent(new UIPanel());
+        hits.Targets.Add(new PointerTarget(tile.Object, new ScreenRect(100f, 100f, 200f, 200f), Everywhere));
+        hits.Targets.Add(new PointerTarget(picture, new ScreenRect(150f, 150f, 100f, 100f), Everywhere));
+        hits.Targets.Add(new PointerTarget(cover, new ScreenRect(250f, 0f, 200f, 720f), Everywhere));
+
+        Click(world, new Vec2(200f, 200f));
+        Click(world, new Vec2(280f, 200f));
+
+        // the second click lands on the tile where the cover panel lies over it
+        Assert.Equal(["tile"], clicked);
     }
 
     [Fact]
