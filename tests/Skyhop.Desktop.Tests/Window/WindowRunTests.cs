@@ -30,6 +30,9 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(run.Counter("draw calls") > 0);
         Assert.True(run.Counter("set-pass calls") > 0);
         Assert.True(run.Counter("vertices") > 1000);
+        // the interface font has Cyrillic letters, not Raylib's built-in Latin one
+        Assert.Contains("UI font: ", run.Output);
+        Assert.Contains("DejaVuSans", run.Output);
     }
 
     [Fact]
