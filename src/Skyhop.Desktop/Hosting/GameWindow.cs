@@ -188,7 +188,7 @@ internal sealed class GameWindow
             TouchControlsPainter.Draw(touch, Screen);
             drawing.Flat.End();
         }
-        drawing.Ui.Draw(contents.UiRoots);
+        drawing.Ui.Draw(contents.UiRoots, view);
         world.RenderStats.Report(counters.SetPassCalls, counters.DrawCalls, counters.Vertices);
         if (screenshot is not null)
         {

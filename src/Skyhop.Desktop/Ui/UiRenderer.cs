@@ -47,11 +47,15 @@ internal sealed class UiRenderer
         counters.CountPass();
     }
 
-    public void Draw(IEnumerable<UIRect> roots)
+    /// <summary>Draws the trees; one whose top element sits under a scene object follows that object on screen.</summary>
+    public void Draw(IEnumerable<UIRect> roots, CameraView view)
     {
         foreach (UIRect root in roots.OrderBy(r => r.Order))
         {
-            Visit(root.Object, Vec2.Zero, Full, Full);
+            if (WorldAnchor.Shift(root, view) is { } shift)
+            {
+                Visit(root.Object, shift, Full, Full);
+            }
         }
         SetScissor(Full);
         Shading(flatColours: false);

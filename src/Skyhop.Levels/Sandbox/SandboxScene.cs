@@ -73,6 +73,11 @@ public static class SandboxScene
         {
             player.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = new Vec3(0.14f, 0.18f, 0.1f), Offset = new Vec3(side, 1.56f, 0.36f), Color = new Color(0.12f, 0.12f, 0.2f) });
         }
+        SceneObject tag = player.CreateChild("Name Tag");
+        tag.LocalPosition = new Vec3(0f, 2.3f, 0f);
+        tag.AddComponent(new UIRect { SizeDelta = new Vec2(120f, 34f) });
+        tag.AddComponent(new UIPanel { Color = new Color(0.1f, 0.14f, 0.3f, 0.5f), Roundness = 1f });
+        tag.AddComponent(new UIText { Text = "Игрок", FontSize = 22f });
         TrailEmitter trail = player.AddComponent(new TrailEmitter { Width = 0.5f, Time = 0.35f });
         player.AddComponent(new SandboxWalker { DashTrail = trail });
         return player;
