@@ -1,5 +1,6 @@
 using Skyhop.Desktop.Hosting;
 using Skyhop.Engine;
+using Skyhop.Game.Progress.Save;
 using Skyhop.Levels;
 
 namespace Skyhop.Desktop;
@@ -17,6 +18,12 @@ public static class Program
         {
             Console.Error.WriteLine($"Skyhop: {e.Message}\n{OptionParser.Usage()}");
             return 2;
+        }
+        if (options.SaveInfo)
+        {
+            SaveFileReport report = SaveFileReport.For(options.DataDirectory ?? DeviceInfo.DefaultDataDirectory());
+            Console.WriteLine(report.Text);
+            return report.IsReadable ? 0 : 1;
         }
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {

@@ -4,7 +4,7 @@ namespace Skyhop.Desktop.Hosting;
 
 /// <summary>
 /// Reads the command line into <see cref="ProgramOptions"/>. Each option is one row of the table: its
-/// name, a short help text and what its value does, so a new option is one new row.
+/// name, its value (empty for a flag that takes none), a short help text and what it does, so a new option is one new row.
 /// </summary>
 public static class OptionParser
 {
@@ -18,6 +18,7 @@ public static class OptionParser
         new("--data-dir", "DIR", "keep the save file, logs and screenshots here", (o, v) => o.DataDirectory = v),
         new("--seed", "N", "seed of the game's random source", (o, v) => o.Seed = Int(v)),
         new("--axis", "NAME=VALUE", "hold a joystick axis for the whole run", HoldAxis),
+        new("--save-info", "", "print the save file of the data folder as JSON and exit", (o, _) => o.SaveInfo = true),
     ];
 
     /// <summary>The options of <paramref name="args"/>; throws <see cref="FormatException"/> with a readable message when they are wrong.</summary>
@@ -28,6 +29,11 @@ public static class OptionParser
         {
             Option option = Table.FirstOrDefault(o => o.Name == args[i])
                 ?? throw new FormatException($"unknown option '{args[i]}'");
+            if (option.Value.Length == 0)
+            {
+                option.Apply(options, "");
+                continue;
+            }
             if (i + 1 >= args.Count)
             {
                 throw new FormatException($"{option.Name} needs a value ({option.Value})");

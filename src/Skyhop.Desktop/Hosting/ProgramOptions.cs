@@ -16,6 +16,9 @@ public sealed class ProgramOptions
 
     public int Seed { get; set; }
 
+    /// <summary>Print the save file of the data folder and exit, without opening a window.</summary>
+    public bool SaveInfo { get; set; }
+
     /// <summary>Joystick axes held for the whole run (scripted runs steer the game with these).</summary>
     public Dictionary<string, float> HeldAxes { get; } = new();
 

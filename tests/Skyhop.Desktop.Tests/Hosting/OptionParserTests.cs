@@ -17,6 +17,16 @@ public sealed class OptionParserTests
         Assert.Equal(42, options.Seed);
         Assert.Equal(0.5f, options.HeldAxes["MMouse X"]);
         Assert.True(options.IsScripted);
+        Assert.False(options.SaveInfo);
+    }
+
+    [Fact]
+    public void Save_info_is_a_flag_that_takes_no_value()
+    {
+        ProgramOptions options = OptionParser.Parse(["--save-info", "--data-dir", "/tmp/d"]);
+
+        Assert.True(options.SaveInfo);
+        Assert.Equal("/tmp/d", options.DataDirectory);
     }
 
     [Fact]
@@ -50,7 +60,7 @@ public sealed class OptionParserTests
     {
         string usage = OptionParser.Usage();
 
-        foreach (string name in new[] { "--scene", "--frames", "--screenshot", "--data-dir", "--seed" })
+        foreach (string name in new[] { "--scene", "--frames", "--screenshot", "--data-dir", "--seed", "--save-info" })
         {
             Assert.Contains(name, usage);
         }
