@@ -19,10 +19,7 @@ public sealed class LookCamMobile : Component, IInputAxisProvider
 
     public bool HasInputProvider => m_InputAxisProvider is not null;
 
-    protected override void Start()
-    {
-        Object.GetComponent<LookCamMobile>()?.SetInputAxisProvider(0, new JoystickAxisProvider(World));
-    }
+    protected override void Start() => SetInputAxisProvider(0, new JoystickAxisProvider(World));
 
     public float GetAxisValue(int axis) => m_InputAxisProvider?.GetAxisValue(axis) ?? 0f;
 

@@ -12,7 +12,15 @@ public sealed partial class PlayerController
         float dt = World.Time.FixedDeltaTime;
         isGrounded = controller?.IsGrounded ?? false;
         Vec3 input = ReadWalkingInput();
-        input = CanClimb ? ClimbingInput() : CameraRelative(input, dt);
+        if (CanClimb)
+        {
+            input = ClimbingInput();
+        }
+        else
+        {
+            input = CameraRelative(input);
+            TurnToward(input, dt);
+        }
         IntegrateVerticalVelocity(dt);
         UpdateDesiredMove(input, dt);
         LaunchFromSpringBoard();
@@ -59,18 +67,23 @@ public sealed partial class PlayerController
         return d;
     }
 
-    private Vec3 CameraRelative(Vec3 d, float dt)
+    /// <summary>The stick turned by the camera's yaw, so "Vertical" pushes along the camera's horizontal forward.</summary>
+    private Vec3 CameraRelative(Vec3 d)
     {
         float psi = (PlayerCamera?.Object.Yaw ?? 0f) * VectorMath.DegreesToRadians;
         float cos = MathF.Cos(psi);
         float sin = MathF.Sin(psi);
-        d = new Vec3(d.X * cos + d.Z * sin, 0f, -d.X * sin + d.Z * cos);
-        if (!VectorMath.IsZero(d))
+        return new Vec3(d.X * cos + d.Z * sin, 0f, -d.X * sin + d.Z * cos);
+    }
+
+    private void TurnToward(Vec3 d, float dt)
+    {
+        if (VectorMath.IsZero(d))
         {
-            float heading = MathF.Atan2(d.X, d.Z) * VectorMath.RadiansToDegrees;
-            YawSmoothing.Turn(Object, heading, TimeTurnSmooth, ref turnSmoothVelocity, dt);
+            return;
         }
-        return d;
+        float heading = MathF.Atan2(d.X, d.Z) * VectorMath.RadiansToDegrees;
+        YawSmoothing.Turn(Object, heading, TimeTurnSmooth, ref turnSmoothVelocity, dt);
     }
 
     private void IntegrateVerticalVelocity(float dt)
@@ -119,14 +132,14 @@ public sealed partial class PlayerController
 
     private void DecayHorizontalVelocity(float dt)
     {
-        float keep = VectorMath.Clamp01(dt);
+        float fade = VectorMath.Clamp01(dt);
         if (velocity.X != 0f)
         {
-            velocity.X = isGrounded ? 0f : velocity.X + (0f - velocity.X) * keep;
+            velocity.X = isGrounded ? 0f : velocity.X + (0f - velocity.X) * fade;
         }
         if (velocity.Z != 0f)
         {
-            velocity.Z = isGrounded ? 0f : velocity.Z + (0f - velocity.Z) * keep;
+            velocity.Z = isGrounded ? 0f : velocity.Z + (0f - velocity.Z) * fade;
         }
     }
 }

@@ -5,8 +5,6 @@ namespace Skyhop.Game;
 /// <summary>A springboard volume: displaces the player's mover along its bounce direction on every physics step it stays inside.</summary>
 public sealed class SpringBoard : Component
 {
-    public const string PlayerTag = "Player";
-
     public Vec3 bounceDirection = new(0f, 10f, 0f);
 
     /// <summary>Metres moved per physics step while inside.</summary>
@@ -24,7 +22,7 @@ public sealed class SpringBoard : Component
 
     private void Push(Collider other)
     {
-        if (other.Object.Tag != PlayerTag)
+        if (other.Object.Tag != GameTags.Player)
         {
             return;
         }

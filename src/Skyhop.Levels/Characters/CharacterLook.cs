@@ -47,7 +47,4 @@ public sealed record CharacterLook
         HeadDiameter = 0.76f,
         Dress = true,
     };
-
-    /// <summary>The same proportions in other colours (bots).</summary>
-    public CharacterLook Recoloured(Color shirt, Color trousers) => this with { Shirt = shirt, Trousers = trousers };
 }

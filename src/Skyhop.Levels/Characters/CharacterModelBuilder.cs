@@ -29,7 +29,6 @@ public static class CharacterModelBuilder
         {
             Shape(torso, "Skirt", ShapeKind.Cylinder, look.Shirt, new Vec3(0.72f, 0.32f, 0.6f), new Vec3(0f, 0.02f, 0f));
         }
-        SceneObject back = Pivot(torso, "Back", new Vec3(0f, 0.5f, -look.BodySize.Y * 0.5f));
         root.AddComponent(new ProceduralPose
         {
             Torso = torso,
@@ -38,7 +37,7 @@ public static class CharacterModelBuilder
             LeftLeg = leftLeg,
             RightLeg = rightLeg,
         });
-        return new CharacterModel(root, rig, Foot(leftLeg), Foot(rightLeg), back);
+        return new CharacterModel(root, rig, Foot(leftLeg), Foot(rightLeg));
     }
 
     private static void BuildHead(SceneObject torso, CharacterLook look)

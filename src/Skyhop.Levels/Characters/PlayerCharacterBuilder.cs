@@ -24,7 +24,7 @@ public static class PlayerCharacterBuilder
     public static PlayerCharacter Build(Scene scene, Vec3 position, float yaw)
     {
         SceneObject root = scene.CreateObject("Player");
-        root.Tag = PlayerZone.PlayerTag;
+        root.Tag = GameTags.Player;
         root.Position = position;
         root.Yaw = yaw;
         root.AddComponent(new CharacterMover());

@@ -6,8 +6,6 @@ namespace Skyhop.Levels;
 /// <summary>A trigger volume of the course that reacts when the player character's collider enters or leaves it.</summary>
 public abstract class PlayerZone : Component
 {
-    public const string PlayerTag = "Player";
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (PlayerOf(other) is { } player)
@@ -31,5 +29,5 @@ public abstract class PlayerZone : Component
     }
 
     private static PlayerController? PlayerOf(Collider other) =>
-        other.Object.Tag == PlayerTag ? other.Object.GetComponent<PlayerController>() : null;
+        other.Object.Tag == GameTags.Player ? other.Object.GetComponent<PlayerController>() : null;
 }

@@ -40,11 +40,14 @@ public sealed class PracticeRun : Component
         CheckpointsReached++;
     }
 
-    /// <summary>Puts the character back on the last checkpoint, at rest.</summary>
+    /// <summary>Puts the character back on the last checkpoint, at rest, with a full tank.</summary>
     public void Respawn(PlayerController player)
     {
         Falls++;
         player.Object.Position = LastCheckpoint;
+        // Failed jetpack climbs would otherwise drain the reserve and leave the course unfinishable.
+        player.jetpackCurrentFuel = player.jetpackMaxFuel;
+        player.jetpackNormalFuel = 1f;
         player.velocity = Vec3.Zero;
         player.desiredMove = Vec3.Zero;
         player.platformMovement = Vec3.Zero;

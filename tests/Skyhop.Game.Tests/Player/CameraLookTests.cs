@@ -95,6 +95,19 @@ public sealed class CameraLookTests
     }
 
     [Fact]
+    public void Each_look_component_on_a_rig_gives_the_provider_to_itself()
+    {
+        var (world, rig, first) = BuildRig();
+        using (world)
+        {
+            var second = rig.Object.AddComponent(new LookCamMobile { CameraFreeLook = rig });
+            world.Step(0.02f);
+            Assert.True(second.HasInputProvider);
+            Assert.NotSame(first.m_InputAxisProvider, second.m_InputAxisProvider);
+        }
+    }
+
+    [Fact]
     public void An_invalid_axis_reads_0_with_one_error_line_per_request()
     {
         using World world = HeadlessWorld.Create();

@@ -57,6 +57,18 @@ public sealed class ControllerAirTests
     }
 
     [Fact]
+    public void A_camera_looking_down_at_the_character_still_steers_by_its_yaw_alone()
+    {
+        using var f = new PlayerFixture();
+        f.World.MainCamera!.Object.Rotation = Rotation.FromEuler(new Vec3(30f, 90f, 0f));
+        f.Input.SetAxis("Vertical", 1f);
+        f.Tick();
+        Assert.Equal(1f, f.Controller.desiredMove.X, 4);
+        Assert.Equal(0f, f.Controller.desiredMove.Y, 4);
+        Assert.Equal(0f, f.Controller.desiredMove.Z, 4);
+    }
+
+    [Fact]
     public void In_the_air_the_last_horizontal_velocity_fades_only_by_the_air_blend()
     {
         using var f = new PlayerFixture();

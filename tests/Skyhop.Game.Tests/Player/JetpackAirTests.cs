@@ -138,6 +138,19 @@ public sealed class JetpackAirTests
     }
 
     [Fact]
+    public void While_climbing_the_thrust_brakes_from_the_already_damped_velocity()
+    {
+        using var f = Airborne(out _);
+        f.Input.SetButton("Jump", true);
+        f.Tick();
+        f.Controller.CanClimb = true;
+        f.Controller.velocity.Y = 3f;
+        f.Tick();
+        // Damped to 2.52 first, still above the cap: 2.52 - 0.75 * 1.8.
+        Assert.Equal(1.17f, f.Controller.velocity.Y, 4);
+    }
+
+    [Fact]
     public void ActivateJetpack_does_not_look_at_the_button()
     {
         using var f = Airborne(out var hooks);

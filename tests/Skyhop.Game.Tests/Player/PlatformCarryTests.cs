@@ -24,6 +24,33 @@ public sealed class PlatformCarryTests
         Assert.Equal(9f * 0.98f * 0.98f, f.Controller.velocity.Z, 4);
     }
 
+    // What the tick would otherwise set: the launch comes after the jump, the thrust and the climb damping.
+    [Theory]
+    [InlineData("jumping")]
+    [InlineData("flying")]
+    [InlineData("climbing")]
+    public void A_launch_replaces_the_jump_thrust_and_climb_values_of_its_tick(string state)
+    {
+        using var f = new PlayerFixture(configure: c => c.CanUsedJatpack = true);
+        f.Tick();
+        switch (state)
+        {
+            case "jumping":
+                f.Controller.isJumping = true;
+                break;
+            case "flying":
+                f.Input.SetButton("Jump", true);
+                f.Controller.isUsingJetpack = true;
+                break;
+            default:
+                f.Controller.CanClimb = true;
+                break;
+        }
+        f.Controller.SpringBoard(new Vec3(0f, 1f, 0f), 0.1f);
+        f.Tick();
+        Assert.Equal(9f, f.Controller.velocity.Y, 4);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
@@ -120,6 +147,24 @@ public sealed class PlatformCarryTests
         f.Controller.CharOnPlatformMovement = true;
         f.Tick(5);
         Assert.Equal(10f, f.Controller.platformMovement.X);
+    }
+
+    [Fact]
+    public void On_both_platforms_at_once_the_rotating_carry_wins()
+    {
+        using var f = new PlayerFixture(floor: true);
+        SceneObject lift = f.Scene.CreateObject("Lift");
+        SceneObject wheel = f.Scene.CreateObject("Wheel");
+        f.Land();
+        f.Controller.PlatformMovement = lift;
+        f.Controller.CharOnPlatformMovement = true;
+        f.Controller.PlatformRotation = wheel;
+        f.Controller.CharOnPlatformRotation = true;
+        f.Controller.SetPlatformMovement(new Vec3(0f, 0f, 2f), 0f);
+        f.Tick();
+        lift.Position += new Vec3(1f, 0f, 0f);
+        f.Tick();
+        Assert.Equal(new Vec3(0f, 0f, 2f), f.Controller.platformMovement);
     }
 
     [Fact]

@@ -30,6 +30,13 @@ internal sealed class CourseAutopilot
 
     private Vec3 Position => player.Object.Position;
 
+    // The controller's flag lags the mover by a tick: it is cleared when a jump is accepted, recopied as
+    // grounded on the take-off tick, and set again only on the tick after landing. Both together say the
+    // character is really up or really down.
+    private bool LeftTheGround => player.controller is { IsGrounded: false };
+
+    private bool OnGround => player.isGrounded && player.controller is { IsGrounded: true };
+
     private InputAxes Input => world.Input;
 
     /// <summary>Called after every frame, to record what happened along the way.</summary>
@@ -85,8 +92,8 @@ internal sealed class CourseAutopilot
             Input.Tap("Jump");
             jumped = true;
         }
-        wasAirborne |= !player.isGrounded;
-        if (wasAirborne && player.isGrounded && Position.Y >= goal.Y - 0.3f)
+        wasAirborne |= LeftTheGround;
+        if (wasAirborne && OnGround && Position.Y >= goal.Y - 0.3f)
         {
             Steer(Vec3.Zero);
             return true;
@@ -105,8 +112,8 @@ internal sealed class CourseAutopilot
             Input.SetButton("Jump", true);
             jumped = true;
         }
-        wasAirborne |= !player.isGrounded;
-        if (wasAirborne && player.isGrounded && Position.Y >= target.Y - 0.3f)
+        wasAirborne |= LeftTheGround;
+        if (wasAirborne && OnGround && Position.Y >= target.Y - 0.3f)
         {
             Input.SetButton("Jump", false);
             Steer(Vec3.Zero);
@@ -126,7 +133,6 @@ internal sealed class CourseAutopilot
     /// <summary>Walks along a direction, climbing whatever wall it meets, until it stands at least at <paramref name="height"/>.</summary>
     public Func<bool> ClimbOnto(Vec3 point, float height) => () =>
     {
-        wasAirborne |= !player.isGrounded;
         if (player.CanClimb)
         {
             Input.SetAxis("Horizontal", 0f);
@@ -137,18 +143,17 @@ internal sealed class CourseAutopilot
         return player.isGrounded && Position.Y >= height - 0.1f;
     };
 
-    /// <summary>Presses "Dash" once, in a frame that has a fixed tick, while steering on.</summary>
+    /// <summary>Presses "Dash" while steering on, again on each frame until the burst has begun.</summary>
     public Func<bool> DashToward(Vec3 point) => () =>
     {
         Steer(point - Position);
-        if (!jumped)
+        if (player.Object.GetComponent<PlayerDashMovement>() is { isDashing: true })
         {
-            Input.SetButton("Dash", true);
-            jumped = true;
-            return false;
+            return true;
         }
-        Input.SetButton("Dash", false);
-        return true;
+        // A press in a frame without a fixed tick goes unseen; a player presses again.
+        Input.Tap("Dash");
+        return false;
     };
 
     public Func<bool> Until(Vec3 point, Func<bool> condition) => () =>

@@ -88,7 +88,8 @@ public sealed class PracticeRunTests
             Seen(c.Player.CharOnPlatformRotation && c.Player.isGrounded, "rotating platform");
             Seen(c.Player.CanClimb, "climbing");
             Seen(c.Player.isUsingJetpack, "jetpack");
-            Seen(dash.isDashing, "dash");
+            // A dash in the air changes nothing but the look: it has to happen on the ground.
+            Seen(dash.isDashing && c.Player.isGrounded, "dash");
             Seen(c.Player.velocity.Y > 15f, "launch");
         };
         bool done = pilot.Run(maxFrames: 60 * 90);

@@ -57,6 +57,30 @@ public sealed class PracticeSceneTests
     }
 
     [Fact]
+    public void A_fall_after_the_fuel_ran_out_comes_back_to_the_roof_with_a_full_tank()
+    {
+        using World world = Load();
+        PlayerController player = world.FindObjectOfType<PlayerController>()!;
+        PracticeRun run = world.FindObjectOfType<PracticeRun>()!;
+        world.AdvanceFrames(10, 1f / 60f);
+        player.Object.Position = new Vec3(0f, RoofTop + 0.05f, 88.5f);
+        world.AdvanceFrames(10, 1f / 60f);
+        // Failed climbs toward the high deck have spent the tank and the reserve: no refill on the roof.
+        player.jetpackCurrentFuel = 0f;
+        player.TotalFuel = 0f;
+        world.Input.SetAxis("Horizontal", 1f);
+        for (int i = 0; i < 600 && run.Falls == 0; i++)
+        {
+            world.Step(1f / 60f);
+        }
+        world.Input.SetAxis("Horizontal", 0f);
+        Assert.Equal(1, run.Falls);
+        Assert.Equal(RoofCentre.Z, run.LastCheckpoint.Z);
+        Assert.Equal(player.jetpackMaxFuel, player.jetpackCurrentFuel);
+        Assert.Equal(1f, player.jetpackNormalFuel);
+    }
+
+    [Fact]
     public void The_jetpack_pickup_arms_the_jetpack_and_lights_the_flames_when_a_flight_starts()
     {
         using World world = Load();
