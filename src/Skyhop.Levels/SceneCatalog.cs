@@ -5,11 +5,12 @@ namespace Skyhop.Levels;
 /// <summary>Every scene of the game by name, and the one the program opens first.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = "Sandbox";
+    public const string DefaultScene = PracticeScene.Name;
 
     /// <summary>Registers every scene builder with <paramref name="world"/>.</summary>
     public static void RegisterAll(World world)
     {
         world.Scenes.Register("Sandbox", SandboxScene.Build);
+        world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
     }
 }

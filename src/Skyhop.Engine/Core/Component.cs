@@ -5,16 +5,20 @@ namespace Skyhop.Engine;
 /// <summary>
 /// A behaviour attached to a <see cref="SceneObject"/>. The engine drives it through these steps, in this order:
 /// <list type="number">
-/// <item><see cref="Awake"/>: once, when the component first exists on an object that is active in a loaded scene.</item>
+/// <item><see cref="Awake"/>: once, when the component first exists on an object that is active in a loaded scene
+/// (on a live object, within <see cref="SceneObject.AddComponent{T}(T)"/>; on a scene being loaded, once it is built).</item>
 /// <item><see cref="OnEnable"/> / <see cref="OnDisable"/>: each time it starts or stops being active and enabled
 /// (its own <see cref="Enabled"/> flag and every parent's active flag).</item>
-/// <item><see cref="Start"/>: once, before its first tick.</item>
+/// <item><see cref="Start"/>: once, before its first tick: at the start of the next frame or fixed tick after
+/// it was first enabled.</item>
 /// <item>Per frame: zero or more <see cref="FixedTick"/>s (each followed by the physics step and its
 /// trigger, contact and mover reports), then <see cref="FrameTick"/>, the frame's delayed calls and tasks,
 /// and <see cref="LateFrameTick"/>.</item>
-/// <item><see cref="OnDestroy"/>: at the end of the frame in which it or its object was destroyed.</item>
+/// <item><see cref="OnDestroy"/>: at the end of the frame in which it or its object was destroyed (after
+/// <see cref="OnDisable"/> if it was enabled), or when its scene unloads; only for a component that woke.</item>
 /// <item><see cref="OnApplicationQuit"/>: when the program quits, before the scenes are torn down.</item>
 /// </list>
+/// Trigger, contact and mover reports come between a fixed tick's physics step and its tasks.
 /// An exception thrown by any step is logged at error level; the loop and the other components go on.
 /// </summary>
 public abstract class Component
@@ -46,6 +50,7 @@ public abstract class Component
     /// <summary>Enabled and on an object that is active in a loaded scene: the component is ticking.</summary>
     public bool IsActiveAndEnabled { get; internal set; }
 
+    /// <summary>Set at the end of the frame in which the component or its object was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal bool IsAwake { get; set; }
@@ -63,6 +68,7 @@ public abstract class Component
         IsStarted = false;
     }
 
+    /// <summary>The first component of type <typeparamref name="T"/> on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 
     protected internal virtual void Awake() { }
@@ -104,7 +110,10 @@ public abstract class Component
     /// <summary>Cancels every delayed and repeating call of this component.</summary>
     public void CancelScheduled() => owner?.World?.Scheduler.CancelAll(this);
 
-    /// <summary>Starts a routine that runs up to its first wait now and resumes across frames.</summary>
+    /// <summary>
+    /// Starts a routine that runs up to its first wait now and resumes across frames. On an object that is not
+    /// active, nothing runs and a warning is logged.
+    /// </summary>
     public ResumableTask StartTask(IEnumerator routine) => World.Tasks.Start(this, routine);
 
     /// <summary>Stops every routine this component started.</summary>

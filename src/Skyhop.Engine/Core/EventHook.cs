@@ -5,22 +5,30 @@ public sealed class EventHook
 {
     private readonly List<Action> callbacks = new();
 
+    /// <summary>How many callbacks are listed.</summary>
     public int Count => callbacks.Count;
 
+    /// <summary>The callbacks in calling order.</summary>
     public IReadOnlyList<Action> Callbacks => callbacks;
 
+    /// <summary>Adds a callback at the end of the list.</summary>
     public void AddListener(Action callback) => callbacks.Add(callback);
 
+    /// <summary>Removes the first listing of <paramref name="callback"/>, if any.</summary>
     public void RemoveListener(Action callback) => callbacks.Remove(callback);
 
+    /// <summary>Empties the list.</summary>
     public void RemoveAllListeners() => callbacks.Clear();
 
-    /// <summary>Calls every callback; one that throws is logged by the step that fired the hook and ends it.</summary>
+    /// <summary>
+    /// Calls the callbacks listed when it is fired, in order; one added or removed by a callback takes effect
+    /// from the next firing. A callback that throws ends the firing and is logged by the step that fired the hook.
+    /// </summary>
     public void Invoke()
     {
-        for (int i = 0; i < callbacks.Count; i++)
+        foreach (Action callback in callbacks.ToArray())
         {
-            callbacks[i]();
+            callback();
         }
     }
 

@@ -13,11 +13,13 @@ public sealed class FloatCurve
 {
     private CurveKey[] keys;
 
+    /// <summary>A curve through <paramref name="keys"/>, in any order.</summary>
     public FloatCurve(params CurveKey[] keys)
     {
         this.keys = keys.OrderBy(k => k.Time).ToArray();
     }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<CurveKey> Keys => keys;
 
     /// <summary>A curve that is <paramref name="value"/> everywhere.</summary>
@@ -30,8 +32,10 @@ public sealed class FloatCurve
         return new FloatCurve(new CurveKey(t0, v0, slope, slope), new CurveKey(t1, v1, slope, slope));
     }
 
+    /// <summary>Adds a key in its place by time.</summary>
     public void AddKey(CurveKey key) => keys = keys.Append(key).OrderBy(k => k.Time).ToArray();
 
+    /// <summary>The curve's value at <paramref name="t"/>.</summary>
     public float Evaluate(float t)
     {
         if (keys.Length == 0)

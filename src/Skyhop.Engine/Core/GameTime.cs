@@ -3,6 +3,9 @@ namespace Skyhop.Engine;
 /// <summary>The loop's clock: frame and fixed step lengths, time scale and counters.</summary>
 public sealed class GameTime
 {
+    /// <summary>Slack when comparing game times, so a 0.1 s delay is due after five 0.02 s frames despite float rounding.</summary>
+    internal const double Epsilon = 1e-5;
+
     /// <summary>Length of one fixed tick in seconds of game time.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 
@@ -18,6 +21,7 @@ public sealed class GameTime
     /// <summary>Scaled length of the current frame; during a fixed tick, the fixed step.</summary>
     public float DeltaTime => InFixedTick ? FixedDeltaTime : FrameDeltaTime;
 
+    /// <summary>Scaled length of the current frame in seconds of game time, whatever tick is running.</summary>
     public float FrameDeltaTime { get; private set; }
 
     /// <summary>Real length of the current frame, unaffected by the time scale.</summary>
@@ -29,23 +33,33 @@ public sealed class GameTime
     /// <summary>Game time of the fixed ticks run so far.</summary>
     public double FixedTime { get; private set; }
 
+    /// <summary>Real seconds of all frames so far, unaffected by the time scale and the frame cap.</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Frames completed so far; during a frame, that frame's zero-based index.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>Fixed ticks run so far (the current one counts once its physics step is done).</summary>
     public long FixedTickCount { get; private set; }
 
+    /// <summary>True while a fixed tick (its components, physics and tasks) is running.</summary>
     public bool InFixedTick { get; internal set; }
 
     internal double Accumulator { get; set; }
 
+    /// <summary>Fixed ticks begun so far, the current one included: what "the next fixed tick" is counted against.</summary>
+    internal long FixedTicksBegun { get; private set; }
+
     internal void BeginFrame(float frameSeconds)
     {
-        UnscaledDeltaTime = Math.Max(frameSeconds, 0f);
+        // A broken clock reading (negative, NaN) is no time at all, so it cannot poison the clock for good.
+        UnscaledDeltaTime = float.IsFinite(frameSeconds) ? Math.Max(frameSeconds, 0f) : 0f;
         UnscaledTime += UnscaledDeltaTime;
         FrameDeltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * Math.Max(TimeScale, 0f);
         Time += FrameDeltaTime;
     }
+
+    internal void BeginFixedTick() => FixedTicksBegun++;
 
     internal void CountFixedTick()
     {

@@ -52,30 +52,36 @@ internal sealed class Lifecycle
                 return;
             }
         }
+        // Awake may have switched the object or the component off again: read the flags afresh.
         bool shouldTick = objectActive && c.Enabled && c.Object.ActiveInScene;
-        if (shouldTick == c.IsActiveAndEnabled)
+        if (shouldTick != c.IsActiveAndEnabled)
         {
-            return;
-        }
-        c.IsActiveAndEnabled = shouldTick;
-        if (shouldTick)
-        {
-            AddToTicks(c);
-            if (!c.IsStarted && !pendingStart.Contains(c))
+            c.IsActiveAndEnabled = shouldTick;
+            if (shouldTick)
             {
-                pendingStart.Add(c);
+                Enable(c);
             }
-            world.Run(c, "OnEnable", static x => x.OnEnable());
-        }
-        else
-        {
-            RemoveFromTicks(c);
-            world.Run(c, "OnDisable", static x => x.OnDisable());
-            if (!c.Object.ActiveInScene)
+            else
             {
-                world.Tasks.StopAll(c);
+                RemoveFromTicks(c);
+                world.Run(c, "OnDisable", static x => x.OnDisable());
             }
         }
+        if (c.IsAwake && !c.Object.ActiveInScene)
+        {
+            // Routines belong to a live object; a disabled component on an active one keeps its own.
+            world.Tasks.StopAll(c);
+        }
+    }
+
+    private void Enable(Component c)
+    {
+        AddToTicks(c);
+        if (!c.IsStarted && !pendingStart.Contains(c))
+        {
+            pendingStart.Add(c);
+        }
+        world.Run(c, "OnEnable", static x => x.OnEnable());
     }
 
     /// <summary>Runs Start for every ticking component that has not started yet.</summary>
@@ -98,7 +104,7 @@ internal sealed class Lifecycle
     {
         foreach (Component c in fixedTicks.Snapshot())
         {
-            if (c.IsActiveAndEnabled)
+            if (c.IsActiveAndEnabled && c.IsStarted)
             {
                 world.Run(c, "FixedTick", static x => x.FixedTick());
             }
@@ -109,7 +115,7 @@ internal sealed class Lifecycle
     {
         foreach (Component c in frameTicks.Snapshot())
         {
-            if (c.IsActiveAndEnabled)
+            if (c.IsActiveAndEnabled && c.IsStarted)
             {
                 world.Run(c, "FrameTick", static x => x.FrameTick());
             }
@@ -120,7 +126,7 @@ internal sealed class Lifecycle
     {
         foreach (Component c in lateTicks.Snapshot())
         {
-            if (c.IsActiveAndEnabled)
+            if (c.IsActiveAndEnabled && c.IsStarted)
             {
                 world.Run(c, "LateFrameTick", static x => x.LateFrameTick());
             }
@@ -180,15 +186,7 @@ internal sealed class Lifecycle
                 DestroyNow(c);
             }
         }
-        if (root.Parent is null)
-        {
-            root.ownerScene?.RemoveRoot(root);
-        }
-        else
-        {
-            root.SetParent(null);
-            root.ownerScene?.RemoveRoot(root);
-        }
+        root.Detach();
     }
 
     public void QuitAll()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -8,15 +9,19 @@ namespace Skyhop.Engine;
 /// Deep copies of object trees for <see cref="World.Instantiate"/>. Each component of the copy is a new
 /// instance (its constructor sets what the copy does not take over) whose fields are copied from the
 /// template, except those marked [NotCopied]. References to objects and components inside the
-/// template are remapped to the copy; callbacks bound to them are rebound; arrays, lists, dictionaries,
-/// sets and [Serializable] classes are copied; everything else is shared.
+/// template are remapped to the copy; callbacks bound to them (directly or through a lambda's captured
+/// values) are rebound; arrays, lists, dictionaries, sets, [Serializable] classes and structs holding
+/// references are copied; everything else is shared.
 /// </summary>
 internal sealed class ObjectCopier
 {
     private static readonly MethodInfo MemberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
+    private static readonly ConcurrentDictionary<Type, bool> ReferenceHolders = new();
+
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> visitingClosures = new(ReferenceEqualityComparer.Instance);
 
     public static SceneObject Copy(SceneObject template)
     {
@@ -103,7 +108,7 @@ internal sealed class ObjectCopier
         Type type = value.GetType();
         if (type.IsValueType)
         {
-            return value;
+            return HoldsReferences(type) ? CopyStruct(value, type) : value;
         }
         if (map.TryGetValue(value, out object? seen))
         {
@@ -113,7 +118,9 @@ internal sealed class ObjectCopier
         {
             var arrayCopy = (Array)array.Clone();
             map[value] = arrayCopy;
-            if (!type.GetElementType()!.IsPrimitive)
+            Type element = type.GetElementType()!;
+            // Plain values (floats, vectors, enums) are already copied by the clone; grids of more than one rank stay shallow.
+            if (array.Rank == 1 && (!element.IsValueType || HoldsReferences(element)))
             {
                 for (int i = 0; i < arrayCopy.Length; i++)
                 {
@@ -124,7 +131,7 @@ internal sealed class ObjectCopier
         }
         if (type.IsGenericType && value is IEnumerable items && IsCopiedCollection(type.GetGenericTypeDefinition()))
         {
-            object collection = Activator.CreateInstance(type)!;
+            object collection = NewCollectionLike(value, type);
             map[value] = collection;
             if (collection is IDictionary dictionary)
             {
@@ -164,12 +171,72 @@ internal sealed class ObjectCopier
         {
             return Delegate.Combine(parts.Select(Rebind).ToArray());
         }
-        if (d.Target is not null && map.TryGetValue(d.Target, out object? target))
+        if (d.Target is null)
+        {
+            return d;
+        }
+        if (map.TryGetValue(d.Target, out object? target) || TryCopyClosure(d.Target, out target))
         {
             return Delegate.CreateDelegate(d.GetType(), target, d.Method);
         }
         return d;
     }
+
+    // A lambda's captured values live in a compiler-made object: copy it when it captures something inside
+    // the template, so "() => door.Open()" on a copy opens the copy's door. Other captures stay shared.
+    private bool TryCopyClosure(object closure, out object copy)
+    {
+        copy = closure;
+        Type type = closure.GetType();
+        if (!IsCompilerGenerated(type) || !visitingClosures.Add(closure))
+        {
+            return false;
+        }
+        FieldInfo[] fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        object?[] remapped = fields.Select(f => RemapCapture(f.GetValue(closure))).ToArray();
+        visitingClosures.Remove(closure);
+        if (fields.Select((f, i) => ReferenceEquals(f.GetValue(closure), remapped[i])).All(same => same))
+        {
+            return false;
+        }
+        copy = MemberwiseCloneMethod.Invoke(closure, null)!;
+        map[closure] = copy;
+        for (int i = 0; i < fields.Length; i++)
+        {
+            fields[i].SetValue(copy, remapped[i]);
+        }
+        return true;
+    }
+
+    private object? RemapCapture(object? value) => value switch
+    {
+        SceneObject or Component => map.TryGetValue(value, out object? mapped) ? mapped : value,
+        Delegate d => Rebind(d),
+        not null when IsCompilerGenerated(value.GetType()) && !value.GetType().IsValueType =>
+            map.TryGetValue(value, out object? seen) ? seen : TryCopyClosure(value, out object? copied) ? copied : value,
+        _ => value,
+    };
+
+    private object CopyStruct(object boxed, Type type)
+    {
+        object copy = MemberwiseCloneMethod.Invoke(boxed, null)!;
+        CopyFields(boxed, copy, type, typeof(ValueType));
+        return copy;
+    }
+
+    private static object NewCollectionLike(object source, Type type)
+    {
+        // Keep the comparer, so a case-insensitive dictionary stays one.
+        if (type.GetProperty("Comparer") is { } property && type.GetConstructor(new[] { property.PropertyType }) is { } withComparer)
+        {
+            return withComparer.Invoke(new[] { property.GetValue(source) });
+        }
+        return Activator.CreateInstance(type)!;
+    }
+
+    private static bool HoldsReferences(Type type) => ReferenceHolders.GetOrAdd(type, static t =>
+        !t.IsPrimitive && !t.IsEnum && t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(f => !f.FieldType.IsValueType || (f.FieldType != t && HoldsReferences(f.FieldType))));
 
     private static bool IsCopiedCollection(Type definition) =>
         definition == typeof(List<>) || definition == typeof(Dictionary<,>) || definition == typeof(HashSet<>);

@@ -8,13 +8,16 @@ public sealed class RandomSource
 {
     private ulong state;
 
+    /// <summary>A source starting from <paramref name="seed"/>.</summary>
     public RandomSource(int seed = 0)
     {
         Reseed(seed);
     }
 
+    /// <summary>The seed the current sequence started from.</summary>
     public int Seed { get; private set; }
 
+    /// <summary>Starts the sequence of <paramref name="seed"/> again.</summary>
     public void Reseed(int seed)
     {
         Seed = seed;

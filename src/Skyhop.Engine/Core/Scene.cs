@@ -11,15 +11,19 @@ public sealed class Scene
         Name = name;
     }
 
+    /// <summary>The name it was loaded by.</summary>
     public string Name { get; }
 
+    /// <summary>The world the scene belongs to.</summary>
     public World World { get; }
 
+    /// <summary>False while the scene is being built and after it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>The scene's root objects in order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>A new root object in this scene.</summary>
+    /// <summary>A new object in this scene: a root, or a child of <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var created = new SceneObject(name);
@@ -48,8 +52,10 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Every object of the scene, depth first from each root.</summary>
     public IEnumerable<SceneObject> AllObjects() => roots.ToArray().SelectMany(r => r.SelfAndDescendants());
 
+    /// <summary>The first object named <paramref name="name"/>, or null.</summary>
     public SceneObject? Find(string name) => AllObjects().FirstOrDefault(o => o.Name == name);
 
     internal void AddRoot(SceneObject root)

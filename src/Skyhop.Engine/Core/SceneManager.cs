@@ -19,6 +19,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, Action<Scene>> builders = new();
     private readonly List<Scene> loaded = new();
     private readonly List<Action> pending = new();
+    private bool applying;
 
     internal SceneManager(World world)
     {
@@ -35,18 +36,25 @@ public sealed class SceneManager
     /// <summary>The scene new objects go to: the first loaded one.</summary>
     public Scene ActiveScene => loaded.Count > 0 ? loaded[0] : PersistentScene;
 
+    /// <summary>The names of every registered scene.</summary>
     public IReadOnlyCollection<string> Registered => builders.Keys;
 
     /// <summary>Fired after a scene has been built and woken, with its name.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Registers (or replaces) the builder that fills a new scene called <paramref name="name"/>.</summary>
     public void Register(string name, Action<Scene> build) => builders[name] = build;
 
+    /// <summary>Whether a scene called <paramref name="name"/> can be loaded.</summary>
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>The loaded scene called <paramref name="name"/>, or null.</summary>
     public Scene? Find(string name) => loaded.FirstOrDefault(s => s.Name == name);
 
-    /// <summary>Loads a registered scene by name.</summary>
+    /// <summary>
+    /// Loads a registered scene by name: it is built with nothing awake, then every active object in it wakes.
+    /// An unknown name throws at once.
+    /// </summary>
     public void Load(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         if (!builders.TryGetValue(name, out Action<Scene>? build))
@@ -64,6 +72,7 @@ public sealed class SceneManager
         return scene;
     }
 
+    /// <summary>Unloads the loaded scene called <paramref name="name"/>; its objects are destroyed, survivors kept.</summary>
     public void Unload(string name) => Defer(() =>
     {
         if (Find(name) is { } scene)
@@ -86,24 +95,35 @@ public sealed class SceneManager
 
     internal void ApplyPending()
     {
-        while (pending.Count > 0)
+        // A load asked for while another is being carried out (from an Awake, say) waits its turn.
+        if (applying)
         {
-            Action next = pending[0];
-            pending.RemoveAt(0);
-            next();
+            return;
+        }
+        applying = true;
+        try
+        {
+            while (pending.Count > 0)
+            {
+                Action next = pending[0];
+                pending.RemoveAt(0);
+                next();
+            }
+        }
+        finally
+        {
+            applying = false;
         }
     }
 
     private void Defer(Action action)
     {
         pending.Add(action);
-        if (!IsInFrame())
+        if (!world.InStep)
         {
             ApplyPending();
         }
     }
-
-    private bool IsInFrame() => SynchronizationContext.Current is MainThreadQueue;
 
     private void LoadNow(string name, Action<Scene> build, SceneLoadMode mode)
     {
@@ -116,23 +136,54 @@ public sealed class SceneManager
         }
         // Built while not yet loaded, so every designer value is in place before anything wakes.
         var scene = new Scene(world, name);
-        build(scene);
+        try
+        {
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"Building scene '{name}' failed: {e}");
+        }
         scene.IsLoaded = true;
         loaded.Add(scene);
         foreach (SceneObject root in scene.Roots.ToArray())
         {
+            if (root.SurvivesSceneChanges)
+            {
+                MoveToPersistent(root);
+            }
             world.Lifecycle.RefreshTree(root);
         }
-        SceneLoaded?.Invoke(scene);
+        try
+        {
+            SceneLoaded?.Invoke(scene);
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"A SceneLoaded handler of '{name}' failed: {e}");
+        }
     }
 
     private void UnloadNow(Scene scene)
     {
         foreach (SceneObject root in scene.Roots.ToArray())
         {
-            world.Lifecycle.DestroyTreeNow(root);
+            if (root.SurvivesSceneChanges)
+            {
+                MoveToPersistent(root);
+            }
+            else
+            {
+                world.Lifecycle.DestroyTreeNow(root);
+            }
         }
         scene.IsLoaded = false;
         loaded.Remove(scene);
+    }
+
+    internal void MoveToPersistent(SceneObject root)
+    {
+        root.Scene?.RemoveRoot(root);
+        PersistentScene.AddRoot(root);
     }
 }

@@ -7,38 +7,49 @@ namespace Skyhop.Engine;
 /// children and attached components. An object outside any scene is a template; copies of it are
 /// made with <see cref="World.Instantiate"/>.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = new();
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
+    /// <summary>A detached object (a template until it is placed in a scene).</summary>
     public SceneObject(string name = "Object")
     {
         Name = name;
     }
 
+    /// <summary>The object's name, as designers and lookups by name use it.</summary>
     public string Name { get; set; }
 
+    /// <summary>A designer label such as "Player" or "MainCamera"; "Untagged" by default.</summary>
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>Position relative to the parent (the world for a root).</summary>
     public Vec3 LocalPosition { get; set; }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vec3 LocalScale { get; set; } = Vec3.One;
 
+    /// <summary>The parent object, null for a root.</summary>
     public SceneObject? Parent { get; private set; }
 
     /// <summary>The scene the object's root belongs to; null for templates.</summary>
     public Scene? Scene => Root.ownerScene;
 
+    /// <summary>The world of the object's scene while that scene is loaded; null for templates and scenes being built.</summary>
     public World? World => Scene is { IsLoaded: true } scene ? scene.World : null;
 
+    /// <summary>Direct children in order.</summary>
     public IReadOnlyList<SceneObject> Children => children;
 
+    /// <summary>Attached components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The topmost ancestor, or this object when it is a root.</summary>
     public SceneObject Root => Parent?.Root ?? this;
 
     /// <summary>The object's own active flag.</summary>
@@ -50,10 +61,12 @@ public sealed class SceneObject
     /// <summary>Kept when another scene is loaded in place of this one (root objects only).</summary>
     public bool SurvivesSceneChanges { get; private set; }
 
+    /// <summary>Set at the end of the frame in which the object (or a parent) was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal Scene? ownerScene;
 
+    /// <summary>Sets the object's own active flag; its components and those below it are enabled or disabled to match.</summary>
     public void SetActive(bool value)
     {
         if (activeSelf == value)
@@ -64,7 +77,10 @@ public sealed class SceneObject
         World?.Lifecycle.RefreshTree(this);
     }
 
-    /// <summary>Marks the object (and so its whole tree) to survive scene changes.</summary>
+    /// <summary>
+    /// Marks the object (and so its whole tree) to survive scene changes. In a loaded scene it moves to the
+    /// persistent scene at once; marked while its scene is being built, it moves there when the scene loads.
+    /// </summary>
     public void KeepAcrossScenes()
     {
         if (Parent is not null)
@@ -74,77 +90,14 @@ public sealed class SceneObject
         SurvivesSceneChanges = true;
         if (World is { } world && ownerScene != world.Scenes.PersistentScene)
         {
-            ownerScene!.RemoveRoot(this);
-            world.Scenes.PersistentScene.AddRoot(this);
+            world.Scenes.MoveToPersistent(this);
         }
     }
 
-    // ---- transform ----
-
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
-
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-
-    public Vec3 Position
-    {
-        get => Parent is null ? LocalPosition : Vec3.Transform(LocalPosition, Parent.WorldMatrix);
-        set
-        {
-            if (Parent is null)
-            {
-                LocalPosition = value;
-            }
-            else
-            {
-                Matrix4x4.Invert(Parent.WorldMatrix, out Matrix4x4 inverse);
-                LocalPosition = Vec3.Transform(value, inverse);
-            }
-        }
-    }
-
-    public Quaternion Rotation
-    {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
-        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
-    }
-
-    /// <summary>The product of the scales down the chain (ignores rotation between them).</summary>
-    public Vec3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
-
-    /// <summary>World rotation as Euler angles in degrees, each in [0, 360).</summary>
-    public Vec3 EulerAngles
-    {
-        get => Engine.Rotation.ToEuler(Rotation);
-        set => Rotation = Engine.Rotation.FromEuler(value);
-    }
-
-    public Vec3 LocalEulerAngles
-    {
-        get => Engine.Rotation.ToEuler(LocalRotation);
-        set => LocalRotation = Engine.Rotation.FromEuler(value);
-    }
-
-    /// <summary>World heading in degrees in [0, 360): 0 faces +z, 90 faces +x.</summary>
-    public float Yaw
-    {
-        get => Engine.Rotation.YawOf(Rotation);
-        set => Rotation = Engine.Rotation.FromYaw(value);
-    }
-
-    public Vec3 Forward => Vec3.Transform(Vec3.UnitZ, Rotation);
-
-    public Vec3 Right => Vec3.Transform(Vec3.UnitX, Rotation);
-
-    public Vec3 Up => Vec3.Transform(Vec3.UnitY, Rotation);
-
-    public Vec3 TransformPoint(Vec3 local) => Vec3.Transform(local, WorldMatrix);
-
-    public Vec3 TransformDirection(Vec3 local) => Vec3.Transform(local, Rotation);
-
-    // ---- hierarchy ----
-
-    /// <summary>Moves this object under <paramref name="parent"/> (null: a root of its current scene), keeping its local transform.</summary>
+    /// <summary>
+    /// Moves this object under <paramref name="parent"/> (null: a root of its current scene), keeping its local
+    /// transform. Its components are enabled or disabled to match its new place in the tree.
+    /// </summary>
     public void SetParent(SceneObject? parent)
     {
         if (parent == Parent)
@@ -188,8 +141,10 @@ public sealed class SceneObject
         return child;
     }
 
+    /// <summary>The first direct child named <paramref name="name"/>, or null.</summary>
     public SceneObject? FindChild(string name) => children.FirstOrDefault(c => c.Name == name);
 
+    /// <summary>This object and every object below it, depth first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
         yield return this;
@@ -198,62 +153,6 @@ public sealed class SceneObject
             foreach (SceneObject d in child.SelfAndDescendants())
             {
                 yield return d;
-            }
-        }
-    }
-
-    // ---- components ----
-
-    public T AddComponent<T>(Action<T>? configure = null) where T : Component, new()
-    {
-        var component = new T();
-        configure?.Invoke(component);
-        return AddComponent(component);
-    }
-
-    /// <summary>Attaches <paramref name="component"/>; on a live object it wakes at once.</summary>
-    public T AddComponent<T>(T component) where T : Component
-    {
-        component.AttachTo(this);
-        components.Add(component);
-        World?.Lifecycle.Refresh(component);
-        return component;
-    }
-
-    internal void RemoveComponent(Component component) => components.Remove(component);
-
-    public T? GetComponent<T>() where T : class
-    {
-        foreach (Component c in components)
-        {
-            if (c is T match)
-            {
-                return match;
-            }
-        }
-        return null;
-    }
-
-    public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
-
-    /// <summary>The first <typeparamref name="T"/> on this object or any descendant, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
-
-    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
-    {
-        foreach (SceneObject o in SelfAndDescendants())
-        {
-            if (!includeInactive && !o.activeSelf)
-            {
-                continue;
-            }
-            foreach (Component c in o.components)
-            {
-                if (c is T match)
-                {
-                    yield return match;
-                }
             }
         }
     }

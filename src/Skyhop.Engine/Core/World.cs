@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Skyhop.Engine;
 
 /// <summary>
@@ -16,6 +18,7 @@ public sealed class World : IDisposable
     private readonly MainThreadQueue posted = new();
     private bool inStep;
 
+    /// <summary>A world with no scenes loaded yet; the log file (if any) is opened in the data folder, which is created for it.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -28,23 +31,28 @@ public sealed class World : IDisposable
         Tasks = new TaskRunner(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
-        if (options.LogFileName is { } logFile)
-        {
-            Log.OpenFile(Path.Combine(Device.DataDirectory, logFile));
-        }
+        OpenLogFile(options.LogFileName);
     }
 
+    /// <summary>The loop's clock: step lengths, time scale, counters.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>The engine log: console, log file and a capture tests read.</summary>
     public Log Log { get; }
 
+    /// <summary>The joystick layer's axes and buttons, fed by the program before each frame.</summary>
     public InputAxes Input { get; } = new();
 
+    /// <summary>The one shared seeded random source of gameplay.</summary>
     public RandomSource Random { get; }
 
+    /// <summary>Data folder, system language, network reachability and screen size.</summary>
     public DeviceInfo Device { get; }
 
     public RenderStats RenderStats { get; } = new();
+
+    /// <summary>Services outside the core (SDK stand-ins, the device clock), one per type.</summary>
+    public WorldServices Services { get; } = new();
 
     public SceneManager Scenes { get; }
 
@@ -77,6 +85,9 @@ public sealed class World : IDisposable
             return null;
         }
     }
+
+    /// <summary>True while <see cref="Step"/> runs: requests made now take effect at the end of the frame.</summary>
+    internal bool InStep => inStep;
 
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> real seconds.</summary>
     public void Step(float frameSeconds)
@@ -123,28 +134,40 @@ public sealed class World : IDisposable
     /// <summary>
     /// A deep copy of <paramref name="template"/>'s tree and its components' fields; references that point
     /// inside the template point at the copy's counterparts. The copy is placed under <paramref name="parent"/>,
-    /// or as a root of <paramref name="scene"/> (default: the first loaded scene).
+    /// or as a root of <paramref name="scene"/> (default: the first loaded scene), and wakes there.
     /// </summary>
-    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null, Scene? scene = null)
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null, Scene? scene = null) =>
+        Place(ObjectCopier.Copy(template), parent, scene);
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> as the other overload makes it, at a world
+    /// <paramref name="position"/> and <paramref name="rotation"/> before any of its components wake.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Vec3 position, Quaternion rotation, SceneObject? parent = null)
     {
         SceneObject copy = ObjectCopier.Copy(template);
-        if (parent is not null)
+        if (parent is null)
         {
-            copy.SetParent(parent);
+            copy.LocalPosition = position;
+            copy.LocalRotation = rotation;
         }
         else
         {
-            (scene ?? Scenes.ActiveScene).Add(copy);
+            Matrix4x4.Invert(parent.WorldMatrix, out Matrix4x4 toParent);
+            copy.LocalPosition = Vec3.Transform(position, toParent);
+            copy.LocalRotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
         }
-        return copy;
+        return Place(copy, parent, null);
     }
 
+    /// <summary>The first awake component of type <typeparamref name="T"/> on an active object of the loaded scenes.</summary>
     public T? FindObjectOfType<T>() where T : class => FindObjectsOfType<T>().FirstOrDefault();
 
     /// <summary>Every awake component of type <typeparamref name="T"/> on active objects of the loaded scenes.</summary>
     public IEnumerable<T> FindObjectsOfType<T>() where T : class =>
         Lifecycle.Live.Where(c => !c.IsDestroyed && c.Object.ActiveInScene).OfType<T>().ToArray();
 
+    /// <summary>The first active object with <paramref name="tag"/> in the loaded scenes, or null.</summary>
     public SceneObject? FindWithTag(string tag) =>
         Scenes.Loaded.SelectMany(s => s.AllObjects()).FirstOrDefault(o => o.Tag == tag && o.ActiveInScene);
 
@@ -159,6 +182,7 @@ public sealed class World : IDisposable
         Lifecycle.FlushDestroys();
     }
 
+    /// <summary>Releases the physics world and closes the log file.</summary>
     public void Dispose()
     {
         Physics.Dispose();
@@ -189,6 +213,36 @@ public sealed class World : IDisposable
         }
     }
 
+    private SceneObject Place(SceneObject copy, SceneObject? parent, Scene? scene)
+    {
+        if (parent is not null)
+        {
+            copy.SetParent(parent);
+        }
+        else
+        {
+            (scene ?? Scenes.ActiveScene).Add(copy);
+        }
+        return copy;
+    }
+
+    // A data folder or log file that cannot be made is reported, not fatal: the game runs on without a file log.
+    private void OpenLogFile(string? logFileName)
+    {
+        if (logFileName is null)
+        {
+            return;
+        }
+        try
+        {
+            Log.OpenFile(Path.Combine(Device.DataDirectory, logFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"The data folder '{Device.DataDirectory}' is not writable: {e.Message}");
+        }
+    }
+
     private void RunFixedTicks()
     {
         float step = Time.FixedDeltaTime;
@@ -198,7 +252,7 @@ public sealed class World : IDisposable
         }
         Time.Accumulator += Time.FrameDeltaTime;
         int ticks = 0;
-        while (Time.Accumulator >= step - 1e-6)
+        while (Time.Accumulator >= step - GameTime.Epsilon)
         {
             if (ticks == Time.MaxFixedTicksPerFrame)
             {
@@ -210,6 +264,7 @@ public sealed class World : IDisposable
             Time.InFixedTick = true;
             try
             {
+                Time.BeginFixedTick();
                 Lifecycle.RunPendingStarts();
                 Lifecycle.TickFixed();
                 Physics.Step(step);
@@ -226,20 +281,4 @@ public sealed class World : IDisposable
             Time.Accumulator = 0;
         }
     }
-}
-
-/// <summary>How a world is set up.</summary>
-public sealed record WorldOptions
-{
-    public int Seed { get; init; }
-
-    public float FixedDeltaTime { get; init; } = 0.02f;
-
-    /// <summary>The persistent data folder; default the per-user data folder.</summary>
-    public string? DataDirectory { get; init; }
-
-    public bool LogToConsole { get; init; } = true;
-
-    /// <summary>A log file in the data folder, or null for none.</summary>
-    public string? LogFileName { get; init; }
 }

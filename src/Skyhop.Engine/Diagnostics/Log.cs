@@ -1,5 +1,6 @@
 namespace Skyhop.Engine;
 
+/// <summary>How serious a log line is.</summary>
 public enum LogLevel
 {
     Information,
@@ -35,12 +36,16 @@ public sealed class Log : IDisposable
         }
     }
 
+    /// <summary>Writes a line at information level.</summary>
     public void Info(string message) => Write(LogLevel.Information, message);
 
+    /// <summary>Writes a line at warning level.</summary>
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes a line at error level.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes a line at <paramref name="level"/>; safe from any thread.</summary>
     public void Write(LogLevel level, string message)
     {
         lock (gate)
@@ -63,6 +68,7 @@ public sealed class Log : IDisposable
         }
     }
 
+    /// <summary>Forgets the captured lines (the console and the file keep theirs).</summary>
     public void ClearCapture()
     {
         lock (gate)
@@ -82,6 +88,7 @@ public sealed class Log : IDisposable
         }
     }
 
+    /// <summary>Closes the log file.</summary>
     public void Dispose()
     {
         lock (gate)

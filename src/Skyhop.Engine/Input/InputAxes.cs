@@ -24,8 +24,10 @@ public sealed class InputAxes
     /// <summary>A device pointer axis such as "Mouse X" (movement this frame, not clamped).</summary>
     public float GetPointerAxis(string name) => pointerAxes.GetValueOrDefault(name);
 
+    /// <summary>Sets an axis, clamped to [-1, 1].</summary>
     public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
 
+    /// <summary>Sets a pointer axis for this frame; it reads 0 again after the frame.</summary>
     public void SetPointerAxis(string name, float value) => pointerAxes[name] = value;
 
     /// <summary>Sets whether a button is held; a release-to-press change counts as going down this frame.</summary>

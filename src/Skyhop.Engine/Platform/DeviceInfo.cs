@@ -25,12 +25,16 @@ public sealed class DeviceInfo
     /// <summary>The device's language as an English name, for example "Russian" or "English".</summary>
     public string SystemLanguage { get; set; }
 
+    /// <summary>How the device reaches the network now.</summary>
     public NetworkReachability NetworkReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
+    /// <summary>Screen (window) width in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
 
+    /// <summary>Screen (window) height in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>Width and height in pixels.</summary>
     public Vec2 ScreenSize => new(ScreenWidth, ScreenHeight);
 
     /// <summary>The per-user data folder of this platform, with a folder of the game's own.</summary>

@@ -6,16 +6,23 @@ namespace Skyhop.Engine;
 /// </summary>
 public sealed class RenderStats
 {
+    /// <summary>Counter name of the set-pass calls.</summary>
     public const string SetPassCallsCounter = "SetPass Calls Count";
+    /// <summary>Counter name of the draw calls.</summary>
     public const string DrawCallsCounter = "Draw Calls Count";
+    /// <summary>Counter name of the vertices drawn.</summary>
     public const string VerticesCounter = "Vertices Count";
 
+    /// <summary>True once a renderer has reported a frame.</summary>
     public bool IsAvailable { get; private set; }
 
+    /// <summary>Set-pass (shader and material state) changes of the last frame.</summary>
     public long SetPassCalls { get; private set; }
 
+    /// <summary>Draw calls of the last frame.</summary>
     public long DrawCalls { get; private set; }
 
+    /// <summary>Vertices drawn in the last frame.</summary>
     public long Vertices { get; private set; }
 
     /// <summary>Records the counters of a frame just drawn.</summary>

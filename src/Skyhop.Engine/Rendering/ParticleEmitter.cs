@@ -3,9 +3,13 @@ namespace Skyhop.Engine;
 /// <summary>One live particle of an emitter, in world space.</summary>
 public struct Particle
 {
+    /// <summary>World position.</summary>
     public Vec3 Position;
+    /// <summary>World velocity in metres per second.</summary>
     public Vec3 Velocity;
+    /// <summary>Seconds since it was emitted.</summary>
     public float Age;
+    /// <summary>Seconds it lives.</summary>
     public float Lifetime;
 }
 
@@ -23,6 +27,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Particles emitted per second; 0 stops emission.</summary>
     public float RateOverTime = 10f;
 
+    /// <summary>Seconds each new particle lives.</summary>
     public float Lifetime = 0.6f;
 
     /// <summary>Initial velocity in the object's local space.</summary>
@@ -31,12 +36,16 @@ public sealed class ParticleEmitter : Component
     /// <summary>Random spread added to each component of the start velocity.</summary>
     public float Spread = 0.8f;
 
+    /// <summary>Particle diameter in metres.</summary>
     public float Size = 0.12f;
 
+    /// <summary>Particle colour.</summary>
     public Color Color = new(1f, 0.6f, 0.15f);
 
+    /// <summary>Live particles at most; emission pauses at the limit.</summary>
     public int MaxParticles = 256;
 
+    /// <summary>The live particles.</summary>
     public IReadOnlyList<Particle> Particles => particles;
 
     protected internal override void FrameTick()

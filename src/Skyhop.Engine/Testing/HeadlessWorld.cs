@@ -6,7 +6,7 @@ namespace Skyhop.Engine;
 /// </summary>
 public static class HeadlessWorld
 {
-    /// <summary>A world with an empty loaded scene "Test", a seeded random source, a temporary data folder and no console log.</summary>
+    /// <summary>A world with an empty loaded scene "Test", a seeded random source, a temporary data folder, and no console log or log file.</summary>
     public static World Create(int seed = 1, float fixedStep = 0.02f, string? dataDirectory = null)
     {
         var world = new World(new WorldOptions
@@ -15,6 +15,7 @@ public static class HeadlessWorld
             FixedDeltaTime = fixedStep,
             DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "skyhop-tests", Guid.NewGuid().ToString("N")),
             LogToConsole = false,
+            LogFileName = null,
         });
         world.Scenes.CreateEmpty("Test");
         return world;

@@ -15,11 +15,13 @@ public sealed class DelayedCall
         Order = order;
     }
 
+    /// <summary>The component whose operation this is; its destruction cancels the call.</summary>
     public Component Owner { get; }
 
     /// <summary>The scheduled operation's name.</summary>
     public string Name => Operation.Method.Name;
 
+    /// <summary>What runs when the call is due.</summary>
     public Action Operation { get; }
 
     /// <summary>Game time at which it runs next.</summary>
@@ -28,79 +30,11 @@ public sealed class DelayedCall
     /// <summary>Seconds between runs; 0 for a call that runs once.</summary>
     public float Interval { get; }
 
+    /// <summary>True until a one-off call has run, or until the call is cancelled.</summary>
     public bool IsPending { get; internal set; } = true;
 
     internal long Order { get; set; }
 
+    /// <summary>Stops this scheduling only; the owner's other calls go on.</summary>
     public void Cancel() => IsPending = false;
-}
-
-/// <summary>Runs delayed and repeating calls when their time comes, in due order.</summary>
-internal sealed class Scheduler
-{
-    private readonly World world;
-    private readonly List<DelayedCall> calls = new();
-    private readonly List<DelayedCall> due = new();
-    private long nextOrder;
-
-    public Scheduler(World world)
-    {
-        this.world = world;
-    }
-
-    public int PendingCount => calls.Count(c => c.IsPending);
-
-    public DelayedCall Add(Component owner, Action operation, float delay, float interval)
-    {
-        var call = new DelayedCall(owner, operation, world.Time.Time + Math.Max(delay, 0f), interval, nextOrder++);
-        calls.Add(call);
-        return call;
-    }
-
-    public void CancelAll(Component owner)
-    {
-        foreach (DelayedCall c in calls)
-        {
-            if (c.Owner == owner)
-            {
-                c.IsPending = false;
-            }
-        }
-    }
-
-    public void RunDue()
-    {
-        double now = world.Time.Time;
-        calls.RemoveAll(c => !c.IsPending);
-        due.Clear();
-        foreach (DelayedCall c in calls)
-        {
-            if (c.Due <= now + 1e-9)
-            {
-                due.Add(c);
-            }
-        }
-        due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-        foreach (DelayedCall c in due)
-        {
-            if (!c.IsPending || c.Owner.IsDestroyed)
-            {
-                continue;
-            }
-            if (c.Interval > 0f)
-            {
-                c.Due += c.Interval;
-                c.Order = nextOrder++;
-                if (c.Due <= now)
-                {
-                    c.Due = now + c.Interval;
-                }
-            }
-            else
-            {
-                c.IsPending = false;
-            }
-            world.Run(c.Owner, c.Name, c.Operation);
-        }
-    }
 }

@@ -4,12 +4,16 @@ namespace Skyhop.Engine;
 
 /// <summary>
 /// A routine owned by a component that runs across frames, suspending on what it yields (see <see cref="Wait"/>).
-/// It always resumes on the main thread, and ends when it finishes, when it is stopped, or when its owner
-/// is destroyed or its owner's object leaves the active scene.
+/// It always resumes on the main thread, and ends when it finishes, when it is stopped, when it throws (logged),
+/// or when its owner is destroyed or its owner's object leaves the active scene.
 /// </summary>
 public sealed class ResumableTask
 {
     private readonly Stack<IEnumerator> stack = new();
+    private object? waiting;
+    private double resumeAt;
+    private long yieldedInFrame;
+    private long yieldedInFixedTick;
 
     internal ResumableTask(Component owner, IEnumerator routine)
     {
@@ -17,19 +21,20 @@ public sealed class ResumableTask
         stack.Push(routine);
     }
 
+    /// <summary>The component whose routine this is.</summary>
     public Component Owner { get; }
 
+    /// <summary>False once the routine has ended, for whatever reason.</summary>
     public bool IsRunning { get; private set; } = true;
 
-    internal object? Waiting { get; private set; }
+    internal bool WaitsForFixedTick => waiting is Wait.FixedTickWait;
 
-    internal double ResumeAt { get; private set; }
-
+    /// <summary>Ends the routine where it stands; it never resumes.</summary>
     public void Stop()
     {
         IsRunning = false;
         stack.Clear();
-        Waiting = null;
+        waiting = null;
     }
 
     /// <summary>Runs the routine up to its next wait; false once it has ended.</summary>
@@ -45,8 +50,7 @@ public sealed class ResumableTask
             }
             catch (Exception e)
             {
-                world.Log.Error($"Task of {Owner} failed: {e}");
-                Stop();
+                Fail(world, e);
                 return false;
             }
             if (!IsRunning)
@@ -58,94 +62,63 @@ public sealed class ResumableTask
                 stack.Pop();
                 continue;
             }
-            object? yielded = top.Current;
-            if (yielded is IEnumerator nested)
+            if (top.Current is IEnumerator nested)
             {
                 stack.Push(nested);
                 continue;
             }
-            Waiting = yielded;
-            if (yielded is Wait.SecondsWait seconds)
-            {
-                ResumeAt = world.Time.Time + seconds.Duration;
-            }
+            Suspend(world, top.Current);
             return true;
         }
         IsRunning = false;
         return false;
     }
 
-    internal bool ReadyInFrame(World world) => Waiting switch
+    /// <summary>Whether a fixed tick has begun since the routine started waiting for one.</summary>
+    internal bool ReadyAfterFixedTick(World world) =>
+        waiting is Wait.FixedTickWait && world.Time.FixedTicksBegun > yieldedInFixedTick;
+
+    /// <summary>Whether a frame-checked wait is over; never in the frame that began it.</summary>
+    internal bool ReadyInFrame(World world)
     {
-        null => true,
-        Wait.SecondsWait => world.Time.Time >= ResumeAt - 1e-9,
-        Wait.TaskWait t => t.Work.IsCompleted,
-        Wait.ConditionWait c => c.Condition(),
-        _ => false,
-    };
-}
-
-/// <summary>Holds the running tasks and resumes them at their points in the loop.</summary>
-internal sealed class TaskRunner
-{
-    private readonly World world;
-    private readonly List<ResumableTask> tasks = new();
-    private readonly List<ResumableTask> ready = new();
-
-    public TaskRunner(World world)
-    {
-        this.world = world;
-    }
-
-    public int RunningCount => tasks.Count(t => t.IsRunning);
-
-    public ResumableTask Start(Component owner, IEnumerator routine)
-    {
-        var task = new ResumableTask(owner, routine);
-        if (owner.IsDestroyed)
+        if (waiting is Wait.FixedTickWait || world.Time.FrameCount <= yieldedInFrame)
         {
-            task.Stop();
-            return task;
+            return false;
         }
-        if (task.Advance(world))
+        try
         {
-            tasks.Add(task);
-        }
-        return task;
-    }
-
-    public void StopAll(Component owner)
-    {
-        foreach (ResumableTask t in tasks)
-        {
-            if (t.Owner == owner)
+            return waiting switch
             {
-                t.Stop();
-            }
+                Wait.SecondsWait => world.Time.Time >= resumeAt - GameTime.Epsilon,
+                Wait.TaskWait t => t.Work.IsCompleted,
+                Task t => t.IsCompleted,
+                Wait.ConditionWait c => c.Condition(),
+                ResumableTask other => !other.IsRunning,
+                _ => true,
+            };
+        }
+        catch (Exception e)
+        {
+            Fail(world, e);
+            return false;
         }
     }
 
-    public void ResumeAfterFixedTick() => Resume(static (t, _) => t.Waiting is Wait.FixedTickWait);
-
-    public void ResumeInFrame() => Resume(static (t, w) => t.Waiting is not Wait.FixedTickWait && t.ReadyInFrame(w));
-
-    private void Resume(Func<ResumableTask, World, bool> isReady)
+    private void Suspend(World world, object? yielded)
     {
-        ready.Clear();
-        foreach (ResumableTask t in tasks)
+        waiting = yielded;
+        // A wait begun between frames may end in the next frame; one begun inside a frame, in a later one.
+        yieldedInFrame = world.InStep ? world.Time.FrameCount : world.Time.FrameCount - 1;
+        yieldedInFixedTick = world.Time.FixedTicksBegun;
+        if (yielded is Wait.SecondsWait seconds)
         {
-            if (t.IsRunning && isReady(t, world))
-            {
-                ready.Add(t);
-            }
+            resumeAt = world.Time.Time + seconds.Duration;
         }
-        foreach (ResumableTask t in ready)
-        {
-            if (t.IsRunning)
-            {
-                t.Advance(world);
-            }
-        }
-        tasks.RemoveAll(static t => !t.IsRunning);
+    }
+
+    private void Fail(World world, Exception e)
+    {
+        world.Log.Error($"Task of {Owner} failed: {e}");
+        Stop();
     }
 }

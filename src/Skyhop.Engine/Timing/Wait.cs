@@ -1,12 +1,14 @@
 namespace Skyhop.Engine;
 
 /// <summary>
-/// What a <see cref="ResumableTask"/> routine may yield. Yielding null waits for the next frame;
-/// yielding another IEnumerator runs it to its end first.
+/// What a <see cref="ResumableTask"/> routine may yield. Yielding null (or anything not listed here) waits for
+/// the next frame; yielding another IEnumerator runs it to its end first; yielding a <see cref="ResumableTask"/>
+/// waits until it has ended; yielding a <see cref="Task"/> is <see cref="For"/>. Waits checked in the frame
+/// resume after the frame tick, and never in the frame that began them.
 /// </summary>
 public abstract class Wait
 {
-    /// <summary>Resumes after the next fixed tick (and its physics step).</summary>
+    /// <summary>Resumes after the next fixed tick to begin (its components and physics step); yielded during a fixed tick, after the one that follows it.</summary>
     public static readonly Wait NextFixedTick = new FixedTickWait();
 
     /// <summary>Resumes in the first frame at least <paramref name="seconds"/> of game time later.</summary>

@@ -46,12 +46,13 @@ public sealed class UIButton : Component
 
     public bool Interactable = true;
 
-    /// <summary>Fires <see cref="OnClick"/> when the button is interactable and active.</summary>
+    /// <summary>Fires <see cref="OnClick"/> when the button is interactable and active; a callback that throws is logged.</summary>
     public void Click()
     {
         if (Interactable && IsActiveAndEnabled)
         {
-            OnClick.Invoke();
+            // Clicks come from the program's input handling, outside any component step that would log them.
+            World.Run(this, "OnClick", static b => b.OnClick.Invoke());
         }
     }
 }

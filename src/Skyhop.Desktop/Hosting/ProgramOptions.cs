@@ -1,0 +1,27 @@
+namespace Skyhop.Desktop.Hosting;
+
+/// <summary>What one run of the program was asked to do.</summary>
+public sealed class ProgramOptions
+{
+    /// <summary>The scene to open; null opens the catalogue's default.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Where to save the last frame drawn, or null.</summary>
+    public string? Screenshot { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    public int Seed { get; set; }
+
+    /// <summary>Print the save file of the data folder and exit, without opening a window.</summary>
+    public bool SaveInfo { get; set; }
+
+    /// <summary>Joystick axes held for the whole run (scripted runs steer the game with these).</summary>
+    public Dictionary<string, float> HeldAxes { get; } = new();
+
+    /// <summary>Scripted runs step the world by a fixed frame length, so their frames are reproducible.</summary>
+    public bool IsScripted => Frames is not null;
+}

@@ -1,0 +1,24 @@
+namespace Skyhop.Desktop.Rendering;
+
+/// <summary>
+/// Round shapes in three levels of detail, picked by how big the shape looks on screen: a far or tiny
+/// sphere (an eye, a distant ball) needs a tenth of the triangles of a close one.
+/// </summary>
+public sealed class DetailLevels
+{
+    /// <summary>On-screen sizes in pixels from which the finer meshes are used.</summary>
+    public const float FinePixels = 150f;
+
+    public const float MediumPixels = 40f;
+
+    private readonly ShapeMeshes[] levels = [new(20, 12), new(14, 8), new(8, 6)];
+
+    /// <summary>0 for the finest meshes, 2 for the coarsest.</summary>
+    public static int LevelFor(float extent, float distance, float focalPixels)
+    {
+        float pixels = extent / Math.Max(distance, 1e-3f) * focalPixels;
+        return pixels >= FinePixels ? 0 : pixels >= MediumPixels ? 1 : 2;
+    }
+
+    public ShapeMeshes this[int level] => levels[Math.Clamp(level, 0, levels.Length - 1)];
+}

@@ -1,0 +1,74 @@
+using Skyhop.Engine;
+using EngineColor = Skyhop.Engine.Color;
+
+namespace Skyhop.Desktop.Rendering;
+
+/// <summary>Particles as camera-facing quads that fade and shrink with age; trails as ribbons that fade toward their tail.</summary>
+internal sealed class EffectsDrawer
+{
+    private readonly Painter3D painter;
+
+    public EffectsDrawer(Painter3D painter)
+    {
+        this.painter = painter;
+    }
+
+    public void DrawParticles(ParticleEmitter emitter)
+    {
+        if (emitter.Particles.Count == 0)
+        {
+            return;
+        }
+        CameraView view = painter.View;
+        painter.BeginTriangles(emitter.Particles.Count * 6);
+        foreach (Particle p in emitter.Particles)
+        {
+            float life = p.Lifetime > 0f ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
+            float half = emitter.Size * 0.5f * (1f - 0.5f * life);
+            EngineColor c = emitter.Color with { A = emitter.Color.A * (1f - life) };
+            Vec3 r = view.Right * half, u = view.Up * half;
+            painter.Vertex(p.Position - r - u, c);
+            painter.Vertex(p.Position + r - u, c);
+            painter.Vertex(p.Position + r + u, c);
+            painter.Vertex(p.Position - r - u, c);
+            painter.Vertex(p.Position + r + u, c);
+            painter.Vertex(p.Position - r + u, c);
+        }
+        Painter3D.EndPrimitive();
+    }
+
+    public void DrawTrail(TrailEmitter trail, double now)
+    {
+        IReadOnlyList<TrailPoint> points = trail.Points;
+        if (points.Count < 2 || trail.Time <= 0f)
+        {
+            return;
+        }
+        Vec3 eye = painter.View.Position;
+        painter.BeginTriangles((points.Count - 1) * 6);
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            (Vec3 l0, Vec3 r0, EngineColor c0) = Edge(trail, points, i, eye, now);
+            (Vec3 l1, Vec3 r1, EngineColor c1) = Edge(trail, points, i + 1, eye, now);
+            painter.Vertex(l0, c0);
+            painter.Vertex(r0, c0);
+            painter.Vertex(r1, c1);
+            painter.Vertex(l0, c0);
+            painter.Vertex(r1, c1);
+            painter.Vertex(l1, c1);
+        }
+        Painter3D.EndPrimitive();
+    }
+
+    /// <summary>The ribbon's two edges at point <paramref name="i"/>: across the path, facing the camera.</summary>
+    private static (Vec3 Left, Vec3 Right, EngineColor Color) Edge(TrailEmitter trail, IReadOnlyList<TrailPoint> points, int i, Vec3 eye, double now)
+    {
+        Vec3 p = points[i].Position;
+        Vec3 along = points[Math.Min(i + 1, points.Count - 1)].Position - points[Math.Max(i - 1, 0)].Position;
+        Vec3 side = Vec3.Cross(along, eye - p);
+        side = side.LengthSquared() > 1e-10f ? Vec3.Normalize(side) : Vec3.UnitY;
+        float fresh = 1f - Math.Clamp((float)((now - points[i].Time) / trail.Time), 0f, 1f);
+        float half = trail.Width * 0.5f * (0.3f + 0.7f * fresh);
+        return (p - side * half, p + side * half, trail.Color with { A = trail.Color.A * fresh });
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Skyhop.Engine;
+using EngineColor = Skyhop.Engine.Color;
+
+namespace Skyhop.Desktop.Rendering;
+
+/// <summary>Draws shape renderers: lit faces, and a darker outline on boxes so their edges read.</summary>
+internal sealed class ShapeDrawer
+{
+    private static readonly (Vec3 Normal, Vec3 U, Vec3 V)[] BoxFaces =
+    [
+        (Vec3.UnitY, Vec3.UnitX, Vec3.UnitZ),
+        (-Vec3.UnitY, Vec3.UnitX, Vec3.UnitZ),
+        (Vec3.UnitX, Vec3.UnitY, Vec3.UnitZ),
+        (-Vec3.UnitX, Vec3.UnitY, Vec3.UnitZ),
+        (Vec3.UnitZ, Vec3.UnitX, Vec3.UnitY),
+        (-Vec3.UnitZ, Vec3.UnitX, Vec3.UnitY),
+    ];
+
+    private static readonly (int A, int B)[] BoxEdges =
+    [
+        (0, 1), (1, 3), (3, 2), (2, 0), (4, 5), (5, 7), (7, 6), (6, 4), (0, 4), (1, 5), (2, 6), (3, 7),
+    ];
+
+    /// <summary>Faces longer than this many metres are split, so fog shades them evenly.</summary>
+    private const float TileLength = 5f;
+
+    private readonly Painter3D painter;
+    private readonly DetailLevels details = new();
+    private readonly Vec3[] corners = new Vec3[8];
+
+    public ShapeDrawer(Painter3D painter)
+    {
+        this.painter = painter;
+    }
+
+    /// <summary>The shape's own matrix: unit shape to world, size and offset included.</summary>
+    public static Matrix4x4 ShapeMatrix(ShapeRenderer shape) =>
+        Matrix4x4.CreateScale(shape.Size) * Matrix4x4.CreateTranslation(shape.Offset) * shape.Object.WorldMatrix;
+
+    public void Draw(ShapeRenderer shape)
+    {
+        ShapeMeshes meshes = shape.Shape is ShapeKind.Box or ShapeKind.Plane ? details[0] : MeshesFor(shape);
+        switch (shape.Shape)
+        {
+            case ShapeKind.Box:
+                DrawBox(ShapeMatrix(shape), shape.Color, outline: true);
+                break;
+            case ShapeKind.Plane:
+                DrawBox(Matrix4x4.CreateScale(1f, 0.0001f, 1f) * ShapeMatrix(shape), shape.Color, outline: false);
+                break;
+            case ShapeKind.Sphere:
+                DrawMesh(meshes.Sphere, ShapeMatrix(shape), shape.Color);
+                break;
+            case ShapeKind.Cylinder:
+                Matrix4x4 cylinder = ShapeMatrix(shape);
+                DrawMesh(meshes.Tube, cylinder, shape.Color);
+                DrawMesh(meshes.Caps, cylinder, shape.Color);
+                break;
+            case ShapeKind.Capsule:
+                DrawCapsule(shape, meshes);
+                break;
+        }
+    }
+
+    /// <summary>A capsule keeps round ends whatever its height: two half spheres of its diameter on a tube.</summary>
+    private void DrawCapsule(ShapeRenderer shape, ShapeMeshes meshes)
+    {
+        float diameter = Math.Max(shape.Size.X, shape.Size.Z);
+        float tube = Math.Max(0f, shape.Size.Y - diameter);
+        Matrix4x4 place = Matrix4x4.CreateTranslation(shape.Offset) * shape.Object.WorldMatrix;
+        Vec3 end = new(shape.Size.X, diameter, shape.Size.Z);
+        DrawMesh(meshes.UpperHalf, Matrix4x4.CreateScale(end) * Matrix4x4.CreateTranslation(0f, tube / 2f, 0f) * place, shape.Color);
+        DrawMesh(meshes.LowerHalf, Matrix4x4.CreateScale(end) * Matrix4x4.CreateTranslation(0f, -tube / 2f, 0f) * place, shape.Color);
+        if (tube > 1e-4f)
+        {
+            DrawMesh(meshes.Tube, Matrix4x4.CreateScale(shape.Size.X, tube, shape.Size.Z) * place, shape.Color);
+        }
+    }
+
+    private ShapeMeshes MeshesFor(ShapeRenderer shape)
+    {
+        Vec3 extent = shape.Size * shape.Object.LossyScale;
+        float size = MathF.Max(MathF.Abs(extent.X), MathF.Max(MathF.Abs(extent.Y), MathF.Abs(extent.Z)));
+        Vec3 center = Vec3.Transform(shape.Offset, shape.Object.WorldMatrix);
+        CameraView view = painter.View;
+        return details[DetailLevels.LevelFor(size, Vec3.Distance(center, view.Position), view.FocalPixels)];
+    }
+
+    private void DrawMesh(MeshData mesh, Matrix4x4 matrix, EngineColor albedo)
+    {
+        Matrix4x4 normals = NormalMatrix(matrix);
+        painter.BeginTriangles(mesh.VertexCount);
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            Vec3 n = Vec3.Normalize(Vec3.TransformNormal(mesh.Normals[i], normals));
+            painter.Vertex(Vec3.Transform(mesh.Positions[i], matrix), painter.Lighting.Shade(albedo, n));
+        }
+        Painter3D.EndPrimitive();
+    }
+
+    private void DrawBox(Matrix4x4 matrix, EngineColor albedo, bool outline)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            var local = new Vec3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
+            corners[i] = Vec3.Transform(local, matrix);
+        }
+        Matrix4x4 normals = NormalMatrix(matrix);
+        foreach ((Vec3 normal, Vec3 u, Vec3 v) in BoxFaces)
+        {
+            Vec3 worldNormal = Vec3.Normalize(Vec3.TransformNormal(normal, normals));
+            EngineColor lit = painter.Lighting.Shade(albedo, worldNormal);
+            Vec3 origin = Vec3.Transform(normal * 0.5f - u * 0.5f - v * 0.5f, matrix);
+            Vec3 du = Vec3.TransformNormal(u, matrix);
+            Vec3 dv = Vec3.TransformNormal(v, matrix);
+            int nu = Tiles(du.Length());
+            int nv = Tiles(dv.Length());
+            painter.BeginTriangles(nu * nv * 6);
+            for (int a = 0; a < nu; a++)
+            {
+                for (int b = 0; b < nv; b++)
+                {
+                    Vec3 p00 = origin + du * (a / (float)nu) + dv * (b / (float)nv);
+                    Vec3 p10 = origin + du * ((a + 1) / (float)nu) + dv * (b / (float)nv);
+                    Vec3 p01 = origin + du * (a / (float)nu) + dv * ((b + 1) / (float)nv);
+                    Vec3 p11 = origin + du * ((a + 1) / (float)nu) + dv * ((b + 1) / (float)nv);
+                    Quad(p00, p10, p11, p01, worldNormal, lit);
+                }
+            }
+            Painter3D.EndPrimitive();
+        }
+        if (outline && albedo.A >= 0.99f)
+        {
+            DrawEdges(albedo);
+        }
+    }
+
+    /// <summary>Emits a quad as two triangles wound to face along <paramref name="normal"/>.</summary>
+    private void Quad(Vec3 a, Vec3 b, Vec3 c, Vec3 d, Vec3 normal, EngineColor lit)
+    {
+        if (Vec3.Dot(Vec3.Cross(b - a, c - a), normal) < 0f)
+        {
+            (b, d) = (d, b);
+        }
+        painter.Vertex(a, lit);
+        painter.Vertex(b, lit);
+        painter.Vertex(c, lit);
+        painter.Vertex(a, lit);
+        painter.Vertex(c, lit);
+        painter.Vertex(d, lit);
+    }
+
+    private void DrawEdges(EngineColor albedo)
+    {
+        var edge = new EngineColor(albedo.R * 0.55f, albedo.G * 0.55f, albedo.B * 0.6f, 1f);
+        Vec3 center = (corners[0] + corners[7]) * 0.5f;
+        painter.BeginLines(BoxEdges.Length * 2);
+        foreach ((int a, int b) in BoxEdges)
+        {
+            // Pushed a hair outward so the line wins the depth test against its own faces.
+            painter.Vertex(Outward(corners[a], center), edge);
+            painter.Vertex(Outward(corners[b], center), edge);
+        }
+        Painter3D.EndPrimitive();
+    }
+
+    private static Vec3 Outward(Vec3 corner, Vec3 center)
+    {
+        Vec3 away = corner - center;
+        float length = away.Length();
+        return length < 1e-6f ? corner : corner + away / length * 0.01f;
+    }
+
+    private static int Tiles(float length) => Math.Clamp((int)MathF.Ceiling(length / TileLength), 1, 16);
+
+    private static Matrix4x4 NormalMatrix(Matrix4x4 matrix)
+    {
+        matrix.Translation = Vec3.Zero;
+        return Matrix4x4.Invert(matrix, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+    }
+}

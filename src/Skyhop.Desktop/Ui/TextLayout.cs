@@ -1,0 +1,63 @@
+using Skyhop.Desktop.Rendering;
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Ui;
+
+/// <summary>Places a UI text in its rectangle: wrapped at word breaks to the width, centred vertically, aligned left, centre or right, with a soft drop shadow for contrast.</summary>
+internal sealed class TextLayout
+{
+    private readonly UiFont font;
+    private readonly List<string> lines = new();
+
+    public TextLayout(UiFont font)
+    {
+        this.font = font;
+    }
+
+    public void Draw(UIText label, ScreenRect rect)
+    {
+        float size = Math.Max(1f, label.FontSize);
+        Wrap(label.Text, size, rect.Width);
+        float lineHeight = size * 1.15f;
+        float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
+        var shadow = new Raylib_cs.Color(0, 0, 0, (int)(90 * Math.Clamp(label.Color.A, 0f, 1f)));
+        Raylib_cs.Color color = Colors.ToRaylib(label.Color);
+        float drop = Math.Max(1f, size * 0.06f);
+        foreach (string line in lines)
+        {
+            float width = font.Measure(line, size).X;
+            float x = label.Alignment switch
+            {
+                TextAlignment.Left => rect.X,
+                TextAlignment.Right => rect.X + rect.Width - width,
+                _ => rect.X + (rect.Width - width) / 2f,
+            };
+            font.Draw(line, new Vec2(x, y + drop), size, shadow);
+            font.Draw(line, new Vec2(x, y), size, color);
+            y += lineHeight;
+        }
+    }
+
+    private void Wrap(string text, float size, float width)
+    {
+        lines.Clear();
+        foreach (string paragraph in text.Split('\n'))
+        {
+            string current = "";
+            foreach (string word in paragraph.Split(' '))
+            {
+                string candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && width > 0f && font.Measure(candidate, size).X > width)
+                {
+                    lines.Add(current);
+                    current = word;
+                }
+                else
+                {
+                    current = candidate;
+                }
+            }
+            lines.Add(current);
+        }
+    }
+}

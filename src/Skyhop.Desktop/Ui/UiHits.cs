@@ -1,0 +1,71 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Ui;
+
+/// <summary>
+/// An element that catches the pointer (a panel, an image or a button) as drawn last frame: its rectangle
+/// on screen, cut to the scroll views around it.
+/// </summary>
+public readonly record struct PointerTarget(SceneObject Element, ScreenRect Rect, ScreenRect Clip)
+{
+    public bool Contains(Vec2 point) => Rect.Contains(point) && Clip.Contains(point);
+}
+
+/// <summary>A scroll view as drawn last frame, with how far its content can move.</summary>
+public readonly record struct ScrollHit(UIScrollView View, ScreenRect Viewport, Vec2 Range);
+
+/// <summary>What the pointer can reach in the UI, in drawing order (later is on top).</summary>
+public sealed class UiHits
+{
+    public List<PointerTarget> Targets { get; } = new();
+
+    public List<ScrollHit> ScrollViews { get; } = new();
+
+    public void Clear()
+    {
+        Targets.Clear();
+        ScrollViews.Clear();
+    }
+
+    /// <summary>
+    /// The button the point would click: the topmost element under it catches the pointer and hands it to
+    /// the nearest button on itself or above it (an icon on a tile clicks the tile). A panel above a button
+    /// shields it; a button that is not interactable takes the click and does nothing.
+    /// </summary>
+    public UIButton? ButtonAt(Vec2 point)
+    {
+        for (int i = Targets.Count - 1; i >= 0; i--)
+        {
+            if (Targets[i].Contains(point))
+            {
+                UIButton? button = NearestButton(Targets[i].Element);
+                return button is { Interactable: true } ? button : null;
+            }
+        }
+        return null;
+    }
+
+    private static UIButton? NearestButton(SceneObject element)
+    {
+        for (SceneObject? o = element; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } button)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    public ScrollHit? ScrollViewAt(Vec2 point)
+    {
+        for (int i = ScrollViews.Count - 1; i >= 0; i--)
+        {
+            if (ScrollViews[i].Viewport.Contains(point))
+            {
+                return ScrollViews[i];
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,198 @@
+using Raylib_cs;
+using Skyhop.Desktop.Rendering;
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Ui;
+
+/// <summary>
+/// Draws UI trees in screen space, parents before children and siblings by their order: panels, images,
+/// texts, buttons lit under the pointer, scroll views shifting and clipping their content. It records
+/// where the buttons and scroll views ended up so the pointer can reach them next frame.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private readonly UiFont font;
+    private readonly TextLayout text;
+    private readonly RenderCounters counters;
+    private readonly FlatColorShader flat;
+    private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
+    private readonly HashSet<SceneObject> clippers = new();
+    private Vec2 screen;
+    private Vec2 pointer;
+    private bool pointerDown;
+    private ScreenRect scissor;
+
+    private bool flatShading;
+
+    public UiRenderer(UiFont font, RenderCounters counters, FlatColorShader flat)
+    {
+        this.font = font;
+        this.counters = counters;
+        this.flat = flat;
+        text = new TextLayout(font);
+    }
+
+    public UiHits Hits { get; } = new();
+
+    public void Begin(Vec2 screenSize, Vec2 pointerPosition, bool isPointerDown)
+    {
+        screen = screenSize;
+        pointer = pointerPosition;
+        pointerDown = isPointerDown;
+        Hits.Clear();
+        contentShifts.Clear();
+        clippers.Clear();
+        scissor = Full;
+        flatShading = false;
+        counters.CountPass();
+    }
+
+    /// <summary>Draws the trees; one whose top element sits under a scene object follows that object on screen.</summary>
+    public void Draw(IEnumerable<UIRect> roots, CameraView view)
+    {
+        foreach (UIRect root in roots.OrderBy(r => r.Order))
+        {
+            if (WorldAnchor.Shift(root, view) is { } shift)
+            {
+                Visit(root.Object, shift, Full, Full);
+            }
+        }
+        SetScissor(Full);
+        Shading(flatColours: false);
+    }
+
+    private ScreenRect Full => new(0f, 0f, screen.X, screen.Y);
+
+    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect)
+    {
+        if (!o.ActiveSelf)
+        {
+            return;
+        }
+        UIRect? layout = o.GetComponent<UIRect>();
+        if (contentShifts.TryGetValue(o, out Vec2 extra))
+        {
+            shift += extra;
+        }
+        ScreenRect rect = layout is not null ? ScrollLayout.Shift(layout.Layout(screen), shift) : parentRect;
+        if (o.GetComponent<UIScrollView>() is { IsActiveAndEnabled: true } scroll)
+        {
+            Prepare(scroll, o, shift);
+        }
+        if (clippers.Contains(o))
+        {
+            clip = ScrollLayout.Intersect(clip, rect);
+        }
+        if (clip.Width > 0f && clip.Height > 0f)
+        {
+            SetScissor(clip);
+            DrawElement(o, rect, clip);
+        }
+        foreach (SceneObject child in o.Children.OrderBy(c => c.GetComponent<UIRect>()?.Order ?? 0))
+        {
+            Visit(child, shift, clip, rect);
+        }
+    }
+
+    private void Prepare(UIScrollView scroll, SceneObject o, Vec2 shift)
+    {
+        SceneObject viewportObject = scroll.Viewport ?? o;
+        clippers.Add(viewportObject);
+        ScreenRect viewport = viewportObject.GetComponent<UIRect>()?.Layout(screen) ?? new ScreenRect(0, 0, screen.X, screen.Y);
+        Vec2 range = Vec2.Zero;
+        if (scroll.Content?.GetComponent<UIRect>() is { } content)
+        {
+            var children = scroll.Content.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIRect>()).OfType<UIRect>().Select(r => r.Layout(screen));
+            range = ScrollLayout.Range(viewport, content.Layout(screen), children);
+            contentShifts[scroll.Content] = ScrollLayout.Offset(scroll, range);
+        }
+        Hits.ScrollViews.Add(new ScrollHit(scroll, ScrollLayout.Shift(viewport, shift), range));
+    }
+
+    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip)
+    {
+        var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        UIPanel? panel = o.GetComponent<UIPanel>();
+        Shading(flatColours: true);
+        if (panel is { IsActiveAndEnabled: true })
+        {
+            float roundness = Math.Clamp(panel.Roundness, 0f, 1f);
+            Raylib.DrawRectangleRounded(box, roundness, 10, Colors.ToRaylib(panel.Color));
+            if (panel.Outline.A > 0f)
+            {
+                Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, 3f, Colors.ToRaylib(panel.Outline));
+            }
+            counters.CountDraw();
+        }
+        if (o.GetComponent<UIImage>() is { IsActiveAndEnabled: true } image)
+        {
+            IconPainter.Draw(image.Icon, box, image.Color);
+            counters.CountDraw();
+        }
+        if (o.GetComponent<UIText>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
+        {
+            Shading(flatColours: false);
+            text.Draw(label, rect);
+            Shading(flatColours: true);
+            counters.CountDraw();
+        }
+        UIButton? button = o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } b ? b : null;
+        if (button is not null)
+        {
+            DrawButtonState(button, box, rect, panel?.Roundness ?? 0.3f, clip);
+        }
+        // What shows catches the pointer; a fully clear panel is only a container and lets it through.
+        bool visiblePanel = panel is { IsActiveAndEnabled: true } && (panel.Color.A > 0.01f || panel.Outline.A > 0.01f);
+        if (button is not null || visiblePanel || o.GetComponent<UIImage>() is { IsActiveAndEnabled: true })
+        {
+            Hits.Targets.Add(new PointerTarget(o, rect, clip));
+        }
+    }
+
+    private void DrawButtonState(UIButton button, Rectangle box, ScreenRect rect, float roundness, ScreenRect clip)
+    {
+        Raylib_cs.Color? overlay = !button.Interactable ? new Raylib_cs.Color(60, 60, 70, 110)
+            : rect.Contains(pointer) && clip.Contains(pointer) ? (pointerDown ? new Raylib_cs.Color(0, 0, 0, 40) : new Raylib_cs.Color(255, 255, 255, 48))
+            : null;
+        if (overlay is { } color)
+        {
+            Raylib.DrawRectangleRounded(box, Math.Clamp(roundness, 0f, 1f), 10, color);
+        }
+    }
+
+    /// <summary>Shapes draw with the flat colour shader; text needs Raylib's own, which samples the font texture.</summary>
+    private void Shading(bool flatColours)
+    {
+        if (flatColours == flatShading)
+        {
+            return;
+        }
+        flatShading = flatColours;
+        if (flatColours)
+        {
+            flat.Begin();
+        }
+        else
+        {
+            flat.End();
+        }
+    }
+
+    private void SetScissor(ScreenRect clip)
+    {
+        if (clip == scissor)
+        {
+            return;
+        }
+        scissor = clip;
+        counters.CountPass();
+        if (clip == Full)
+        {
+            Raylib.EndScissorMode();
+        }
+        else
+        {
+            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+    }
+}

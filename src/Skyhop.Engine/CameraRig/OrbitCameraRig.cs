@@ -1,0 +1,101 @@
+namespace Skyhop.Engine;
+
+/// <summary>
+/// A camera that circles a target on a horizontal axis (yaw around it, degrees) and a vertical axis
+/// (0 the bottom ring, 0.5 the middle, 1 the top), reading its two input axes from an
+/// <see cref="IInputAxisProvider"/> on its own object. While enabled it places the main camera each
+/// frame and hands it its lens. Several rigs may sit in a scene; only the enabled one drives the camera.
+/// </summary>
+public sealed class OrbitCameraRig : Component
+{
+    public SceneObject? Target;
+
+    /// <summary>The point looked at, above the target's pivot.</summary>
+    public Vec3 LookAtOffset = new(0f, 1.3f, 0f);
+
+    public OrbitAxis HorizontalAxis = new(0f, 1f, 0f, 360f, wrap: true);
+
+    public OrbitAxis VerticalAxis = new(0.5f, 0.01f, 0f, 1f, wrap: false);
+
+    public OrbitRing TopRing = new(4.5f, 2.5f);
+
+    public OrbitRing MiddleRing = new(2.2f, 6f);
+
+    public OrbitRing BottomRing = new(0.4f, 4f);
+
+    public OrbitRecentering RecenterToTargetHeading = new();
+
+    public OrbitLens Lens = new();
+
+    /// <summary>Time constant with which the rig follows its target's movement, in seconds; 0 follows rigidly.</summary>
+    public float FollowDamping = 0.08f;
+
+    private Vec3 followPoint;
+    private bool hasFollowPoint;
+    private float idleSeconds;
+
+    protected internal override void LateFrameTick()
+    {
+        float dt = World.Time.FrameDeltaTime;
+        IInputAxisProvider? provider = Object.GetComponent<IInputAxisProvider>();
+        float x = provider?.GetAxisValue(0) ?? 0f;
+        float y = provider?.GetAxisValue(1) ?? 0f;
+        HorizontalAxis.Apply(x);
+        VerticalAxis.Apply(y);
+        idleSeconds = x != 0f || y != 0f ? 0f : idleSeconds + dt;
+        Recenter(dt);
+        if (World.MainCamera is { } camera && Target is not null)
+        {
+            PlaceCamera(camera, dt);
+        }
+    }
+
+    /// <summary>The ring at the vertical axis's value, blended between the three rings.</summary>
+    public OrbitRing CurrentRing()
+    {
+        float v = Math.Clamp(VerticalAxis.Value, 0f, 1f);
+        return v < 0.5f ? Blend(BottomRing, MiddleRing, v * 2f) : Blend(MiddleRing, TopRing, (v - 0.5f) * 2f);
+    }
+
+    private void Recenter(float dt)
+    {
+        if (!RecenterToTargetHeading.Enabled || Target is null || idleSeconds < RecenterToTargetHeading.WaitTime)
+        {
+            return;
+        }
+        float delta = Target.Yaw - HorizontalAxis.Value;
+        delta -= MathF.Floor((delta + 180f) / 360f) * 360f;
+        float time = Math.Max(RecenterToTargetHeading.RecenteringTime, 1e-4f);
+        HorizontalAxis.Set(HorizontalAxis.Value + delta * (1f - MathF.Exp(-4f * dt / time)));
+    }
+
+    private void PlaceCamera(Camera camera, float dt)
+    {
+        Vec3 targetPosition = Target!.Position;
+        if (!hasFollowPoint || FollowDamping <= 0f)
+        {
+            followPoint = targetPosition;
+            hasFollowPoint = true;
+        }
+        else
+        {
+            followPoint = Vec3.Lerp(followPoint, targetPosition, 1f - MathF.Exp(-dt / FollowDamping));
+        }
+        OrbitRing ring = CurrentRing();
+        float yaw = HorizontalAxis.Value * VectorMath.DegreesToRadians;
+        Vec3 behind = new(-MathF.Sin(yaw) * ring.Radius, ring.Height, -MathF.Cos(yaw) * ring.Radius);
+        Vec3 position = followPoint + behind;
+        Vec3 look = followPoint + LookAtOffset - position;
+        float horizontal = MathF.Sqrt(look.X * look.X + look.Z * look.Z);
+        float pitch = -MathF.Atan2(look.Y, horizontal) * VectorMath.RadiansToDegrees;
+        float heading = MathF.Atan2(look.X, look.Z) * VectorMath.RadiansToDegrees;
+        camera.Object.Position = position;
+        camera.Object.Rotation = Rotation.FromEuler(new Vec3(pitch, heading, 0f));
+        camera.FieldOfView = Lens.FieldOfView;
+        camera.NearClip = Lens.NearClipPlane;
+        camera.FarClip = Lens.FarClipPlane;
+    }
+
+    private static OrbitRing Blend(OrbitRing a, OrbitRing b, float t) =>
+        new(a.Height + (b.Height - a.Height) * t, a.Radius + (b.Radius - a.Radius) * t);
+}

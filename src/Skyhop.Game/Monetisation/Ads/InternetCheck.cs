@@ -1,0 +1,11 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Game.Monetisation.Ads;
+
+/// <summary>Tells the graphs whether the device can reach the network; makes no request.</summary>
+public sealed class InternetCheck : Component
+{
+    public bool CheckInternetConnection() => World.Device.NetworkReachability
+        is NetworkReachability.ReachableViaCarrierDataNetwork
+        or NetworkReachability.ReachableViaLocalAreaNetwork;
+}

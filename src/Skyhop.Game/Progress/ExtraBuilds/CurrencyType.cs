@@ -1,0 +1,7 @@
+namespace Skyhop.Game.Progress.ExtraBuilds;
+
+public enum CurrencyType
+{
+    Coin = 0,
+    Crystal = 1,
+}

@@ -1,0 +1,47 @@
+using System.Formats.Nrbf;
+using System.Runtime.Serialization;
+
+namespace Skyhop.Game.Progress.Save;
+
+/// <summary>
+/// Reads a save file's message without creating any type named in it: the root must be class "DataSave" of
+/// our library, and every member must be there with its own type.
+/// </summary>
+internal static class SaveRecordReader
+{
+    public static SavedValues Read(Stream stream)
+    {
+        SerializationRecord root = NrbfDecoder.Decode(stream, leaveOpen: true);
+        if (root is not ClassRecord record)
+        {
+            throw new SerializationException($"The file holds a {root.RecordType} record, not a {SaveLayout.ClassName} record.");
+        }
+        string className = record.TypeName.FullName;
+        string? library = record.TypeName.AssemblyName?.FullName;
+        if (className != SaveLayout.ClassName || library != SaveLayout.LibraryName)
+        {
+            throw new SerializationException(
+                $"The file holds class '{className}' of library '{library}', not '{SaveLayout.ClassName}' of '{SaveLayout.LibraryName}'.");
+        }
+        var values = new Dictionary<string, object>();
+        foreach (SaveMember member in SaveLayout.Members)
+        {
+            values[member.Name] = ReadMember(record, member);
+        }
+        return new SavedValues(values);
+    }
+
+    private static object ReadMember(ClassRecord record, SaveMember member) => member.Kind switch
+    {
+        SaveMemberKind.Int32 => record.GetInt32(member.Name),
+        SaveMemberKind.Single => record.GetSingle(member.Name),
+        SaveMemberKind.Boolean => record.GetBoolean(member.Name),
+        SaveMemberKind.BooleanArray => ArrayOf<bool>(record, member).GetArray(),
+        SaveMemberKind.Int32Array => ArrayOf<int>(record, member).GetArray(),
+        _ => ArrayOf<string?>(record, member).GetArray(allowNulls: true),
+    };
+
+    private static SZArrayRecord<T> ArrayOf<T>(ClassRecord record, SaveMember member) =>
+        record.GetArrayRecord(member.Name) as SZArrayRecord<T>
+        ?? throw new SerializationException($"Member '{member.Name}' does not hold a one-dimensional {typeof(T).Name} array.");
+}

@@ -1,0 +1,6 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Levels;
+
+/// <summary>A built character model: its root with the animation rig, and the anchors equipment hangs on.</summary>
+public sealed record CharacterModel(SceneObject Root, AnimParams Rig, SceneObject LeftFoot, SceneObject RightFoot);

@@ -1,0 +1,33 @@
+using Skyhop.Engine;
+using Skyhop.Game;
+
+namespace Skyhop.Levels;
+
+/// <summary>A trigger volume of the course that reacts when the player character's collider enters or leaves it.</summary>
+public abstract class PlayerZone : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (PlayerOf(other) is { } player)
+        {
+            Entered(player);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (PlayerOf(other) is { } player)
+        {
+            Left(player);
+        }
+    }
+
+    protected abstract void Entered(PlayerController player);
+
+    protected virtual void Left(PlayerController player)
+    {
+    }
+
+    private static PlayerController? PlayerOf(Collider other) =>
+        other.Object.Tag == GameTags.Player ? other.Object.GetComponent<PlayerController>() : null;
+}

@@ -1,0 +1,69 @@
+using Skyhop.Engine;
+
+namespace Skyhop.Levels;
+
+/// <summary>Moves its object back and forth between two points, resting at each end.</summary>
+public sealed class PlatformShuttle : Component
+{
+    public Vec3 From;
+    public Vec3 To;
+    public float Speed = 2f;
+    public float RestSeconds = 0.6f;
+
+    private float progress;
+    private float direction = 1f;
+    private float resting;
+
+    protected override void Start() => Object.Position = From;
+
+    protected override void FixedTick()
+    {
+        float dt = World.Time.FixedDeltaTime;
+        if (resting > 0f)
+        {
+            resting -= dt;
+            return;
+        }
+        float length = Vec3.Distance(From, To);
+        if (length <= 0f)
+        {
+            return;
+        }
+        progress = Math.Clamp(progress + direction * Speed * dt / length, 0f, 1f);
+        Object.Position = Vec3.Lerp(From, To, progress);
+        if (progress is 0f or 1f)
+        {
+            direction = -direction;
+            resting = RestSeconds;
+        }
+    }
+}
+
+/// <summary>Turns its object about the vertical axis at a steady rate.</summary>
+public sealed class PlatformSpinner : Component
+{
+    public float DegreesPerSecond = 40f;
+
+    protected override void FixedTick() => Object.Yaw = Rotation.WrapDegrees(Object.Yaw + DegreesPerSecond * World.Time.FixedDeltaTime);
+}
+
+/// <summary>Spins and bobs a pickup so it catches the eye.</summary>
+public sealed class PickupSpin : Component
+{
+    public float DegreesPerSecond = 90f;
+    public float BobHeight = 0.15f;
+
+    private Vec3 rest;
+    private bool hasRest;
+
+    protected override void FrameTick()
+    {
+        if (!hasRest)
+        {
+            rest = Object.LocalPosition;
+            hasRest = true;
+        }
+        Object.LocalRotation = Rotation.FromYaw(Rotation.WrapDegrees((float)(World.Time.Time * DegreesPerSecond)));
+        Object.LocalPosition = rest + new Vec3(0f, BobHeight * MathF.Sin((float)World.Time.Time * 3f), 0f);
+    }
+}

@@ -1,0 +1,63 @@
+using Skyhop.Desktop.Hosting;
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Tests.Hosting;
+
+public sealed class PauseMenuTests
+{
+    private static UIButton ButtonNamed(World world, string name) =>
+        world.Scenes.PersistentScene.AllObjects().Single(o => o.Name == name).GetComponent<UIButton>()!;
+
+    [Fact]
+    public void Pausing_stops_game_time_and_resuming_brings_back_the_scale_it_had()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Time.TimeScale = 0.5f;
+        var menu = new PauseMenu(world);
+
+        menu.Toggle();
+        world.Step(0.1f);
+        Assert.True(menu.IsPaused);
+        Assert.Equal(0f, world.Time.TimeScale);
+        Assert.Equal(0.0, world.Time.Time);
+
+        menu.Toggle();
+        Assert.False(menu.IsPaused);
+        Assert.Equal(0.5f, world.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_panel_buttons_resume_and_quit_and_answer_only_while_it_shows()
+    {
+        using World world = HeadlessWorld.Create();
+        var menu = new PauseMenu(world);
+        UIButton quit = ButtonNamed(world, "Quit");
+
+        quit.Click();
+        Assert.False(menu.QuitChosen);
+
+        menu.Pause();
+        ButtonNamed(world, "Resume").Click();
+        Assert.False(menu.IsPaused);
+        Assert.Equal(1f, world.Time.TimeScale);
+
+        menu.Pause();
+        quit.Click();
+        Assert.True(menu.QuitChosen);
+    }
+
+    [Fact]
+    public void The_panel_is_drawn_above_every_other_interface_and_its_buttons_sit_on_screen()
+    {
+        using World world = HeadlessWorld.Create();
+        var menu = new PauseMenu(world);
+        menu.Pause();
+
+        UIRect root = world.Scenes.PersistentScene.Roots.Single().GetComponent<UIRect>()!;
+        ScreenRect resume = ButtonNamed(world, "Resume").GetComponent<UIRect>()!.Layout(new Vec2(1280f, 720f));
+
+        Assert.True(root.Order >= 10000);
+        Assert.True(new ScreenRect(0f, 0f, 1280f, 720f).Contains(resume.Center));
+        Assert.True(resume.Width > 100f);
+    }
+}

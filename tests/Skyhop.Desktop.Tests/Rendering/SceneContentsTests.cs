@@ -1,0 +1,45 @@
+using Skyhop.Desktop.Rendering;
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Tests.Rendering;
+
+public sealed class SceneContentsTests
+{
+    [Fact]
+    public void Only_shapes_and_effects_that_are_active_and_enabled_are_drawn()
+    {
+        using World world = HeadlessWorld.Create();
+        Scene scene = world.Scenes.ActiveScene;
+        ShapeRenderer shown = scene.CreateObject("Shown").AddComponent(new ShapeRenderer());
+        scene.CreateObject("Disabled").AddComponent(new ShapeRenderer()).Enabled = false;
+        SceneObject hiddenParent = scene.CreateObject("Hidden");
+        hiddenParent.CreateChild("Child").AddComponent(new ShapeRenderer());
+        hiddenParent.SetActive(false);
+        ParticleEmitter sparks = scene.CreateObject("Sparks").AddComponent(new ParticleEmitter());
+        TrailEmitter trail = world.Scenes.PersistentScene.CreateObject("Kept").AddComponent(new TrailEmitter());
+        var contents = new SceneContents();
+
+        contents.Gather(world);
+
+        Assert.Equal([shown], contents.Shapes);
+        Assert.Equal([sparks], contents.Particles);
+        Assert.Equal([trail], contents.Trails);
+    }
+
+    [Fact]
+    public void A_ui_tree_is_gathered_once_by_its_topmost_rectangle()
+    {
+        using World world = HeadlessWorld.Create();
+        Scene scene = world.Scenes.ActiveScene;
+        SceneObject holder = scene.CreateObject("Holder");
+        SceneObject canvas = holder.CreateChild("Canvas");
+        UIRect top = canvas.AddComponent(new UIRect());
+        canvas.CreateChild("Panel").AddComponent(new UIRect());
+        UIRect other = scene.CreateObject("Other Canvas").AddComponent(new UIRect());
+        var contents = new SceneContents();
+
+        contents.Gather(world);
+
+        Assert.Equal([top, other], contents.UiRoots);
+    }
+}

@@ -1,0 +1,57 @@
+using Skyhop.Desktop.Rendering;
+using Skyhop.Desktop.Ui;
+using Skyhop.Engine;
+
+namespace Skyhop.Desktop.Tests.Ui;
+
+public sealed class WorldAnchorTests
+{
+    private static readonly CameraView View = new(Vec3.Zero, System.Numerics.Quaternion.Identity, 60f, 0.1f, 500f, new Vec2(1280f, 720f));
+
+    private static UIRect Label(SceneObject parent, Vec3 localPosition)
+    {
+        SceneObject tag = parent.CreateChild("Name Tag");
+        tag.LocalPosition = localPosition;
+        return tag.AddComponent(new UIRect { SizeDelta = new Vec2(120f, 30f) });
+    }
+
+    [Fact]
+    public void A_label_under_a_body_is_laid_out_around_where_the_body_shows()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject bot = world.Scenes.ActiveScene.CreateObject("Bot");
+        bot.Position = new Vec3(3f, 0f, 10f);
+        bot.AddComponent(new CharacterMover());
+        UIRect label = Label(bot, new Vec3(0f, 2.2f, 0f));
+
+        Vec2 shift = WorldAnchor.Shift(label, View)!.Value;
+
+        Assert.True(View.TryProject(new Vec3(3f, 2.2f, 10f), out Vec2 head));
+        ScreenRect placed = ScrollLayout.Shift(label.Layout(View.Screen), shift);
+        Assert.Equal(head.X, placed.Center.X, 2);
+        Assert.Equal(head.Y, placed.Center.Y, 2);
+        Assert.True(placed.Center.X > 640f && placed.Center.Y < 360f);
+    }
+
+    [Fact]
+    public void A_label_behind_the_camera_is_not_drawn()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject ball = world.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = new Vec3(0f, 0f, -5f);
+        ball.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere });
+
+        Assert.Null(WorldAnchor.Shift(Label(ball, Vec3.UnitY), View));
+    }
+
+    [Fact]
+    public void A_screen_interface_under_a_plain_holder_object_stays_in_screen_space()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject holder = world.Scenes.ActiveScene.CreateObject("Advertising");
+        holder.Position = new Vec3(50f, 0f, 10f);
+
+        Assert.Equal(Vec2.Zero, WorldAnchor.Shift(Label(holder, Vec3.Zero), View));
+        Assert.Equal(Vec2.Zero, WorldAnchor.Shift(world.Scenes.ActiveScene.CreateObject("HUD").AddComponent(new UIRect()), View));
+    }
+}

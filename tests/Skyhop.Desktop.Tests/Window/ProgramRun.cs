@@ -1,0 +1,60 @@
+using System.Diagnostics;
+
+namespace Skyhop.Desktop.Tests.Window;
+
+/// <summary>
+/// Runs the built program as a child process. Without a display it runs under a virtual one
+/// (xvfb-run), so the window tests work from a desktop and from a bare machine alike.
+/// </summary>
+internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public static ProgramRun Start(IEnumerable<string> args, bool withDisplay = true)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Skyhop.dll");
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        bool virtualDisplay = withDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (virtualDisplay)
+        {
+            info.FileName = "xvfb-run";
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet })
+            {
+                info.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            info.FileName = dotnet;
+        }
+        info.ArgumentList.Add(program);
+        foreach (string a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        if (!withDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using Process process = Process.Start(info) ?? throw new InvalidOperationException("the program did not start");
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program did not end within {Limit}");
+        }
+        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>A counter from the program's closing report line ("draw calls: 12").</summary>
+    public long Counter(string name)
+    {
+        int at = Output.IndexOf(name + ": ", StringComparison.Ordinal);
+        Assert.True(at >= 0, $"no '{name}' in the output:\n{Output}\n{Errors}");
+        string rest = Output[(at + name.Length + 2)..];
+        return long.Parse(new string(rest.TakeWhile(char.IsDigit).ToArray()));
+    }
+}

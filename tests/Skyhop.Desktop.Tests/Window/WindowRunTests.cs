@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Skyhop.Desktop.Tests.Window;
+
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "skyhop-window-tests", Guid.NewGuid().ToString("N"));
+
+    public WindowRunTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private (ProgramRun Run, Picture Frame) RunSandbox(int frames, params string[] extra)
+    {
+        string shot = Path.Combine(folder, $"frame-{Guid.NewGuid():N}.png");
+        string[] args = ["--scene", "Sandbox", "--frames", frames.ToString(), "--seed", "3", "--data-dir", folder, "--screenshot", shot, .. extra];
+        ProgramRun run = ProgramRun.Start(args);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.True(File.Exists(shot), $"no frame saved\n{run.Output}\n{run.Errors}");
+        return (run, Picture.Load(shot));
+    }
+
+    [Fact]
+    public void The_sandbox_runs_a_few_frames_exits_cleanly_and_saves_a_full_colourful_frame()
+    {
+        (ProgramRun run, Picture frame) = RunSandbox(5);
+
+        Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        Assert.True(frame.DistinctColours > 300, $"only {frame.DistinctColours} colours");
+        Assert.True(run.Counter("draw calls") > 0);
+        Assert.True(run.Counter("set-pass calls") > 0);
+        Assert.True(run.Counter("vertices") > 1000);
+        // the interface font has Cyrillic letters, not Raylib's built-in Latin one
+        Assert.Contains("UI font: ", run.Output);
+        Assert.Contains("DejaVuSans", run.Output);
+    }
+
+    [Fact]
+    public void The_same_scripted_run_draws_the_same_frame_and_turning_the_camera_changes_it()
+    {
+        Picture first = RunSandbox(30).Frame;
+        Picture again = RunSandbox(30).Frame;
+        Picture turned = RunSandbox(30, "--axis", "MMouse X=1").Frame;
+
+        Assert.Equal(0.0, first.DifferenceFrom(again), 3);
+        Assert.True(first.DifferenceFrom(turned) > 0.1, $"only {first.DifferenceFrom(turned):P0} of the frame changed");
+    }
+
+    [Fact]
+    public void What_lies_to_the_right_of_the_camera_is_drawn_on_the_right_of_the_window()
+    {
+        Picture frame = RunSandbox(3).Frame;
+
+        // the lilac ramp stands at +x, the camera looks along +z
+        (int left, int right) = frame.CountByHalf(IsLilac);
+
+        Assert.True(right > 500, $"only {right} lilac samples on the right");
+        Assert.True(left < right / 10, $"{left} lilac samples on the left");
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_how_to_run_under_xvfb_and_fails()
+    {
+        ProgramRun run = ProgramRun.Start(["--frames", "1"], withDisplay: false);
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains("xvfb-run", run.Errors);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes()
+    {
+        ProgramRun run = ProgramRun.Start(["--scene", "Nowhere", "--frames", "1"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Sandbox", run.Errors);
+    }
+
+    private static bool IsLilac(Color c) => c.B > c.R && c.R > c.G + 20 && c.B - c.G > 60;
+}

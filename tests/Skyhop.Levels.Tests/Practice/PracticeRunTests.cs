@@ -1,0 +1,124 @@
+using Skyhop.Engine;
+using Skyhop.Game;
+using static Skyhop.Levels.PracticeLayout;
+
+namespace Skyhop.Levels.Tests.Practice;
+
+public sealed class PracticeRunTests
+{
+    private sealed class Course : IDisposable
+    {
+        public Course()
+        {
+            World = HeadlessWorld.Create(seed: 3);
+            SceneCatalog.RegisterAll(World);
+            World.Scenes.Load(SceneCatalog.DefaultScene);
+            Player = World.FindObjectOfType<PlayerController>()!;
+            Run = World.FindObjectOfType<PracticeRun>()!;
+            Shuttle = World.Scenes.ActiveScene.Find("Shuttle")!;
+        }
+
+        public World World { get; }
+
+        public PlayerController Player { get; }
+
+        public PracticeRun Run { get; }
+
+        public SceneObject Shuttle { get; }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    private static CourseAutopilot Script(Course c)
+    {
+        var pilot = new CourseAutopilot(c.World, c.Player);
+        Vec3 Top(Vec3 centre, float top) => new(centre.X, top, centre.Z);
+        Vec3 ShuttleTop() => c.Shuttle.Position + new Vec3(0f, ShuttleSize.Y * 0.5f, 0f);
+        return pilot
+            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
+            .Then("to hop 1", p => p.RunTo(new Vec3(0f, 0f, 4.3f)))
+            .Then("hop 1", p => p.JumpTo(Top(Hops[0].Centre, Hops[0].Top)))
+            .Then("edge of hop 1", p => p.RunTo(new Vec3(0.4f, 0f, 10.4f)))
+            .Then("hop 2", p => p.JumpTo(Top(Hops[1].Centre, Hops[1].Top)))
+            .Then("edge of hop 2", p => p.RunTo(new Vec3(0.8f, 0f, 16.2f)))
+            .Then("hop 3", p => p.JumpTo(Top(Hops[2].Centre, Hops[2].Top)))
+            .Then("edge of hop 3", p => p.RunTo(new Vec3(0f, 0f, 23f)))
+            .Then("wait for the shuttle", p => p.WaitUntil(() => c.Shuttle.Position.Z <= ShuttleFrom.Z + 0.05f))
+            .Then("onto the shuttle", p => p.JumpTo(ShuttleTop))
+            .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, c.Shuttle.Position.Z), 0.5f))
+            .Then("ride", p => p.WaitUntil(() => c.Shuttle.Position.Z >= ShuttleTo.Z - 0.05f))
+            .Then("front of the shuttle", p => p.RunTo(new Vec3(0f, 0f, ShuttleTo.Z + 1.4f), 0.4f))
+            .Then("landing", p => p.JumpTo(Top(LandingCentre, LandingTop)))
+            .Then("edge of landing", p => p.RunTo(new Vec3(0f, 0f, 43.4f)))
+            .Then("onto the wheel", p => p.JumpTo(new Vec3(0f, WheelPivot.Y + 0.25f, 50f)))
+            .Then("across the wheel", p => p.RunTo(new Vec3(0f, 0f, 52.3f), 0.5f))
+            .Then("spring deck", p => p.JumpTo(Top(SpringCentre, SpringTop)))
+            .Then("springboard up the ledge", p => p.ClimbOnto(Top(LedgeCentre, LedgeTop), LedgeTop))
+            .Then("launch pad", p => p.Until(new Vec3(0f, 0f, 69f), () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
+            .Then("fly to the wall base", p => p.JumpTo(Top(WallBaseCentre, WallBaseTop)))
+            .Then("climb the wall", p => p.ClimbOnto(Top(RoofCentre, RoofTop), RoofTop))
+            .Then("jetpack pickup", p => p.RunTo(new Vec3(0f, 0f, 88.5f)))
+            .Then("edge of the roof", p => p.RunTo(new Vec3(0f, 0f, 92.5f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(Top(HighCentre, HighTop), HighTop + 0.4f))
+            .Then("boots", p => p.RunTo(new Vec3(-1.5f, 0f, HighCentre.Z - 1.5f)))
+            .Then("key", p => p.RunTo(new Vec3(1.5f, 0f, HighCentre.Z + 1f)))
+            .Then("edge of the high deck", p => p.RunTo(new Vec3(0f, 0f, HighCentre.Z + 3.4f)))
+            .Then("dash strip", p => p.JumpTo(new Vec3(0f, StripTop, HighCentre.Z + 10f)))
+            .Then("dash", p => p.DashToward(new Vec3(0f, 0f, FinishZ + 2f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 2f), () => c.Run.Finished));
+    }
+
+    [Fact]
+    public void A_scripted_run_completes_the_course_using_every_mechanic()
+    {
+        using var c = new Course();
+        var pilot = Script(c);
+        var dash = c.Player.Object.GetComponent<PlayerDashMovement>()!;
+        var seen = new HashSet<string>();
+        void Seen(bool state, string name)
+        {
+            if (state)
+            {
+                seen.Add(name);
+            }
+        }
+        pilot.Observer = () =>
+        {
+            Seen(c.Player.CharOnPlatformMovement, "moving platform");
+            Seen(c.Player.CharOnPlatformRotation && c.Player.isGrounded, "rotating platform");
+            Seen(c.Player.CanClimb, "climbing");
+            Seen(c.Player.isUsingJetpack, "jetpack");
+            // A dash in the air changes nothing but the look: it has to happen on the ground.
+            Seen(dash.isDashing && c.Player.isGrounded, "dash");
+            Seen(c.Player.velocity.Y > 15f, "launch");
+        };
+        bool done = pilot.Run(maxFrames: 60 * 90);
+        Assert.True(done, $"stuck at '{pilot.CurrentLeg}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
+        Assert.True(c.Run.Finished);
+        Assert.Equal(0, c.Run.Falls);
+        Assert.True(c.Player.CanUsedJatpack);
+        Assert.Equal(1, c.Player.IDModelChar);
+        SceneObject woman = c.Player.Models!.Children[1];
+        Assert.True(woman.ActiveSelf);
+        Assert.False(c.Player.Models.Children[0].ActiveSelf);
+        Assert.True(c.World.Scenes.ActiveScene.Find("Finish Banner")!.ActiveSelf);
+        Assert.True(c.Run.CheckpointsReached >= 6);
+        Assert.Equal(new[] { "climbing", "dash", "jetpack", "launch", "moving platform", "rotating platform" }, seen.Order());
+        // The woman now shows, in the boots.
+        ShapeRenderer[] boots = woman.GetComponentsInChildren<ShapeRenderer>(includeInactive: true).Where(s => s.Object.Name == "Boot").ToArray();
+        Assert.Equal(2, boots.Length);
+        Assert.All(boots, boot => Assert.True(boot.Object.ActiveInScene));
+    }
+
+    [Fact]
+    public void The_same_run_ends_in_the_same_place_every_time()
+    {
+        Vec3 End()
+        {
+            using var c = new Course();
+            Script(c).Run(maxFrames: 60 * 20);
+            return c.Player.Object.Position;
+        }
+        Assert.Equal(End(), End());
+    }
+}
