@@ -54,6 +54,10 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Add(Collider collider)
     {
+        if (space.IsDisposed)
+        {
+            return;
+        }
         switch (collider)
         {
             case CharacterMover mover:
@@ -77,6 +81,10 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Remove(Collider collider)
     {
+        if (space.IsDisposed)
+        {
+            return;
+        }
         switch (collider)
         {
             case CharacterMover mover:
@@ -91,9 +99,21 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    internal void Add(PhysicsBody body) => bodies.Add(body, takeOwnBody);
+    internal void Add(PhysicsBody body)
+    {
+        if (!space.IsDisposed)
+        {
+            bodies.Add(body, takeOwnBody);
+        }
+    }
 
-    internal void Remove(PhysicsBody body) => bodies.Remove(body, giveOwnBody);
+    internal void Remove(PhysicsBody body)
+    {
+        if (!space.IsDisposed)
+        {
+            bodies.Remove(body, giveOwnBody);
+        }
+    }
 
     internal void Step(float dt)
     {
