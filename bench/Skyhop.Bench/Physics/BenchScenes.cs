@@ -89,9 +89,9 @@ internal sealed class BenchWalker : Component
     private float fall;
     private float untilTurn;
 
-    protected override void Start() => mover = GetComponent<CharacterMover>();
+    protected internal override void Start() => mover = GetComponent<CharacterMover>();
 
-    protected override void FixedTick()
+    protected internal override void FixedTick()
     {
         float dt = World.Time.FixedDeltaTime;
         untilTurn -= dt;

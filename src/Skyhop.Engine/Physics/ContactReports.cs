@@ -41,7 +41,7 @@ internal sealed class ContactReports
 
     public void Deliver()
     {
-        // Indexed: a report may start contacts of its own only in a later step, but may add nothing now.
+        // Indexed and cleared after: reports are only added during a step, never by a report.
         for (int i = 0; i < pending.Count; i++)
         {
             events.ContactBegin(pending[i].Target, pending[i].Contact);

@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 
 namespace Skyhop.Engine;
@@ -46,42 +47,45 @@ internal sealed class MoverBodies
         mover.Shape = null;
     }
 
-    /// <summary>Puts the mover's body where its last move ended.</summary>
+    /// <summary>
+    /// Puts the mover's body where its last move ended, so the other movers' sweeps meet it there. The pose is
+    /// written without re-inserting the body into the broadphase tree (that costs more than the move itself):
+    /// the tree keeps the box the last step fattened by the body's velocity, which covers a tick of walking.
+    /// </summary>
     public void Place(CharacterMover mover, Vec3 centre)
     {
         if (mover.Body is { } body)
         {
-            body.Position = centre;
+            Put(body, centre);
         }
     }
 
-    /// <summary>Gives each body the velocity that covers this tick's moves, so contacts see the motion.</summary>
+    /// <summary>Starts each body where the tick began, at the velocity that carries it through the tick's moves, so contacts see the motion.</summary>
     public void BeforeStep(float dt)
     {
         foreach (Entry e in entries)
         {
             Vec3 centre = e.Mover.WorldCenter;
-            if ((Vec3)e.Body.Position != centre)
-            {
-                e.Body.Position = centre;
-            }
+            Put(e.Body, e.StepStart);
             e.Body.Velocity = (centre - e.StepStart) / dt;
         }
     }
 
-    /// <summary>Puts each body back on its mover: the step integrated it one tick ahead.</summary>
+    /// <summary>Puts each body exactly on its mover after the step.</summary>
     public void AfterStep()
     {
         foreach (Entry e in entries)
         {
             Vec3 centre = e.Mover.WorldCenter;
-            if ((Vec3)e.Body.Velocity != Vec3.Zero)
-            {
-                e.Body.Velocity = Jitter2.LinearMath.JVector.Zero;
-                e.Body.Position = centre;
-            }
+            Put(e.Body, centre);
             e.StepStart = centre;
         }
+    }
+
+    private static void Put(RigidBody body, Vec3 centre)
+    {
+        body.Data.Position = centre;
+        ((IUpdatableBoundingBox)body.Shapes[0]).UpdateWorldBoundingBox(0f);
     }
 
     private sealed class Entry(CharacterMover mover, RigidBody body)

@@ -81,12 +81,24 @@ internal sealed partial class MoverSolver
             return false;
         }
         Vec3 direction = delta / length;
+        if (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance))
+        {
+            if (found && record)
+            {
+                Record(hit);
+            }
+            if (advance)
+            {
+                centre += direction * (found ? Travel(direction, hit.Normal, distance, length) : length);
+            }
+            return found;
+        }
         for (int attempt = 0; attempt < 2; attempt++)
         {
             JVector position = centre;
             JVector sweep = delta;
             JQuaternion upright = JQuaternion.Identity;
-            bool found = tree.SweepCastCapsule(radius, halfLength, upright, position, sweep, 1f + skin / length,
+            found = tree.SweepCastCapsule(radius, halfLength, upright, position, sweep, 1f + skin / length,
                 solidSweep, null, out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
             if (!found)
             {
@@ -116,13 +128,18 @@ internal sealed partial class MoverSolver
             }
             if (advance)
             {
-                float approach = MathF.Max(-Vec3.Dot(direction, surface), 0.2f);
-                float travel = Math.Clamp(lambda * length - skin / approach, 0f, length);
-                centre += direction * travel;
+                centre += direction * Travel(direction, surface, lambda * length, length);
             }
             return true;
         }
         return false;
+    }
+
+    /// <summary>How far to go toward a surface met at <paramref name="distance"/>: a skin short of it, measured along its normal.</summary>
+    private float Travel(Vec3 direction, Vec3 surface, float distance, float length)
+    {
+        float approach = MathF.Max(-Vec3.Dot(direction, surface), 0.2f);
+        return Math.Clamp(distance - skin / approach, 0f, length);
     }
 
     /// <summary>Pushes the capsule a skin clear of every solid it overlaps or nearly touches.</summary>

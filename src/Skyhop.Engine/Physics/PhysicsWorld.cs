@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
         space.AllowDeactivation = false;
         space.SubstepCount = 2;
         space.Gravity = gravity;
+        space.BroadPhaseFilter = new SolidPairFilter();
         colliders = new ColliderBodies(space);
         Movers = new MoverBodies(space);
         Events = new ComponentEvents(world);
@@ -53,6 +54,10 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Add(Collider collider)
     {
+        if (space.IsDisposed)
+        {
+            return;
+        }
         switch (collider)
         {
             case CharacterMover mover:
@@ -76,6 +81,10 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Remove(Collider collider)
     {
+        if (space.IsDisposed)
+        {
+            return;
+        }
         switch (collider)
         {
             case CharacterMover mover:
@@ -90,9 +99,21 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    internal void Add(PhysicsBody body) => bodies.Add(body, takeOwnBody);
+    internal void Add(PhysicsBody body)
+    {
+        if (!space.IsDisposed)
+        {
+            bodies.Add(body, takeOwnBody);
+        }
+    }
 
-    internal void Remove(PhysicsBody body) => bodies.Remove(body, giveOwnBody);
+    internal void Remove(PhysicsBody body)
+    {
+        if (!space.IsDisposed)
+        {
+            bodies.Remove(body, giveOwnBody);
+        }
+    }
 
     internal void Step(float dt)
     {

@@ -191,3 +191,39 @@ public sealed class CharacterMoverTests
         Assert.Contains(left.Hits, h => h.Collider == right.Mover);
     }
 }
+
+public sealed class CharacterMoverCornerTests
+{
+    // sideways offset of the walk from a 1 m box's centre line, and the box's turn about the vertical in degrees
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.6f, 0f)]
+    [InlineData(0.75f, 0f)]
+    [InlineData(0.85f, 0f)]
+    [InlineData(0.95f, 0f)]
+    [InlineData(1.3f, 0f)]
+    [InlineData(1.45f, 0f)]
+    [InlineData(0.3f, 30f)]
+    [InlineData(1.1f, 45f)]
+    [InlineData(-0.8f, 60f)]
+    public void Never_enters_a_box_it_walks_into_or_past_its_corner(float offset, float yaw)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        BoxCollider box = world.Box("Pillar", new Vec3(3f, 1f, 0f), new Vec3(1f, 2f, 1f));
+        box.Enabled = false;
+        box.Object.Yaw = yaw;
+        box.Enabled = true;
+        Walker walker = world.Walker(new Vec3(0f, 0f, offset), new Vec3(3f, 0f, 0f));
+
+        for (int tick = 0; tick < 100; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Vec3 local = Vec3.Transform(walker.Feet - box.Object.Position, System.Numerics.Quaternion.Conjugate(box.Object.Rotation));
+            var nearest = new Vec2(Math.Clamp(local.X, -0.5f, 0.5f), Math.Clamp(local.Z, -0.5f, 0.5f));
+            float clearance = Vec2.Distance(new Vec2(local.X, local.Z), nearest);
+            Assert.True(clearance >= 0.5f - 0.005f, $"capsule {0.5f - clearance} m into the box at tick {tick}");
+        }
+        Assert.True(walker.Feet.X > 1.9f, $"stopped at x = {walker.Feet.X}");
+    }
+}

@@ -111,6 +111,20 @@ public sealed class ColliderTests
         Assert.Equal(3f, crate.Position.X, 0.01f);
     }
 
+    [Fact]
+    public void Tearing_the_scenes_down_after_the_world_is_disposed_fails_nothing()
+    {
+        World world = HeadlessWorld.Create();
+        world.Ground();
+        world.Walker(new Vec3(0f, 1f, 0f));
+        world.AdvanceFixedTicks(2);
+
+        world.Dispose();
+        world.Shutdown();
+
+        Assert.Empty(world.Log.Messages(LogLevel.Error));
+    }
+
     private sealed class Vec3Tolerance(float tolerance) : IEqualityComparer<Vec3>
     {
         public bool Equals(Vec3 a, Vec3 b) => Vec3.Distance(a, b) <= tolerance;
