@@ -26,12 +26,11 @@ internal sealed partial class MoverSolver
         var extent = new Vec3(radius, halfLength + radius, radius);
         Vec3 end = centre + direction * reach;
         var box = new Jitter2.LinearMath.JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
-        candidates.Clear();
-        tree.Query(candidates, box);
+        List<IDynamicTreeProxy> near = Nearby(box);
         bool answered = true;
-        foreach (IDynamicTreeProxy proxy in candidates)
+        foreach (IDynamicTreeProxy proxy in near)
         {
-            if (!IsSolid(proxy))
+            if (!IsSolid(proxy) || Jitter2.LinearMath.JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
             {
                 continue;
             }
