@@ -9,8 +9,9 @@ internal sealed partial class MoverSolver
     /// <summary>
     /// The common case answered without a shape sweep, which costs a few microseconds: when everything the
     /// move could reach is an upright box below the capsule, a horizontal move meets nothing and a move
-    /// straight down lands on the top face under the capsule's axis. Returns false when the case does not
-    /// apply (another shape, a tilted box, an edge under the capsule, a touch) and the sweep must decide.
+    /// straight down lands on the top face under the capsule's axis; upright boxes and capsules beside it are
+    /// met as seen from above. Returns false when the case does not apply (another shape, a tilted box, an
+    /// edge under the capsule, a touch) and the sweep must decide.
     /// </summary>
     private bool TrySweepOverFlatBoxes(Vec3 centre, Vec3 direction, float length, out bool found, out SweepHit hit, out float distance)
     {
@@ -28,13 +29,22 @@ internal sealed partial class MoverSolver
         var box = new Jitter2.LinearMath.JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
         List<IDynamicTreeProxy> near = Nearby(box);
         bool answered = true;
+        bool reached = false;
+        SweepHit touch = default;
+        float gap = 0f;
         foreach (IDynamicTreeProxy proxy in near)
         {
             if (!IsSolid(proxy) || Jitter2.LinearMath.JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
             {
                 continue;
             }
-            if (proxy is not BoxShape shape || !TryUprightBox(shape, centre, direction, down, out bool reached, out SweepHit touch, out float gap))
+            bool clear = proxy switch
+            {
+                BoxShape shape => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
+                CapsuleShape other => TryUprightCapsule(other, centre, direction, out reached, out touch, out gap),
+                _ => false,
+            };
+            if (!clear)
             {
                 answered = false;
                 break;

@@ -238,6 +238,30 @@ public sealed class CharacterMoverTests
 
 public sealed class CharacterMoverCornerTests
 {
+    // sideways offset of a walk past a mover standing still: head-on, glancing, and clear of it
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, true)]
+    [InlineData(0.9f, true)]
+    [InlineData(1.2f, true)]
+    public void Never_enters_a_standing_mover_it_walks_into_or_past(float offset, bool getsPast)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        Walker standing = world.Walker(new Vec3(3f, 0f, 0f), name: "Standing");
+        Walker walker = world.Walker(new Vec3(0f, 0f, offset), new Vec3(3f, 0f, 0f));
+
+        for (int tick = 0; tick < 150; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            float gap = Vec2.Distance(new Vec2(walker.Feet.X, walker.Feet.Z), new Vec2(standing.Feet.X, standing.Feet.Z));
+            Assert.True(gap >= 1f - 0.005f, $"capsules overlap by {1f - gap} at tick {tick}");
+        }
+        Assert.Equal(getsPast, walker.Feet.X > 4f);
+        Assert.Equal(3f, standing.Feet.X, 0.001f);
+    }
+
+
     // sideways offset of the walk from a 1 m box's centre line, and the box's turn about the vertical in degrees
     [Theory]
     [InlineData(0f, 0f)]
