@@ -109,8 +109,8 @@ internal sealed partial class MoverSolver
 
     /// <summary>
     /// Sideways, an upright box wholly below or above the capsule is never met, and one that spans part of
-    /// the capsule's straight section is met as the capsule's circle meets the box's rectangle seen from
-    /// above. A box reaching only the rounded ends is left to the sweep.
+    /// the capsule's straight section or only its lower sphere is met as a circle meets the box's rectangle
+    /// seen from above. A box reaching only the upper sphere is left to the sweep.
     /// </summary>
     private bool SweepSideways(BoxShape shape, Vec3 centre, Vec3 direction, out bool reached, out SweepHit touch, out float distance)
     {
@@ -128,7 +128,14 @@ internal sealed partial class MoverSolver
         {
             return true;
         }
-        if (top < lowSphere || bottom > highSphere)
+        if (bottom > highSphere)
+        {
+            return false;
+        }
+        // A low box reaches only the lower sphere, which meets its top edges as the circle it cuts at their height.
+        float below = lowSphere - top;
+        float circle = below > 0f ? MathF.Sqrt(MathF.Max(radius * radius - below * below, 0f)) : radius;
+        if (circle < 1e-3f)
         {
             return false;
         }
@@ -139,31 +146,34 @@ internal sealed partial class MoverSolver
         var along = Vec2.Normalize(new Vec2(heading.X, heading.Z));
         var extent = new Vec2(half.X, half.Z);
         Vec2 nearest = Vec2.Clamp(from, -extent, extent);
-        if (Vec2.DistanceSquared(from, nearest) < (radius + 1e-4f) * (radius + 1e-4f))
+        if (Vec2.DistanceSquared(from, nearest) < (circle + 1e-4f) * (circle + 1e-4f))
         {
             return false;
         }
-        if (!CircleMeetsRectangle(from, along, extent, out float t, out Vec2 point, out Vec2 normal))
+        if (!CircleMeetsRectangle(from, along, extent, circle, out float t, out Vec2 point, out Vec2 normal))
         {
             return true;
         }
         reached = true;
         distance = t;
-        float contactY = (MathF.Max(bottom, lowSphere) + MathF.Min(top, highSphere)) * 0.5f - position.Y;
+        Vec3 facing = below > 0f
+            ? new Vec3(normal.X * circle, below, normal.Y * circle) / radius
+            : new Vec3(normal.X, 0f, normal.Y);
+        float contactY = below > 0f ? half.Y : (MathF.Max(bottom, lowSphere) + MathF.Min(top, highSphere)) * 0.5f - position.Y;
         touch = new SweepHit(
             null,
             position + Vec3.Transform(new Vec3(point.X, contactY, point.Y), orientation),
-            Vec3.Transform(new Vec3(normal.X, 0f, normal.Y), orientation));
+            Vec3.Transform(facing, orientation));
         return true;
     }
 
-    /// <summary>A circle of the capsule's radius moving from <paramref name="from"/> along <paramref name="along"/> against a rectangle centred on the origin.</summary>
-    private bool CircleMeetsRectangle(Vec2 from, Vec2 along, Vec2 extent, out float t, out Vec2 point, out Vec2 normal)
+    /// <summary>A circle of radius <paramref name="circle"/> moving from <paramref name="from"/> along <paramref name="along"/> against a rectangle centred on the origin.</summary>
+    private static bool CircleMeetsRectangle(Vec2 from, Vec2 along, Vec2 extent, float circle, out float t, out Vec2 point, out Vec2 normal)
     {
         t = 0f;
         point = default;
         normal = default;
-        Vec2 grown = extent + new Vec2(radius);
+        Vec2 grown = extent + new Vec2(circle);
         float enter = 0f;
         float exit = float.MaxValue;
         Vec2 enterNormal = default;
@@ -205,13 +215,13 @@ internal sealed partial class MoverSolver
         {
             t = enter;
             normal = enterNormal;
-            point = at - enterNormal * radius;
+            point = at - enterNormal * circle;
             return true;
         }
         var corner = new Vec2(MathF.CopySign(extent.X, at.X), MathF.CopySign(extent.Y, at.Y));
         Vec2 offset = from - corner;
         float b = Vec2.Dot(offset, along);
-        float c = offset.LengthSquared() - radius * radius;
+        float c = offset.LengthSquared() - circle * circle;
         float discriminant = b * b - c;
         if (discriminant < 0f)
         {
@@ -223,7 +233,7 @@ internal sealed partial class MoverSolver
             return false;
         }
         point = corner;
-        normal = (from + along * t - corner) / radius;
+        normal = (from + along * t - corner) / circle;
         return true;
     }
 }
