@@ -31,7 +31,7 @@ public sealed class CharacterMover : Collider
     [NotCopied]
     private Action<Component>? report;
 
-    /// <summary>True when the last move touched ground below.</summary>
+    /// <summary>True when the last move touched ground below; a zero move touches nothing and clears it.</summary>
     public bool IsGrounded { get; private set; }
 
     /// <summary>Velocity of the last move: the distance actually covered over the fixed step.</summary>

@@ -69,10 +69,10 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// Sweeps the capsule by <paramref name="delta"/>, stopping a skin short of the first solid; with
-    /// <paramref name="advance"/> the capsule is moved there. A capsule already touching is pushed out first.
+    /// Moves the capsule by <paramref name="delta"/>, stopping a skin short of the first solid.
+    /// A capsule already touching is pushed out first.
     /// </summary>
-    private bool Sweep(ref Vec3 centre, Vec3 delta, out SweepHit hit, bool record, bool advance = true)
+    private bool Sweep(ref Vec3 centre, Vec3 delta, out SweepHit hit, bool record)
     {
         hit = default;
         float length = delta.Length();
@@ -87,10 +87,7 @@ internal sealed partial class MoverSolver
             {
                 Record(hit);
             }
-            if (advance)
-            {
-                centre += direction * (found ? Travel(direction, hit.Normal, distance, length) : length);
-            }
+            centre += direction * (found ? Travel(direction, hit.Normal, distance, length) : length);
             return found;
         }
         for (int attempt = 0; attempt < 2; attempt++)
@@ -102,10 +99,7 @@ internal sealed partial class MoverSolver
                 solidSweep, null, out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
             if (!found)
             {
-                if (advance)
-                {
-                    centre += delta;
-                }
+                centre += delta;
                 return false;
             }
             Vec3 surface = -(Vec3)normalIn;
@@ -126,10 +120,7 @@ internal sealed partial class MoverSolver
             {
                 Record(hit);
             }
-            if (advance)
-            {
-                centre += direction * Travel(direction, surface, lambda * length, length);
-            }
+            centre += direction * Travel(direction, surface, lambda * length, length);
             return true;
         }
         return false;

@@ -61,7 +61,8 @@ internal sealed partial class MoverSolver
         moveDirection = VectorMath.Normalised(displacement);
         if (VectorMath.IsZero(displacement))
         {
-            ProbeGround(ref centre);
+            // A zero move touches nothing, so it clears the grounded flag; it only pushes the capsule out of what moved into it.
+            Depenetrate(ref centre, record: false);
             return centre;
         }
         var horizontal = new Vec3(displacement.X, 0f, displacement.Z);
@@ -161,8 +162,6 @@ internal sealed partial class MoverSolver
         Hits.RemoveRange(hitsBefore, Hits.Count - hitsBefore);
         TouchedBelow = false;
     }
-
-    private void ProbeGround(ref Vec3 centre) => Sweep(ref centre, new Vec3(0f, -2f * skin, 0f), out SweepHit _, record: true, advance: false);
 
     private float Feet(Vec3 centre) => centre.Y - halfLength - radius;
 

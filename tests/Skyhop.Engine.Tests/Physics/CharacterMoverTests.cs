@@ -156,21 +156,65 @@ public sealed class CharacterMoverTests
         Assert.Equal(10, walker.Hits.Count(h => h.Object.Tag == "Ground"));
     }
 
-    // whether there is ground under the mover, and so whether a zero move leaves it grounded
+    // where the mover stands before the zero move: resting on the ground, or falling high above it
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_zero_move_is_grounded_only_with_ground_right_below(bool groundBelow)
+    [InlineData(0.5f)]
+    [InlineData(20f)]
+    public void A_zero_move_touches_nothing_and_reports_not_grounded(float startHeight)
     {
         using World world = HeadlessWorld.Create();
         world.Ground();
-        Walker walker = world.Walker(new Vec3(0f, groundBelow ? 0.5f : 20f, 0f));
+        Walker walker = world.Walker(new Vec3(0f, startHeight, 0f));
         world.AdvanceFixedTicks(20);
-        walker.Enabled = false;
+        walker.Hits.Clear();
+        Vec3 before = walker.Feet;
 
         walker.Mover.Move(Vec3.Zero);
 
-        Assert.Equal(groundBelow, walker.Mover.IsGrounded);
+        Assert.False(walker.Mover.IsGrounded);
+        Assert.Empty(walker.Hits);
+        Assert.Equal(before, walker.Feet);
+    }
+
+    [Fact]
+    public void After_a_zero_move_on_the_ground_the_next_walking_move_is_grounded_again()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        Walker walker = world.Walker(new Vec3(0f, 0.5f, 0f));
+        world.AdvanceFixedTicks(30);
+        Assert.True(walker.Mover.IsGrounded);
+        walker.Hits.Clear();
+
+        walker.Mover.Move(Vec3.Zero);
+        Assert.False(walker.Mover.IsGrounded);
+
+        // a tick's walk with the ground-hold push, as the character moves every tick
+        float dt = world.Time.FixedDeltaTime;
+        walker.Mover.Move(new Vec3(4f, walker.GroundHold, 0f) * dt);
+
+        Assert.True(walker.Mover.IsGrounded);
+        Assert.Contains(walker.Hits, h => h.Object.Tag == "Ground");
+        Assert.InRange(walker.Feet.Y, 0f, 2f * Skin);
+        Assert.InRange(walker.Feet.X, 0.079f, 0.081f);
+    }
+
+    [Fact]
+    public void A_zero_move_pushes_the_mover_out_of_a_box_that_moved_into_it_without_reporting_it()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        Walker walker = world.Walker(new Vec3(0f, 0f, 0f));
+        world.AdvanceFixedTicks(10);
+        walker.Hits.Clear();
+        // a wall whose face at x = 0.4 cuts 0.1 m into the capsule
+        world.Box("Wall", new Vec3(1.4f, 2f, 0f), new Vec3(2f, 4f, 4f));
+
+        walker.Mover.Move(Vec3.Zero);
+
+        Assert.InRange(walker.Feet.X, 0.4f - 0.5f - 2f * Skin, 0.4f - 0.5f);
+        Assert.False(walker.Mover.IsGrounded);
+        Assert.Empty(walker.Hits);
     }
 
     [Fact]

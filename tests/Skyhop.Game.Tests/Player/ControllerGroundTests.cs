@@ -196,7 +196,23 @@ public sealed class ControllerGroundTests
         using var f = new PlayerFixture(floor: true);
         f.Land();
         f.Controller.SpringBoard(new Vec3(1f, 0f, 0f), 0.1f);
-        f.Tick(3);
+        float start = f.Character.Position.X;
+
+        // The zero move left the character airborne, so the launch tick keeps 9 m/s less the air fade: 8.82 m/s × 0.02 s.
+        f.Tick();
+        Assert.False(f.Controller.isGrounded);
+        Assert.Equal(0.1764f, f.Character.Position.X - start, 4);
+
+        // That move had no downward part, so the next tick is airborne too and fades the speed again (8.6436 m/s);
+        // gravity's small drop lands the character.
+        f.Tick();
+        Assert.False(f.Controller.isGrounded);
+        Assert.True(f.Mover.IsGrounded);
+        Assert.Equal(0.3493f, f.Character.Position.X - start, 4);
+
+        // The first grounded tick: the ground hold and the horizontal clearing end the launch.
+        f.Tick();
+        Assert.Equal(0.3493f, f.Character.Position.X - start, 4);
         Assert.Equal(0f, f.Controller.velocity.X);
         Assert.Equal(-10f, f.Controller.velocity.Y);
     }
