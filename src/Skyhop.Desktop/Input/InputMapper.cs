@@ -1,4 +1,5 @@
 using Skyhop.Engine;
+using Skyhop.Game;
 
 namespace Skyhop.Desktop.Input;
 
