@@ -39,6 +39,12 @@ internal sealed class ColliderBodies
         {
             kinematic.Add(collider);
         }
+        else
+        {
+            // Bodies never fall asleep on their own here, and an awake static body costs every step
+            // (its bounding box, its place in the solver) for nothing.
+            space.ForceSleepIsland(body.Island);
+        }
     }
 
     public void Remove(Collider collider)

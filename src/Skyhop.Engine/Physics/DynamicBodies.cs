@@ -18,6 +18,8 @@ internal sealed class DynamicBodies
         this.reports = reports;
     }
 
+    public IReadOnlyList<SimulatedBody> All => bodies;
+
     /// <summary>The simulated body a collider on <paramref name="o"/> should join, if any.</summary>
     public static SimulatedBody? Of(SceneObject o) => o.GetComponent<PhysicsBody>()?.Simulated;
 

@@ -1,14 +1,20 @@
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Skyhop.Engine;
 
 /// <summary>
-/// The kinematic capsule bodies of the character movers: other movers' sweeps see them at once,
-/// and in the physics step they move at the speed of the tick's moves so they push rigid bodies.
+/// The kinematic capsule bodies of the character movers: other movers' sweeps see them at once, and in
+/// the physics step they move at the speed of the tick's moves so they push rigid bodies. Only pairs with a
+/// rigid body are simulated, so a mover's body sleeps through the step while no rigid body can reach it
+/// and wakes as soon as one can. Asleep, it still stands in the broadphase tree, so movers keep blocking each other.
 /// </summary>
 internal sealed class MoverBodies
 {
+    /// <summary>How close a rigid body may come, beyond its travel in the step, before the mover's body takes part.</summary>
+    private const float WakeDistance = 0.5f;
+
     private readonly Jitter2.World space;
     private readonly List<Entry> entries = new();
 
@@ -60,14 +66,37 @@ internal sealed class MoverBodies
         }
     }
 
-    /// <summary>Starts each body where the tick began, at the velocity that carries it through the tick's moves, so contacts see the motion.</summary>
-    public void BeforeStep(float dt)
+    /// <summary>
+    /// Wakes the bodies a rigid body can reach in this step, each starting where the tick began at the velocity
+    /// that carries it through the tick's moves, so contacts see the motion. The others sleep at their movers,
+    /// with the tick's velocity only to fatten their boxes in the tree, which still tracks them.
+    /// </summary>
+    public void BeforeStep(float dt, IReadOnlyList<SimulatedBody> rigidBodies)
     {
         foreach (Entry e in entries)
         {
             Vec3 centre = e.Mover.WorldCenter;
-            Put(e.Body, e.StepStart);
-            e.Body.Velocity = (centre - e.StepStart) / dt;
+            Vec3 velocity = (centre - e.StepStart) / dt;
+            bool reachable = Reachable(e, centre, rigidBodies, dt);
+            if (reachable)
+            {
+                e.Body.SetActivationState(true);
+            }
+            else if (e.Body.IsActive && e.Body.Island.Bodies.Count == 1)
+            {
+                space.ForceSleepIsland(e.Body.Island);
+                space.DynamicTree.ActivateProxy(e.Body.Shapes[0]);
+            }
+            if (reachable || e.Body.IsActive)
+            {
+                Put(e.Body, e.StepStart);
+                e.Body.Velocity = velocity;
+            }
+            else
+            {
+                e.Body.Data.Velocity = velocity;
+                Put(e.Body, centre);
+            }
         }
     }
 
@@ -82,6 +111,26 @@ internal sealed class MoverBodies
         }
     }
 
+    private static bool Reachable(Entry e, Vec3 centre, IReadOnlyList<SimulatedBody> rigidBodies, float dt)
+    {
+        if (rigidBodies.Count == 0)
+        {
+            return false;
+        }
+        CharacterMover mover = e.Mover;
+        var reach = new Vec3(mover.Radius, mover.Height * 0.5f, mover.Radius) + new Vec3(WakeDistance);
+        var swept = new JBoundingBox(Vec3.Min(centre, e.StepStart) - reach, Vec3.Max(centre, e.StepStart) + reach);
+        for (int i = 0; i < rigidBodies.Count; i++)
+        {
+            if (rigidBodies[i].Reaches(swept, dt))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Moves the body without waking it.</summary>
     private static void Put(RigidBody body, Vec3 centre)
     {
         body.Data.Position = centre;

@@ -9,8 +9,9 @@ internal sealed partial class MoverSolver
     /// <summary>
     /// The common case answered without a shape sweep, which costs a few microseconds: when everything the
     /// move could reach is an upright box below the capsule, a horizontal move meets nothing and a move
-    /// straight down lands on the top face under the capsule's axis. Returns false when the case does not
-    /// apply (another shape, a tilted box, an edge under the capsule, a touch) and the sweep must decide.
+    /// straight down lands on the top face under the capsule's axis; upright boxes and capsules beside it are
+    /// met as seen from above. Returns false when the case does not apply (another shape, a tilted box, an
+    /// edge under the capsule, a touch) and the sweep must decide.
     /// </summary>
     private bool TrySweepOverFlatBoxes(Vec3 centre, Vec3 direction, float length, out bool found, out SweepHit hit, out float distance)
     {
@@ -26,16 +27,24 @@ internal sealed partial class MoverSolver
         var extent = new Vec3(radius, halfLength + radius, radius);
         Vec3 end = centre + direction * reach;
         var box = new Jitter2.LinearMath.JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
-        candidates.Clear();
-        tree.Query(candidates, box);
+        List<IDynamicTreeProxy> near = Nearby(box);
         bool answered = true;
-        foreach (IDynamicTreeProxy proxy in candidates)
+        bool reached = false;
+        SweepHit touch = default;
+        float gap = 0f;
+        foreach (IDynamicTreeProxy proxy in near)
         {
-            if (!IsSolid(proxy))
+            if (!IsSolid(proxy) || Jitter2.LinearMath.JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
             {
                 continue;
             }
-            if (proxy is not BoxShape shape || !TryUprightBox(shape, centre, direction, down, out bool reached, out SweepHit touch, out float gap))
+            bool clear = proxy switch
+            {
+                BoxShape shape => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
+                CapsuleShape other => TryUprightCapsule(other, centre, direction, out reached, out touch, out gap),
+                _ => false,
+            };
+            if (!clear)
             {
                 answered = false;
                 break;
@@ -100,8 +109,8 @@ internal sealed partial class MoverSolver
 
     /// <summary>
     /// Sideways, an upright box wholly below or above the capsule is never met, and one that spans part of
-    /// the capsule's straight section is met as the capsule's circle meets the box's rectangle seen from
-    /// above. A box reaching only the rounded ends is left to the sweep.
+    /// the capsule's straight section or only its lower sphere is met as a circle meets the box's rectangle
+    /// seen from above. A box reaching only the upper sphere is left to the sweep.
     /// </summary>
     private bool SweepSideways(BoxShape shape, Vec3 centre, Vec3 direction, out bool reached, out SweepHit touch, out float distance)
     {
@@ -119,7 +128,14 @@ internal sealed partial class MoverSolver
         {
             return true;
         }
-        if (top < lowSphere || bottom > highSphere)
+        if (bottom > highSphere)
+        {
+            return false;
+        }
+        // A low box reaches only the lower sphere, which meets its top edges as the circle it cuts at their height.
+        float below = lowSphere - top;
+        float circle = below > 0f ? MathF.Sqrt(MathF.Max(radius * radius - below * below, 0f)) : radius;
+        if (circle < 1e-3f)
         {
             return false;
         }
@@ -130,31 +146,34 @@ internal sealed partial class MoverSolver
         var along = Vec2.Normalize(new Vec2(heading.X, heading.Z));
         var extent = new Vec2(half.X, half.Z);
         Vec2 nearest = Vec2.Clamp(from, -extent, extent);
-        if (Vec2.DistanceSquared(from, nearest) < (radius + 1e-4f) * (radius + 1e-4f))
+        if (Vec2.DistanceSquared(from, nearest) < (circle + 1e-4f) * (circle + 1e-4f))
         {
             return false;
         }
-        if (!CircleMeetsRectangle(from, along, extent, out float t, out Vec2 point, out Vec2 normal))
+        if (!CircleMeetsRectangle(from, along, extent, circle, out float t, out Vec2 point, out Vec2 normal))
         {
             return true;
         }
         reached = true;
         distance = t;
-        float contactY = (MathF.Max(bottom, lowSphere) + MathF.Min(top, highSphere)) * 0.5f - position.Y;
+        Vec3 facing = below > 0f
+            ? new Vec3(normal.X * circle, below, normal.Y * circle) / radius
+            : new Vec3(normal.X, 0f, normal.Y);
+        float contactY = below > 0f ? half.Y : (MathF.Max(bottom, lowSphere) + MathF.Min(top, highSphere)) * 0.5f - position.Y;
         touch = new SweepHit(
             null,
             position + Vec3.Transform(new Vec3(point.X, contactY, point.Y), orientation),
-            Vec3.Transform(new Vec3(normal.X, 0f, normal.Y), orientation));
+            Vec3.Transform(facing, orientation));
         return true;
     }
 
-    /// <summary>A circle of the capsule's radius moving from <paramref name="from"/> along <paramref name="along"/> against a rectangle centred on the origin.</summary>
-    private bool CircleMeetsRectangle(Vec2 from, Vec2 along, Vec2 extent, out float t, out Vec2 point, out Vec2 normal)
+    /// <summary>A circle of radius <paramref name="circle"/> moving from <paramref name="from"/> along <paramref name="along"/> against a rectangle centred on the origin.</summary>
+    private static bool CircleMeetsRectangle(Vec2 from, Vec2 along, Vec2 extent, float circle, out float t, out Vec2 point, out Vec2 normal)
     {
         t = 0f;
         point = default;
         normal = default;
-        Vec2 grown = extent + new Vec2(radius);
+        Vec2 grown = extent + new Vec2(circle);
         float enter = 0f;
         float exit = float.MaxValue;
         Vec2 enterNormal = default;
@@ -196,13 +215,13 @@ internal sealed partial class MoverSolver
         {
             t = enter;
             normal = enterNormal;
-            point = at - enterNormal * radius;
+            point = at - enterNormal * circle;
             return true;
         }
         var corner = new Vec2(MathF.CopySign(extent.X, at.X), MathF.CopySign(extent.Y, at.Y));
         Vec2 offset = from - corner;
         float b = Vec2.Dot(offset, along);
-        float c = offset.LengthSquared() - radius * radius;
+        float c = offset.LengthSquared() - circle * circle;
         float discriminant = b * b - c;
         if (discriminant < 0f)
         {
@@ -214,7 +233,7 @@ internal sealed partial class MoverSolver
             return false;
         }
         point = corner;
-        normal = (from + along * t - corner) / radius;
+        normal = (from + along * t - corner) / circle;
         return true;
     }
 }

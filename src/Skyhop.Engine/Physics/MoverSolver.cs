@@ -21,6 +21,8 @@ internal sealed partial class MoverSolver
     private readonly DynamicTree.SweepCastFilterPre solidSweep;
     private readonly DynamicTree.RayCastFilterPre solidRay;
     private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<IDynamicTreeProxy> nearby = new();
+    private JBoundingBox nearbyBox;
     private float radius;
     private float halfLength;
     private float skin;
@@ -65,6 +67,7 @@ internal sealed partial class MoverSolver
             Depenetrate(ref centre, record: false);
             return centre;
         }
+        GatherNearby(centre);
         var horizontal = new Vec3(displacement.X, 0f, displacement.Z);
         float vertical = displacement.Y;
         bool onGround = wasGrounded || vertical < 0f;
@@ -81,6 +84,31 @@ internal sealed partial class MoverSolver
             SnapDown(ref centre);
         }
         return centre;
+    }
+
+    /// <summary>
+    /// One tree query for the whole move: no sweep, step-up or snap of it leaves the capsule grown by the
+    /// move's length, the step offset and the skin.
+    /// </summary>
+    private void GatherNearby(Vec3 centre)
+    {
+        float reach = moveLength + stepOffset + 2f * skin;
+        var extent = new Vec3(radius + reach, halfLength + radius + reach, radius + reach);
+        nearbyBox = new JBoundingBox(centre - extent, centre + extent);
+        nearby.Clear();
+        tree.Query(nearby, nearbyBox);
+    }
+
+    /// <summary>The proxies whose tree boxes may overlap <paramref name="box"/>: the move's own when they cover it.</summary>
+    private List<IDynamicTreeProxy> Nearby(in JBoundingBox box)
+    {
+        if (JBoundingBox.Contains(nearbyBox, box))
+        {
+            return nearby;
+        }
+        candidates.Clear();
+        tree.Query(candidates, box);
+        return candidates;
     }
 
     private bool IsSolid(IDynamicTreeProxy proxy) =>

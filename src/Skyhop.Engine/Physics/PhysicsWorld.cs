@@ -25,6 +25,7 @@ public sealed class PhysicsWorld : IDisposable
         space.SubstepCount = 2;
         space.Gravity = gravity;
         space.BroadPhaseFilter = new SolidPairFilter();
+        space.DynamicTree.Filter = SolidPairFilter.InTree;
         colliders = new ColliderBodies(space);
         Movers = new MoverBodies(space);
         Events = new ComponentEvents(world);
@@ -122,8 +123,8 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
         colliders.BeforeStep(dt);
-        Movers.BeforeStep(dt);
         bodies.BeforeStep(dt);
+        Movers.BeforeStep(dt, bodies.All);
         space.Step(dt, multiThread: false);
         Movers.AfterStep();
         bodies.AfterStep();

@@ -44,6 +44,23 @@ internal sealed class SimulatedBody
 
     public Vec3 AngularVelocity => Body.AngularVelocity;
 
+    /// <summary>Whether this body can meet <paramref name="box"/> within a step of <paramref name="dt"/>.</summary>
+    public bool Reaches(in JBoundingBox box, float dt)
+    {
+        float travel = ((Vec3)Body.Velocity).Length() * dt;
+        var grow = new JVector(travel, travel, travel);
+        for (int i = 0; i < Body.Shapes.Count; i++)
+        {
+            JBoundingBox own = Body.Shapes[i].WorldBoundingBox;
+            var reach = new JBoundingBox(own.Min - grow, own.Max + grow);
+            if (!JBoundingBox.Disjoint(reach, box))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Attach(Collider collider)
     {
         RigidBodyShape? shape = collider.CreateShape(owner.CenterOfMass);

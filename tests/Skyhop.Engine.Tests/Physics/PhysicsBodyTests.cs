@@ -143,6 +143,30 @@ public sealed class PhysicsBodyTests
         Assert.Contains(ballLog.Begun, b => b.Contact.Other == walker.Mover && b.Contact.Other.Object.Tag == "Player");
     }
 
+    // speed of a ball thrown from 8 m away at a mover standing still: a walking pace, and 0.3 m per tick
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(15f)]
+    public void A_ball_thrown_from_afar_at_a_standing_mover_stops_at_it(float speed)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        Walker walker = world.Walker(Vec3.Zero);
+        world.AdvanceFixedTicks(20);
+        PhysicsBody ball = Ball(world, new Vec3(8f, 1f, 0f), radius: 0.3f);
+        ball.UseGravity = false;
+        ball.Velocity = new Vec3(-speed, 0f, 0f);
+        ContactLog ballLog = ball.Object.AddComponent<ContactLog>();
+
+        for (int tick = 0; tick < 150; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(ball.Object.Position.X > 0.8f - 0.05f, $"ball at x = {ball.Object.Position.X} on tick {tick}");
+        }
+        Assert.Contains(ballLog.Begun, b => b.Contact.Other == walker.Mover);
+        Assert.Equal(0f, walker.Feet.X, 0.001f);
+    }
+
     // centre of mass across the base of a 0.4 m wide, 2 m tall block, whether the block topples
     [Theory]
     [InlineData(0f, false)]
