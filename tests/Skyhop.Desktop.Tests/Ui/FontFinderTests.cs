@@ -20,6 +20,23 @@ public sealed class FontFinderTests : IDisposable
         Assert.Equal(Path.Combine(deep, "DejaVuSans-Bold.ttf"), FontFinder.Find([root]));
     }
 
+    [Theory]
+    [InlineData(new[] { "LiberationSans-Regular.ttf", "LiberationSans-Bold.ttf" }, "LiberationSans-Bold.ttf")]
+    [InlineData(new[] { "NotoSans-Regular.ttf" }, "NotoSans-Regular.ttf")]
+    [InlineData(new[] { "FreeSans.ttf", "FreeSansBold.ttf" }, "FreeSansBold.ttf")]
+    [InlineData(new[] { "arial.ttf", "arialbd.ttf", "segoeui.ttf" }, "arialbd.ttf")]
+    [InlineData(new[] { "Arial.ttf", "Arial Bold.ttf" }, "Arial Bold.ttf")]
+    [InlineData(new[] { "NotoSans-Bold.ttf", "DejaVuSans.ttf" }, "DejaVuSans.ttf")]
+    public void Without_dejavu_another_cyrillic_sans_of_the_system_is_found(string[] files, string expected)
+    {
+        foreach (string file in files)
+        {
+            File.WriteAllText(Path.Combine(root, file), "");
+        }
+
+        Assert.Equal(Path.Combine(root, expected), FontFinder.Find([root]));
+    }
+
     [Fact]
     public void Without_a_font_with_cyrillic_letters_nothing_is_found()
     {
