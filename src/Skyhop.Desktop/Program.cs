@@ -1,5 +1,6 @@
 using Skyhop.Desktop.Hosting;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Device;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels;
 

@@ -1,4 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Levels.Practice;
+using Skyhop.Levels.Sandbox;
 
 namespace Skyhop.Levels;
 

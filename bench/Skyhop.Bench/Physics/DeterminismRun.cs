@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Bench.Physics;
 

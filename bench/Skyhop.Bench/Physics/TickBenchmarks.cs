@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Bench.Physics;
 

@@ -4,7 +4,8 @@ using Skyhop.Desktop.Audio;
 using Skyhop.Desktop.Input;
 using Skyhop.Desktop.Rendering;
 using Skyhop.Desktop.Ui;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Desktop.Hosting;
 

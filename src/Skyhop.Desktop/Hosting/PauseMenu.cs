@@ -1,4 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Hosting;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Skyhop.Engine;
+using Skyhop.Engine.Diagnostics;
 
 namespace Skyhop.Desktop.Hosting;
 

@@ -1,7 +1,8 @@
 using Raylib_cs;
 using Skyhop.Desktop.Input;
 using Skyhop.Desktop.Ui;
-using EngineColor = Skyhop.Engine.Color;
+
+using EngineColor = Skyhop.Engine.Rendering.Color;
 
 namespace Skyhop.Desktop.Hosting;
 

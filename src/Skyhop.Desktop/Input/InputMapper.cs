@@ -1,5 +1,5 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Input;
+using Skyhop.Game.Player;
 
 namespace Skyhop.Desktop.Input;
 

@@ -1,5 +1,3 @@
-using Skyhop.Engine;
-
 namespace Skyhop.Desktop.Input;
 
 /// <summary>

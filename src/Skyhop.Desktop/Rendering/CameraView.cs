@@ -1,5 +1,6 @@
 using System.Numerics;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Desktop.Rendering;
 
@@ -38,7 +39,7 @@ public readonly struct CameraView
 
     /// <summary>A view for a frame without a camera: from above and behind the origin.</summary>
     public static CameraView Fallback(Vec2 screen) =>
-        new(new Vec3(0f, 8f, -14f), Engine.Rotation.FromEuler(new Vec3(25f, 0f, 0f)), 60f, 0.1f, 500f, screen);
+        new(new Vec3(0f, 8f, -14f), Rotation.FromEuler(new Vec3(25f, 0f, 0f)), 60f, 0.1f, 500f, screen);
 
     public Vec3 Position { get; }
 

@@ -1,4 +1,4 @@
-using EngineColor = Skyhop.Engine.Color;
+using EngineColor = Skyhop.Engine.Rendering.Color;
 
 namespace Skyhop.Desktop.Rendering;
 

@@ -1,5 +1,6 @@
-using Skyhop.Engine;
-using EngineColor = Skyhop.Engine.Color;
+using Skyhop.Engine.Rendering;
+
+using EngineColor = Skyhop.Engine.Rendering.Color;
 
 namespace Skyhop.Desktop.Rendering;
 

@@ -1,4 +1,4 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Skyhop.Engine;
-using EngineColor = Skyhop.Engine.Color;
+
+using EngineColor = Skyhop.Engine.Rendering.Color;
 
 namespace Skyhop.Desktop.Rendering;
 

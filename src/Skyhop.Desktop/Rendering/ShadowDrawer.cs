@@ -1,6 +1,9 @@
 using System.Numerics;
-using Skyhop.Engine;
-using EngineColor = Skyhop.Engine.Color;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+
+using EngineColor = Skyhop.Engine.Rendering.Color;
 
 namespace Skyhop.Desktop.Rendering;
 

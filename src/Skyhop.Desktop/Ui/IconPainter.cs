@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Skyhop.Desktop.Rendering;
-using EngineColor = Skyhop.Engine.Color;
+
+using EngineColor = Skyhop.Engine.Rendering.Color;
 
 namespace Skyhop.Desktop.Ui;
 

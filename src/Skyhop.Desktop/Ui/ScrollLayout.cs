@@ -1,4 +1,4 @@
-using Skyhop.Engine;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Ui;
 

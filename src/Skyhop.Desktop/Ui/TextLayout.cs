@@ -1,5 +1,5 @@
 using Skyhop.Desktop.Rendering;
-using Skyhop.Engine;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Ui;
 

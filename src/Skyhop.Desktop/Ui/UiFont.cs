@@ -42,7 +42,7 @@ internal sealed class UiFont : IDisposable
 
     public Vec2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
 
-    public void Draw(string text, Vec2 position, float size, Color color) =>
+    public void Draw(string text, Vec2 position, float size, Raylib_cs.Color color) =>
         Raylib.DrawTextEx(Font, text, position, size, Spacing(size), color);
 
     public void Dispose()

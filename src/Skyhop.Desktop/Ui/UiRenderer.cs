@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Skyhop.Desktop.Rendering;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Ui;
 

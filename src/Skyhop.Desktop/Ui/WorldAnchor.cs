@@ -1,5 +1,8 @@
-using Skyhop.Engine;
 using Skyhop.Desktop.Rendering;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Ui;
 

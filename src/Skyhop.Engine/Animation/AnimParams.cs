@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Animation;
 
 /// <summary>The named bool and float parameters of a character rig's animation state machine.</summary>
 public sealed class AnimParams : Component

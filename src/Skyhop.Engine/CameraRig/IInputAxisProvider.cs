@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.CameraRig;
 
 /// <summary>Supplies an orbit rig's input axes: axis 0 turns it horizontally, axis 1 vertically.</summary>
 public interface IInputAxisProvider

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.CameraRig;
 
 /// <summary>
 /// One axis of an orbit rig. Its input is a per-frame amount (a pointer delta or a stick deflection),

@@ -1,4 +1,7 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+
+namespace Skyhop.Engine.CameraRig;
 
 /// <summary>
 /// A camera that circles a target on a horizontal axis (yaw around it, degrees) and a vertical axis

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.CameraRig;
 
 /// <summary>Recentring of an orbit rig's horizontal axis toward its target's heading.</summary>
 [Serializable]

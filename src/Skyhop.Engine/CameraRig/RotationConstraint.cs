@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.CameraRig;
 
 /// <summary>One object a <see cref="RotationConstraint"/> follows, with its share of the blend.</summary>
 [Serializable]

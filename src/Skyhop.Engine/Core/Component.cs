@@ -1,6 +1,9 @@
 using System.Collections;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Timing;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// A behaviour attached to a <see cref="SceneObject"/>. The engine drives it through these steps, in this order:

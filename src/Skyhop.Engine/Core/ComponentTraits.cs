@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>Which tick steps a component type overrides, so the loop calls only those.</summary>
 internal sealed record ComponentTraits(bool HasFixedTick, bool HasFrameTick, bool HasLateFrameTick)

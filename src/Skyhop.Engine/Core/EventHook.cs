@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>A designer-configured list of callbacks invoked with no arguments, in the order they were added.</summary>
 public sealed class EventHook

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>One key of a <see cref="FloatCurve"/>: a value at a time with the slopes arriving and leaving.</summary>
 [Serializable]

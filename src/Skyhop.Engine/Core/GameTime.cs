@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>The loop's clock: frame and fixed step lengths, time scale and counters.</summary>
 public sealed class GameTime

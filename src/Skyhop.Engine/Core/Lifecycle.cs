@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// Keeps each component's engine state (awake, enabled, started, destroyed) in step with its flags and

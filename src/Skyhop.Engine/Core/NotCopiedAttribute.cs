@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>A component field that a template copy does not take over: the copy keeps its constructor value (runtime handles, caches).</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// The one shared uniform random source of the game. Seeded, and the same sequence on every

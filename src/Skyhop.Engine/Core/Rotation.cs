@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// Degree-based rotation helpers. The world is y-up with +z forward and +x to the right;

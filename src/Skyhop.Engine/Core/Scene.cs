@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>A named set of root objects, loaded into a world.</summary>
 public sealed class Scene

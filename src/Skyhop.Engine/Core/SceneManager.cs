@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 public enum SceneLoadMode
 {

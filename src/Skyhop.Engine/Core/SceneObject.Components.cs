@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>Attaching components and finding them on the object, below it and above it.</summary>
 public sealed partial class SceneObject

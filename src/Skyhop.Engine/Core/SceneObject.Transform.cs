@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>The object's transform: local values relative to the parent, world values through the chain.</summary>
 public sealed partial class SceneObject
@@ -43,22 +43,22 @@ public sealed partial class SceneObject
     /// <summary>World rotation as Euler angles in degrees, each in [0, 360).</summary>
     public Vec3 EulerAngles
     {
-        get => Engine.Rotation.ToEuler(Rotation);
-        set => Rotation = Engine.Rotation.FromEuler(value);
+        get => Core.Rotation.ToEuler(Rotation);
+        set => Rotation = Core.Rotation.FromEuler(value);
     }
 
     /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
     public Vec3 LocalEulerAngles
     {
-        get => Engine.Rotation.ToEuler(LocalRotation);
-        set => LocalRotation = Engine.Rotation.FromEuler(value);
+        get => Core.Rotation.ToEuler(LocalRotation);
+        set => LocalRotation = Core.Rotation.FromEuler(value);
     }
 
     /// <summary>World heading in degrees in [0, 360): 0 faces +z, 90 faces +x.</summary>
     public float Yaw
     {
-        get => Engine.Rotation.YawOf(Rotation);
-        set => Rotation = Engine.Rotation.FromYaw(value);
+        get => Core.Rotation.YawOf(Rotation);
+        set => Rotation = Core.Rotation.FromYaw(value);
     }
 
     /// <summary>The world direction of the object's +z axis.</summary>

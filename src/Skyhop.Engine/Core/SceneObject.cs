@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// An object of the scene tree: name, tag, active flag, a local transform relative to its parent,

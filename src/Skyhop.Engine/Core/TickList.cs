@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// An ordered set of components ticked each step. The snapshot is rebuilt only after a change,

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>The game's shared vector rules: one zero test and one normalising rule everywhere.</summary>
 public static class VectorMath

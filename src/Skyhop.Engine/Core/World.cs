@@ -1,6 +1,12 @@
 using System.Numerics;
+using Skyhop.Engine.Device;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Input;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Timing;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// The running game: loaded scenes, the loop, timed work and the engine's services (log, input,

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Core;
 
 /// <summary>
 /// Per-world services outside the core, one instance per type: platform SDK stand-ins, the device clock.

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Diagnostics;
 
 /// <summary>How serious a log line is.</summary>
 public enum LogLevel

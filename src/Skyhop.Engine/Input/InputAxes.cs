@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Input;
 
 /// <summary>
 /// The on-screen joystick layer: named axes in [-1, 1] and named buttons, plus the device's own

@@ -1,6 +1,6 @@
 using Jitter2.Collision.Shapes;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>A box collider: full size and centre in the object's local space.</summary>
 public sealed class BoxCollider : Collider

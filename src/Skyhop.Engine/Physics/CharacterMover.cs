@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// A capsule that moves a character by collide-and-slide: it steps onto ledges up to the step offset,

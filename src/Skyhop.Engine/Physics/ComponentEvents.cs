@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// Delivers physics reports to every enabled component of an object, each call isolated so a failing

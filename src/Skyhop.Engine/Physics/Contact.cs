@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>The start of a contact between a rigid body and another collider.</summary>
 public sealed class Contact

@@ -1,6 +1,7 @@
 using Jitter2.Dynamics;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// Contacts begun during a physics step, reported after it (components must not touch the simulation

@@ -1,6 +1,7 @@
 using Jitter2.Dynamics;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// The <see cref="PhysicsBody"/>s in the simulation. A body gathers its object's solid colliders as its

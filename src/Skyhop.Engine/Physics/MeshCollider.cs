@@ -1,6 +1,6 @@
 using Jitter2.Collision.Shapes;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// A collider for a mesh given by its vertices (object-local). It collides as the vertices' bounding box

@@ -2,7 +2,7 @@ using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// The kinematic capsule bodies of the character movers: other movers' sweeps see them at once, and in

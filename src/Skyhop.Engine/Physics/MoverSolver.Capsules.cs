@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 internal sealed partial class MoverSolver
 {

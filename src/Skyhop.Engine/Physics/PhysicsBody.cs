@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// A simulated rigid body made of its object's colliders: velocity, linear drag, centre of mass, gravity

@@ -1,6 +1,6 @@
 using Jitter2;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// The world's physics on Jitter2: colliders, character movers, rigid bodies and trigger volumes.
@@ -18,7 +18,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly Action<Collider> takeOwnBody;
     private Vec3 gravity = new(0f, -9.81f, 0f);
 
-    internal PhysicsWorld(World world)
+    internal PhysicsWorld(Core.World world)
     {
         space.SolveMode = SolveMode.Deterministic;
         space.AllowDeactivation = false;

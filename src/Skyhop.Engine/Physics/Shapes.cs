@@ -1,6 +1,6 @@
 using Jitter2.Collision.Shapes;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>Jitter2 shapes from our sizes; degenerate sizes are widened to a sliver so thin walls still collide.</summary>
 internal static class Shapes

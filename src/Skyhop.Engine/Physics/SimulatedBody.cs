@@ -2,8 +2,9 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// The Jitter2 rigid body behind a <see cref="PhysicsBody"/>: its shapes (placed around the centre of

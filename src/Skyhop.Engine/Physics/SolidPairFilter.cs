@@ -2,7 +2,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// Lets the simulation test only pairs with a rigid body in them: movers and kinematic colliders touching

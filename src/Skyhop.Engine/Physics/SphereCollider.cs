@@ -1,6 +1,6 @@
 using Jitter2.Collision.Shapes;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>A sphere collider: radius and centre in the object's local space.</summary>
 public sealed class SphereCollider : Collider

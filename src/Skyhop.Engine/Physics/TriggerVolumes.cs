@@ -1,8 +1,9 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// Trigger volumes, kept out of the simulation so they never block. Once per step each trigger, placed

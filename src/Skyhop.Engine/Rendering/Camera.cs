@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Rendering;
 
 /// <summary>A camera: the renderer draws the loaded scenes from the main camera (tag "MainCamera").</summary>
 public sealed class Camera : Component

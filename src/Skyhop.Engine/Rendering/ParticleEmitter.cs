@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Rendering;
 
 /// <summary>One live particle of an emitter, in world space.</summary>
 public struct Particle

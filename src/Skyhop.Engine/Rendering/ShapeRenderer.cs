@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Rendering;
 
 public enum ShapeKind
 {

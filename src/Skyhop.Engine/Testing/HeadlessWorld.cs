@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Testing;
 
 /// <summary>
 /// Builds worlds without a window for tests and tools, and advances them at explicit frame and fixed

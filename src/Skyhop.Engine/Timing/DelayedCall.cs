@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Timing;
 
 /// <summary>
 /// A named operation of a component scheduled to run after a delay of game time, once or repeating.

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Skyhop.Engine.Diagnostics;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Timing;
 
 /// <summary>
 /// Work handed to the main thread from anywhere. It is also the synchronisation context during a frame,

@@ -1,6 +1,7 @@
 using System.Collections;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Timing;
 
 /// <summary>
 /// A routine owned by a component that runs across frames, suspending on what it yields (see <see cref="Wait"/>).

@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.Timing;
 
 /// <summary>Runs delayed and repeating calls when their time comes, in due order.</summary>
 internal sealed class Scheduler

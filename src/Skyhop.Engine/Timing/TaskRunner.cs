@@ -1,6 +1,7 @@
 using System.Collections;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Timing;
 
 /// <summary>Holds the running tasks and resumes them at their points in the loop.</summary>
 internal sealed class TaskRunner

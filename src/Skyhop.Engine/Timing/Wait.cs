@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Timing;
 
 /// <summary>
 /// What a <see cref="ResumableTask"/> routine may yield. Yielding null (or anything not listed here) waits for

@@ -1,4 +1,7 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+
+namespace Skyhop.Engine.UI;
 
 public enum TextAlignment
 {

@@ -1,4 +1,6 @@
-namespace Skyhop.Engine;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Engine.UI;
 
 /// <summary>A rectangle in screen pixels: x to the right, y downward from the top-left corner.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

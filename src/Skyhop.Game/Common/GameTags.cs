@@ -1,4 +1,4 @@
-namespace Skyhop.Game;
+namespace Skyhop.Game.Common;
 
 /// <summary>Object tags the game's components look for.</summary>
 public static class GameTags

@@ -1,4 +1,4 @@
-namespace Skyhop.Game;
+namespace Skyhop.Game.Common;
 
 /// <summary>The inspector header a designer field is shown under.</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -1,6 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Common;
 
 /// <summary>
 /// The shortest-angle, critically damped turn of a body about the vertical axis that every character

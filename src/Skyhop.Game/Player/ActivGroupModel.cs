@@ -1,6 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>Shows four equipment pieces out of a list (left and right for each model) and hides all others.</summary>
 public sealed class ActivGroupModel : Component

@@ -1,6 +1,9 @@
-using Skyhop.Engine;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Rendering;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>Makes its object turn with the main camera through the rotation constraint on the same object.</summary>
 public sealed class AddSourceToRotationConstraints : Component

@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>Mirrors the character's movement state into the animation parameters of its visible rig.</summary>
 public sealed class AnimControllerPlayer : Component

@@ -1,6 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Rendering;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>The trails a dash switches on for its burst.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>The controller's debug readout of its four motion vectors.</summary>
 public static class DebugText

@@ -1,4 +1,4 @@
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>The joystick layer's axis and button names the game reads.</summary>
 public static class InputNames

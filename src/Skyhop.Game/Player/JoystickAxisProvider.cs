@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>Reads the two look axes of the joystick layer for an orbit rig.</summary>
 public sealed class JoystickAxisProvider(World world) : IInputAxisProvider

@@ -1,6 +1,8 @@
-using Skyhop.Engine;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Common;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>
 /// The axis provider an orbit rig asks for its look axes, and the switch of its recentring that keeps the

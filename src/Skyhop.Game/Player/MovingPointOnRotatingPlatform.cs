@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Common;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>
 /// Measures, each fixed tick, how far a point fixed to a turning platform at the character's position moved

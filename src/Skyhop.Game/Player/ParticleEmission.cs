@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>Switches the emission of the jetpack's particle effects on (each at its own rate) and off.</summary>
 public sealed class ParticleEmission : Component

@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>Where a character touches a rotating platform's collision box.</summary>
 public static class PlatformBounds

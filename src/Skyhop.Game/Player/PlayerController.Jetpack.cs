@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Common;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 public sealed partial class PlayerController
 {

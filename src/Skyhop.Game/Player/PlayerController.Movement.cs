@@ -1,6 +1,8 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Input;
+using Skyhop.Game.Common;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 public sealed partial class PlayerController
 {

@@ -1,6 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 public sealed partial class PlayerController
 {

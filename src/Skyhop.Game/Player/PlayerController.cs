@@ -1,6 +1,10 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
+using Skyhop.Game.Common;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>
 /// Moves the steerable character: reads the stick relative to the camera, turns the body, integrates its

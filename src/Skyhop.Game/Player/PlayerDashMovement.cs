@@ -1,7 +1,9 @@
 using System.Collections;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Timing;
+using Skyhop.Game.Common;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>
 /// A short speed burst on "Dash" while moving: multiplies the controller's ground speed, lets it fall back

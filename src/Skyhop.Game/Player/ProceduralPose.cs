@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>
 /// Poses a primitive character's limbs from its rig's animation parameters: arms and legs swing with the

@@ -1,6 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>Applies a look sensitivity to the desktop and touch orbit rigs and sets their far clipping distance.</summary>
 public sealed class SensativeMouse : Component

@@ -1,6 +1,8 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Game.Common;
 
-namespace Skyhop.Game;
+namespace Skyhop.Game.Player;
 
 /// <summary>A springboard volume: displaces the player's mover along its bounce direction on every physics step it stays inside.</summary>
 public sealed class SpringBoard : Component

@@ -1,6 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Rendering;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Characters;
 
 /// <summary>Colours and proportions of a primitive character model.</summary>
 public sealed record CharacterLook

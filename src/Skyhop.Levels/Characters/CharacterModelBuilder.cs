@@ -1,7 +1,9 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Characters;
 
 /// <summary>
 /// Builds a character model from primitives under a parent (a character's "Models"): capsule body, big

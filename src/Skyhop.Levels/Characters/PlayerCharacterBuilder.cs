@@ -1,7 +1,11 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Common;
+using Skyhop.Game.Player;
+using Skyhop.Levels.Practice;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Characters;
 
 /// <summary>The parts of a built player character the level flow wires up.</summary>
 public sealed record PlayerCharacter(

@@ -1,6 +1,8 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>Small helpers that place the course's primitives: platforms with a rim, trigger volumes, decorations.</summary>
 internal sealed class CourseBuilder(Scene scene)

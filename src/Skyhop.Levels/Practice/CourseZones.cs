@@ -1,7 +1,7 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>A pad that throws the character on entry through the controller's springboard launch.</summary>
 public sealed class LaunchPad : PlayerZone

@@ -1,7 +1,8 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.UI;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>The fuel gauge: its fill follows the controller's fill level; hidden until the character has a jetpack.</summary>
 public sealed class FuelGauge : Component

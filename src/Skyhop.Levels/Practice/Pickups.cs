@@ -1,7 +1,7 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>A pickup that disappears once taken.</summary>
 public abstract class Pickup : PlayerZone

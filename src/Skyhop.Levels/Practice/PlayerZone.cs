@@ -1,7 +1,9 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Game.Common;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>A trigger volume of the course that reacts when the player character's collider enters or leaves it.</summary>
 public abstract class PlayerZone : Component

@@ -1,7 +1,9 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>The main camera and its two orbit rigs (desktop pointer and touch); the desktop one is active.</summary>
 public static class PracticeCamera

@@ -1,7 +1,9 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>The course's HUD: title, fuel gauge beside the jump button, and the finish banner.</summary>
 public static class PracticeHud

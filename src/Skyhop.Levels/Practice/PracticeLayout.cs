@@ -1,4 +1,4 @@
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>Where the practice course's pieces stand: the course runs along +z, each platform's top height given.</summary>
 public static class PracticeLayout

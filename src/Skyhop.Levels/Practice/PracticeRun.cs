@@ -1,7 +1,7 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>
 /// The practice course's level flow: camera settings at the start, recentring while running, the last

@@ -1,8 +1,12 @@
-using Skyhop.Engine;
-using Skyhop.Game;
-using static Skyhop.Levels.PracticeLayout;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player;
+using Skyhop.Levels.Characters;
 
-namespace Skyhop.Levels;
+using static Skyhop.Levels.Practice.PracticeLayout;
+
+namespace Skyhop.Levels.Practice;
 
 /// <summary>
 /// The parkour practice course: hops, a moving and a turning platform, a springboard up a ledge, a launch

@@ -1,6 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>Moves its object back and forth between two points, resting at each end.</summary>
 public sealed class PlatformShuttle : Component

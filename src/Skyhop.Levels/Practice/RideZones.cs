@@ -1,7 +1,7 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Practice;
 
 /// <summary>A volume in front of a wall: the character climbs while inside it.</summary>
 public sealed class ClimbZone : PlayerZone

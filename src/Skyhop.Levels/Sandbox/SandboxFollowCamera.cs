@@ -1,4 +1,4 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
 
 namespace Skyhop.Levels.Sandbox;
 

@@ -1,7 +1,9 @@
-using Skyhop.Engine;
-using Skyhop.Levels.Sandbox;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
 
-namespace Skyhop.Levels;
+namespace Skyhop.Levels.Sandbox;
 
 /// <summary>
 /// A test ground for movement and physics: a floor, boxes, a ramp, a 0.3 m step, a wall, a trigger volume
@@ -22,7 +24,7 @@ public static class SandboxScene
         Block(scene, "Box B", new Vec3(-6.5f, 0.75f, 7f), new Vec3(1.5f, 1.5f, 1.5f), Lemon);
         Block(scene, "Box C", new Vec3(-6.5f, 2f, 7f), new Vec3(1f, 1f, 1f), Sky);
         Block(scene, "Step", new Vec3(0f, 0.15f, 6f), new Vec3(3f, 0.3f, 2f), Lemon);
-        Block(scene, "Ramp", new Vec3(5f, 0.8f, 6f), new Vec3(3f, 0.3f, 6.4f), Lilac, Engine.Rotation.FromEuler(new Vec3(-15f, 0f, 0f)));
+        Block(scene, "Ramp", new Vec3(5f, 0.8f, 6f), new Vec3(3f, 0.3f, 6.4f), Lilac, Rotation.FromEuler(new Vec3(-15f, 0f, 0f)));
         Block(scene, "Ramp Top", new Vec3(5f, 0.8f, 11f), new Vec3(3f, 1.6f, 3.6f), Sky);
         Block(scene, "Wall", new Vec3(-1f, 1.5f, 14f), new Vec3(10f, 3f, 0.6f), Coral);
         BuildTrigger(scene);

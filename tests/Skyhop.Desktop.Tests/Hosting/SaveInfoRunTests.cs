@@ -1,5 +1,6 @@
 using Skyhop.Desktop.Tests.Window;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 
 namespace Skyhop.Desktop.Tests.Hosting;

@@ -1,5 +1,7 @@
 using Skyhop.Desktop.Input;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Input;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Desktop.Tests.Input;
 

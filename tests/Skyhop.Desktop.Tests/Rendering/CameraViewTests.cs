@@ -1,5 +1,5 @@
 using Skyhop.Desktop.Rendering;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
 
 namespace Skyhop.Desktop.Tests.Rendering;
 
@@ -8,7 +8,7 @@ public sealed class CameraViewTests
     private static readonly Vec2 Screen = new(1280f, 720f);
 
     private static CameraView Looking(float yaw, float pitch = 0f) =>
-        new(Vec3.Zero, Engine.Rotation.FromEuler(new Vec3(pitch, yaw, 0f)), 60f, 0.1f, 500f, Screen);
+        new(Vec3.Zero, Rotation.FromEuler(new Vec3(pitch, yaw, 0f)), 60f, 0.1f, 500f, Screen);
 
     // camera yaw, world point -> which half of the screen (x: -1 left, +1 right; y: -1 top, +1 bottom)
     [Theory]

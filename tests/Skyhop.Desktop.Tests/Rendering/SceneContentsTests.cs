@@ -1,5 +1,8 @@
 using Skyhop.Desktop.Rendering;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Tests.Rendering;
 

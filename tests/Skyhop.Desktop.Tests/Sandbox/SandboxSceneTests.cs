@@ -1,4 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
 using Skyhop.Levels;
 using Skyhop.Levels.Sandbox;
 

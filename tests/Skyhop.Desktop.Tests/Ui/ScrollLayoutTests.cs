@@ -1,5 +1,5 @@
 using Skyhop.Desktop.Ui;
-using Skyhop.Engine;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Tests.Ui;
 

@@ -1,5 +1,7 @@
 using Skyhop.Desktop.Ui;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Tests.Ui;
 

@@ -1,6 +1,10 @@
 using Skyhop.Desktop.Rendering;
 using Skyhop.Desktop.Ui;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Tests.Ui;
 

@@ -1,4 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Engine.Tests.CameraRig;
 

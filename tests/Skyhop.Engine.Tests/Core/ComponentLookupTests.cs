@@ -1,3 +1,6 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+
 namespace Skyhop.Engine.Tests.Core;
 
 public sealed class ComponentLookupTests

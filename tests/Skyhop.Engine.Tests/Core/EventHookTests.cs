@@ -1,3 +1,5 @@
+using Skyhop.Engine.Core;
+
 namespace Skyhop.Engine.Tests.Core;
 
 public sealed class EventHookTests

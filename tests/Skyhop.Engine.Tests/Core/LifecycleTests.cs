@@ -1,3 +1,6 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
 using Skyhop.Engine.Tests.Fixtures;
 
 namespace Skyhop.Engine.Tests.Core;

@@ -1,3 +1,7 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
 using Skyhop.Engine.Tests.Fixtures;
 
 namespace Skyhop.Engine.Tests.Core;

@@ -1,3 +1,5 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 using Skyhop.Engine.Tests.Fixtures;
 
 namespace Skyhop.Engine.Tests.Core;

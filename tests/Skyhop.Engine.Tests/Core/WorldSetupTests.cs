@@ -1,4 +1,8 @@
 using System.Globalization;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Device;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Engine.Tests.Core;
 

@@ -1,3 +1,7 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
+
 namespace Skyhop.Engine.Tests.Diagnostics;
 
 public sealed class LogTests : IDisposable

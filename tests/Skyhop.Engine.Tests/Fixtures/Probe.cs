@@ -1,3 +1,5 @@
+using Skyhop.Engine.Core;
+
 namespace Skyhop.Engine.Tests.Fixtures;
 
 /// <summary>Writes "label:Step" to a journal for every engine step it receives, and can throw in one of them.</summary>

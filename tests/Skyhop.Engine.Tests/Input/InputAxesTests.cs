@@ -1,3 +1,7 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Input;
+using Skyhop.Engine.Testing;
+
 namespace Skyhop.Engine.Tests.Input;
 
 public sealed class InputAxesTests

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Engine.Tests.Physics;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Engine.Tests.Physics;
 

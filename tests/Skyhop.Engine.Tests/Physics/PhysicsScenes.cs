@@ -1,5 +1,6 @@
 using System.Numerics;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
 
 namespace Skyhop.Engine.Tests.Physics;
 

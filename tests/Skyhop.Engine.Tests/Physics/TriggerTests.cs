@@ -1,4 +1,7 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Engine.Tests.Physics;
 

@@ -1,3 +1,7 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+
 namespace Skyhop.Engine.Tests.Rendering;
 
 public sealed class EmitterTests

@@ -1,4 +1,8 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
 using Skyhop.Engine.Tests.Fixtures;
+using Skyhop.Engine.Timing;
 
 namespace Skyhop.Engine.Tests.Timing;
 

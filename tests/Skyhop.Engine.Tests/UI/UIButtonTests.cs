@@ -1,3 +1,8 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
+
 namespace Skyhop.Engine.Tests.UI;
 
 public sealed class UIButtonTests

@@ -1,3 +1,7 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
+
 namespace Skyhop.Engine.Tests.UI;
 
 public sealed class UILayoutTests

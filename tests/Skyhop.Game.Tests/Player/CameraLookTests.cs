@@ -1,5 +1,9 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+using Skyhop.Game.Player;
 
 namespace Skyhop.Game.Tests.Player;
 

@@ -1,5 +1,5 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
 
 namespace Skyhop.Game.Tests.Player;
 

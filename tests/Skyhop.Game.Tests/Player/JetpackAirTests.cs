@@ -1,6 +1,3 @@
-using Skyhop.Engine;
-using Skyhop.Game;
-
 namespace Skyhop.Game.Tests.Player;
 
 /// <summary>Jetpack flight in the air (no floor).</summary>

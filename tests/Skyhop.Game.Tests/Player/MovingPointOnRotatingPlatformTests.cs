@@ -1,5 +1,5 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player;
 
 namespace Skyhop.Game.Tests.Player;
 

@@ -1,5 +1,7 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+using Skyhop.Game.Player;
 
 namespace Skyhop.Game.Tests.Player;
 

@@ -1,5 +1,4 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
 
 namespace Skyhop.Game.Tests.Player;
 

@@ -1,5 +1,10 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Input;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+using Skyhop.Game.Player;
 
 namespace Skyhop.Game.Tests.Player;
 

@@ -1,5 +1,6 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Game.Player;
 
 namespace Skyhop.Game.Tests.Player;
 

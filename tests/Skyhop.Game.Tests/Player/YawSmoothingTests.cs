@@ -1,4 +1,4 @@
-using Skyhop.Game;
+using Skyhop.Game.Common;
 
 namespace Skyhop.Game.Tests.Player;
 

@@ -1,5 +1,8 @@
-using Skyhop.Engine;
-using Skyhop.Levels;
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+using Skyhop.Levels.Characters;
 
 namespace Skyhop.Levels.Tests.Characters;
 

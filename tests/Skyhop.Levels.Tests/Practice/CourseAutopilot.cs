@@ -1,5 +1,6 @@
-using Skyhop.Engine;
-using Skyhop.Game;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Input;
+using Skyhop.Game.Player;
 
 namespace Skyhop.Levels.Tests.Practice;
 

@@ -1,6 +1,10 @@
-using Skyhop.Engine;
-using Skyhop.Game;
-using static Skyhop.Levels.PracticeLayout;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+using Skyhop.Game.Player;
+using Skyhop.Levels.Practice;
+
+using static Skyhop.Levels.Practice.PracticeLayout;
 
 namespace Skyhop.Levels.Tests.Practice;
 

@@ -1,6 +1,7 @@
 using System.Collections;
-using Skyhop.Engine;
-using Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Timing;
+using Skyhop.Platform.Ads;
 
 namespace Skyhop.Game.Monetisation.Ads;
 

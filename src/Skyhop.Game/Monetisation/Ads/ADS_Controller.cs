@@ -1,5 +1,5 @@
-using Skyhop.Engine;
-using Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+using Skyhop.Platform.Ads;
 
 namespace Skyhop.Game.Monetisation.Ads;
 

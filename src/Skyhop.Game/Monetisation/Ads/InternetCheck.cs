@@ -1,4 +1,5 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Device;
 
 namespace Skyhop.Game.Monetisation.Ads;
 

@@ -1,5 +1,6 @@
-using Skyhop.Engine;
-using Skyhop.Engine.Platform.Analytics;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Platform.Analytics;
 
 namespace Skyhop.Game.Monetisation.Analytics;
 

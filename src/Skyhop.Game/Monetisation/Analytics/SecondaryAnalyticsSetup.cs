@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Skyhop.Engine;
-using Skyhop.Engine.Platform.Analytics;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Timing;
+using Skyhop.Platform.Analytics;
 
 namespace Skyhop.Game.Monetisation.Analytics;
 

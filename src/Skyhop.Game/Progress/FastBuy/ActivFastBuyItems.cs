@@ -1,4 +1,5 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
 
 namespace Skyhop.Game.Progress.FastBuy;
 

@@ -1,4 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Game.Progress.Save;
 

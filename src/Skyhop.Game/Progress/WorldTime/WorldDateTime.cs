@@ -2,7 +2,8 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Timing;
 
 namespace Skyhop.Game.Progress.WorldTime;
 

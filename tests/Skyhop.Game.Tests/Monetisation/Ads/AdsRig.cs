@@ -1,6 +1,7 @@
-using Skyhop.Engine;
-using Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Monetisation.Ads;
+using Skyhop.Platform.Ads;
 
 namespace Skyhop.Game.Tests.Monetisation.Ads;
 

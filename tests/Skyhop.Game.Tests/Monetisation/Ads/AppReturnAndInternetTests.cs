@@ -1,4 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Device;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Monetisation.Ads;
 
 namespace Skyhop.Game.Tests.Monetisation.Ads;

@@ -1,4 +1,4 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Game.Tests.Monetisation.Ads;
 

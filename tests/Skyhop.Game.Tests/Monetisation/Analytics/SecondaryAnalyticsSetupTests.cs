@@ -1,6 +1,8 @@
-using Skyhop.Engine;
-using Skyhop.Engine.Platform.Analytics;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Platform.Analytics;
 
 namespace Skyhop.Game.Tests.Monetisation.Analytics;
 

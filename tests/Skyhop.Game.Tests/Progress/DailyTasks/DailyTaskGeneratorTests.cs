@@ -1,4 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.DailyTasks;
 
 namespace Skyhop.Game.Tests.Progress.DailyTasks;

@@ -1,4 +1,6 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.FastBuy;
 
 namespace Skyhop.Game.Tests.Progress.FastBuy;

@@ -1,4 +1,4 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.Save;
 
 namespace Skyhop.Game.Tests.Progress.Save;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Skyhop.Engine;
+using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.Save;
 
 namespace Skyhop.Game.Tests.Progress.Save;

@@ -1,4 +1,5 @@
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 
 namespace Skyhop.Game.Tests.Progress.Save;

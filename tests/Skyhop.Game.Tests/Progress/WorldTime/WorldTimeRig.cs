@@ -1,5 +1,7 @@
 using System.Globalization;
-using Skyhop.Engine;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.WorldTime;
 
 namespace Skyhop.Game.Tests.Progress.WorldTime;

@@ -1,4 +1,8 @@
-namespace Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
+
+namespace Skyhop.Platform.Ads;
 
 /// <summary>A banner of one size code: a UI panel that can be shown, hidden and moved by position code.</summary>
 public sealed class BannerView

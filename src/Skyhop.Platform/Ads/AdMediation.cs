@@ -1,4 +1,6 @@
-namespace Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Platform.Ads;
 
 /// <summary>
 /// The advertising mediation SDK of one world: its settings and the mediation manager it builds.

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine.Platform.Ads;
+namespace Skyhop.Platform.Ads;
 
 /// <summary>How the mediation stand-in behaves; tests script it through these.</summary>
 public sealed class AdSettings

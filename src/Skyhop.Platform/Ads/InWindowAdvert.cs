@@ -1,4 +1,8 @@
-namespace Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
+
+namespace Skyhop.Platform.Ads;
 
 /// <summary>
 /// An advert on screen: a full-window panel with a countdown, a close button and a click area.
@@ -68,7 +72,7 @@ public sealed class InWindowAdvert : Component
         return advert;
     }
 
-    protected internal override void FrameTick()
+    protected override void FrameTick()
     {
         if (SecondsLeft > 0f)
         {

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine.Platform.Ads;
+namespace Skyhop.Platform.Ads;
 
 /// <summary>The load state of one advert type: nothing, loading until a due time, or one advert ready.</summary>
 internal sealed class AdSlot(int typeCode)

@@ -1,6 +1,9 @@
-using Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
+using Skyhop.Platform.Ads;
 
-namespace Skyhop.Engine.Tests.Platform.Ads;
+namespace Skyhop.Platform.Tests.Ads;
 
 public sealed class BannerViewTests : IDisposable
 {

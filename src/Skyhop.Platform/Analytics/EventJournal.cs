@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using Skyhop.Engine.Core;
 
-namespace Skyhop.Engine.Platform.Analytics;
+namespace Skyhop.Platform.Analytics;
 
 /// <summary>
 /// Appends one JSON line per event to a file in the data folder. Each line is written and closed at once,

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine.Platform.Ads;
+namespace Skyhop.Platform.Ads;
 
 /// <summary>The thirteen advert callbacks and how each outcome maps onto them.</summary>
 public sealed partial class MediationManager

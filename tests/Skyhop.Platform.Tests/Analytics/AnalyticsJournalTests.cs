@@ -1,7 +1,10 @@
 using System.Text.Json;
-using Skyhop.Engine.Platform.Analytics;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Testing;
+using Skyhop.Platform.Analytics;
 
-namespace Skyhop.Engine.Tests.Platform.Analytics;
+namespace Skyhop.Platform.Tests.Analytics;
 
 public sealed class AnalyticsJournalTests : IDisposable
 {

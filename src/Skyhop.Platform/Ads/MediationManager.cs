@@ -1,4 +1,6 @@
-namespace Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Platform.Ads;
 
 /// <summary>
 /// The mediation manager: banner views, interstitial and rewarded adverts, readiness and the

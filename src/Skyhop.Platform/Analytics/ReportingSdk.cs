@@ -1,4 +1,6 @@
-namespace Skyhop.Engine.Platform.Analytics;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Platform.Analytics;
 
 /// <summary>Outcome of the reporting SDK's dependency check.</summary>
 public enum DependencyStatus

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Device;
 
 /// <summary>How the device reaches the network.</summary>
 public enum NetworkReachability

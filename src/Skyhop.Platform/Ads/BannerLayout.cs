@@ -1,4 +1,6 @@
-namespace Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.UI;
+
+namespace Skyhop.Platform.Ads;
 
 /// <summary>Where and how big banners are drawn, by the SDK's size and position codes.</summary>
 internal static class BannerLayout

@@ -1,4 +1,6 @@
-namespace Skyhop.Engine.Platform.Analytics;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Platform.Analytics;
 
 /// <summary>One reported event: its name and its text parameters in the order given.</summary>
 public sealed record AnalyticsEvent(string Name, IReadOnlyList<KeyValuePair<string, string?>> Parameters)

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine.Platform.Ads;
+namespace Skyhop.Platform.Ads;
 
 /// <summary>Advert type codes the mediation SDK takes.</summary>
 public static class AdTypeCode

@@ -1,7 +1,9 @@
-namespace Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Platform.Ads;
 
 /// <summary>Gives the mediation manager its frame: loads finish here.</summary>
 internal sealed class MediationHost(MediationManager manager) : Component
 {
-    protected internal override void FrameTick() => manager.Tick();
+    protected override void FrameTick() => manager.Tick();
 }

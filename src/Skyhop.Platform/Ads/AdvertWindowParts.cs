@@ -1,4 +1,8 @@
-namespace Skyhop.Engine.Platform.Ads;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
+
+namespace Skyhop.Platform.Ads;
 
 /// <summary>Builds the pieces of the advert window's UI tree.</summary>
 internal static class AdvertWindowParts

@@ -1,4 +1,4 @@
-namespace Skyhop.Engine;
+namespace Skyhop.Engine.Rendering;
 
 /// <summary>
 /// Render statistics of the last frame, filled in by the renderer. Headless there is no renderer and
