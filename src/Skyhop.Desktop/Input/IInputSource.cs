@@ -1,45 +1,5 @@
 namespace Skyhop.Desktop.Input;
 
-/// <summary>The keys the game listens to.</summary>
-public enum Key
-{
-    W,
-    A,
-    S,
-    D,
-    Up,
-    Down,
-    Left,
-    Right,
-    Space,
-    LeftShift,
-    RightShift,
-    Escape,
-    F11,
-    F12,
-}
-
-public enum PointerButton
-{
-    Left,
-    Right,
-}
-
-public enum PadAxis
-{
-    LeftX,
-    LeftY,
-    RightX,
-    RightY,
-}
-
-public enum PadButton
-{
-    A,
-    B,
-    Start,
-}
-
 /// <summary>
 /// The raw state of the keyboard, mouse and gamepad in the current frame. The window reads the real
 /// devices through it; tests hand the mapping a fake one.

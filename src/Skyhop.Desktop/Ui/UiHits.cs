@@ -3,18 +3,6 @@ using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Ui;
 
-/// <summary>
-/// An element that catches the pointer (a panel, an image or a button) as drawn last frame: its rectangle
-/// on screen, cut to the scroll views around it.
-/// </summary>
-public readonly record struct PointerTarget(SceneObject Element, ScreenRect Rect, ScreenRect Clip)
-{
-    public bool Contains(Vec2 point) => Rect.Contains(point) && Clip.Contains(point);
-}
-
-/// <summary>A scroll view as drawn last frame, with how far its content can move.</summary>
-public readonly record struct ScrollHit(UIScrollView View, ScreenRect Viewport, Vec2 Range);
-
 /// <summary>What the pointer can reach in the UI, in drawing order (later is on top).</summary>
 public sealed class UiHits
 {

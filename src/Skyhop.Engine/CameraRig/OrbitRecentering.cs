@@ -12,18 +12,3 @@ public sealed class OrbitRecentering
     /// <summary>Time constant of the turn back behind the target, in seconds.</summary>
     public float RecenteringTime = 2f;
 }
-
-/// <summary>The lens settings an orbit rig hands to the main camera while it drives it.</summary>
-[Serializable]
-public sealed class OrbitLens
-{
-    public float FieldOfView = 60f;
-
-    public float NearClipPlane = 0.1f;
-
-    public float FarClipPlane = 1000f;
-}
-
-/// <summary>One ring of an orbit rig: its height above the target and its radius.</summary>
-[Serializable]
-public readonly record struct OrbitRing(float Height, float Radius);

@@ -3,10 +3,6 @@ using Skyhop.Engine.Core;
 
 namespace Skyhop.Engine.CameraRig;
 
-/// <summary>One object a <see cref="RotationConstraint"/> follows, with its share of the blend.</summary>
-[Serializable]
-public readonly record struct ConstraintSource(SceneObject? SourceTransform, float Weight);
-
 /// <summary>
 /// Turns its object with the weighted rotations of its sources each frame: one source of weight 1 copies
 /// its rotation; several blend in proportion to their weights. <see cref="Weight"/> blends the result

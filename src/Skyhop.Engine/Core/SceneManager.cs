@@ -1,14 +1,5 @@
 namespace Skyhop.Engine.Core;
 
-public enum SceneLoadMode
-{
-    /// <summary>Unloads every other scene (objects that survive scene changes stay).</summary>
-    Single,
-
-    /// <summary>Loads beside the scenes already loaded.</summary>
-    Additive,
-}
-
 /// <summary>
 /// Scenes by name: builders registered by the content layer, the loaded scenes, and loading and unloading.
 /// A load asked for during a frame happens at the end of that frame; outside a frame, at once.

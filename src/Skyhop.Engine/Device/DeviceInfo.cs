@@ -2,14 +2,6 @@ using System.Globalization;
 
 namespace Skyhop.Engine.Device;
 
-/// <summary>How the device reaches the network.</summary>
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}
-
 /// <summary>Facts about the device the game runs on; the program fills them in, tests set them.</summary>
 public sealed class DeviceInfo
 {

@@ -1,16 +1,5 @@
 namespace Skyhop.Engine.Diagnostics;
 
-/// <summary>How serious a log line is.</summary>
-public enum LogLevel
-{
-    Information,
-    Warning,
-    Error,
-}
-
-/// <summary>One line written to the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message);
-
 /// <summary>
 /// The engine log. Every line goes to the console (unless muted), to the log file once one is opened,
 /// and to an in-memory capture that tests read back.

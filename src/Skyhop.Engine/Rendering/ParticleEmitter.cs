@@ -2,19 +2,6 @@ using Skyhop.Engine.Core;
 
 namespace Skyhop.Engine.Rendering;
 
-/// <summary>One live particle of an emitter, in world space.</summary>
-public struct Particle
-{
-    /// <summary>World position.</summary>
-    public Vec3 Position;
-    /// <summary>World velocity in metres per second.</summary>
-    public Vec3 Velocity;
-    /// <summary>Seconds since it was emitted.</summary>
-    public float Age;
-    /// <summary>Seconds it lives.</summary>
-    public float Lifetime;
-}
-
 /// <summary>
 /// Emits particles at <see cref="RateOverTime"/> per second from its object; each lives out its lifetime
 /// even after emission stops. The particles' own scatter uses a generator of the emitter, not the game's

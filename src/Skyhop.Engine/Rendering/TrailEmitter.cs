@@ -2,9 +2,6 @@ using Skyhop.Engine.Core;
 
 namespace Skyhop.Engine.Rendering;
 
-/// <summary>A trail point left behind by a moving object.</summary>
-public readonly record struct TrailPoint(Vec3 Position, double Time);
-
 /// <summary>Leaves a fading ribbon of its object's recent positions while <see cref="Emitting"/> is on.</summary>
 public sealed class TrailEmitter : Component
 {

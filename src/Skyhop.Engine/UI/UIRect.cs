@@ -2,14 +2,6 @@ using Skyhop.Engine.Core;
 
 namespace Skyhop.Engine.UI;
 
-/// <summary>A rectangle in screen pixels: x to the right, y downward from the top-left corner.</summary>
-public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
-{
-    public bool Contains(Vec2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
-
-    public Vec2 Center => new(X + Width / 2f, Y + Height / 2f);
-}
-
 /// <summary>
 /// The rectangle of a UI element, laid out inside its parent element's rectangle (or the screen):
 /// anchors are fractions of the parent (0,0 top-left; 1,1 bottom-right); the anchored position moves the

@@ -7,15 +7,6 @@ using Skyhop.Levels.Practice;
 
 namespace Skyhop.Levels.Characters;
 
-/// <summary>The parts of a built player character the level flow wires up.</summary>
-public sealed record PlayerCharacter(
-    SceneObject Root,
-    PlayerController Controller,
-    PlayerDashMovement Dash,
-    ActivGroupModel Boots,
-    SceneObject JetpackItem,
-    ParticleEmission Flames);
-
 /// <summary>
 /// Builds the steerable character: mover, controller, dash with two trails, the man and woman models under
 /// "Models" with their animation driver, boots pieces for both models, and a jetpack item with flames.

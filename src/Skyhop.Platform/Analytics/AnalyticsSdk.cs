@@ -2,13 +2,6 @@ using Skyhop.Engine.Core;
 
 namespace Skyhop.Platform.Analytics;
 
-/// <summary>One reported event: its name and its text parameters in the order given.</summary>
-public sealed record AnalyticsEvent(string Name, IReadOnlyList<KeyValuePair<string, string?>> Parameters)
-{
-    /// <summary>The value of <paramref name="name"/>; null when absent or given without a value.</summary>
-    public string? this[string name] => Parameters.FirstOrDefault(p => p.Key == name).Value;
-}
-
 /// <summary>
 /// The main analytics SDK of one world: reports events with a map of text values. Every event is kept
 /// in memory and appended to "analytics.jsonl" in the data folder.

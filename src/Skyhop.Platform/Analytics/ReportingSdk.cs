@@ -2,35 +2,6 @@ using Skyhop.Engine.Core;
 
 namespace Skyhop.Platform.Analytics;
 
-/// <summary>Outcome of the reporting SDK's dependency check.</summary>
-public enum DependencyStatus
-{
-    Available,
-    UnavailableMissing,
-    UnavailableOutdated,
-    UnavailableDisabled,
-    UnavailableOther,
-}
-
-/// <summary>The reporting SDK's application handle; once it exists the SDK reports crashes by itself.</summary>
-public sealed class ReportingApp
-{
-    internal ReportingApp()
-    {
-    }
-}
-
-/// <summary>One parameter of a logged event: a name with a text or a 64-bit integer value.</summary>
-public readonly record struct EventParameter(string Name, string? Text, long? Integer)
-{
-    public static EventParameter Of(string name, string? text) => new(name, text, null);
-
-    public static EventParameter Of(string name, long integer) => new(name, null, integer);
-}
-
-/// <summary>One logged event of the reporting SDK.</summary>
-public sealed record LoggedEvent(string Name, IReadOnlyList<EventParameter> Parameters);
-
 /// <summary>
 /// The second analytics and crash-reporting SDK of one world. Its dependency check runs on a background
 /// thread; logged events are kept in memory and appended to "analytics2.jsonl" in the data folder.

@@ -1,8 +1,5 @@
 namespace Skyhop.Game.Progress.WorldTime;
 
-/// <summary>How one GET ended: the body on success, otherwise the error text.</summary>
-public sealed record WorldTimeResponse(bool Succeeded, string Body, string Error);
-
 /// <summary>Sends one GET on the HTTP client's threads; the task never faults, failures come back as error text.</summary>
 public static class WorldTimeRequest
 {

@@ -37,21 +37,6 @@ public sealed class LegacySaveRecord
     public float ColorHead1B = 1f;
 }
 
-/// <summary>A record whose coin balance is a 64-bit integer: same names, one member of another type.</summary>
-[Serializable]
-public sealed class LegacyWideCoinRecord
-{
-    public long LTotalCoin = 5;
-}
-
-/// <summary>A record of an older shape that stops after the two balances: every later member is missing.</summary>
-[Serializable]
-public sealed class LegacyShortRecord
-{
-    public int LTotalCoin = 5;
-    public int LTotalCristal = 6;
-}
-
 /// <summary>The runtime's legacy binary formatter, with any test type stored under a chosen class and library name.</summary>
 internal static class LegacyFormatter
 {

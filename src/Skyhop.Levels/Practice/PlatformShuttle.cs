@@ -38,32 +38,3 @@ public sealed class PlatformShuttle : Component
         }
     }
 }
-
-/// <summary>Turns its object about the vertical axis at a steady rate.</summary>
-public sealed class PlatformSpinner : Component
-{
-    public float DegreesPerSecond = 40f;
-
-    protected override void FixedTick() => Object.Yaw = Rotation.WrapDegrees(Object.Yaw + DegreesPerSecond * World.Time.FixedDeltaTime);
-}
-
-/// <summary>Spins and bobs a pickup so it catches the eye.</summary>
-public sealed class PickupSpin : Component
-{
-    public float DegreesPerSecond = 90f;
-    public float BobHeight = 0.15f;
-
-    private Vec3 rest;
-    private bool hasRest;
-
-    protected override void FrameTick()
-    {
-        if (!hasRest)
-        {
-            rest = Object.LocalPosition;
-            hasRest = true;
-        }
-        Object.LocalRotation = Rotation.FromYaw(Rotation.WrapDegrees((float)(World.Time.Time * DegreesPerSecond)));
-        Object.LocalPosition = rest + new Vec3(0f, BobHeight * MathF.Sin((float)World.Time.Time * 3f), 0f);
-    }
-}

@@ -1,0 +1,20 @@
+namespace Skyhop.Desktop.Input;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key
+{
+    W,
+    A,
+    S,
+    D,
+    Up,
+    Down,
+    Left,
+    Right,
+    Space,
+    LeftShift,
+    RightShift,
+    Escape,
+    F11,
+    F12,
+}

@@ -1,0 +1,9 @@
+namespace Skyhop.Desktop.Input;
+
+public enum PadAxis
+{
+    LeftX,
+    LeftY,
+    RightX,
+    RightY,
+}

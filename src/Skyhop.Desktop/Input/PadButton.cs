@@ -1,0 +1,8 @@
+namespace Skyhop.Desktop.Input;
+
+public enum PadButton
+{
+    A,
+    B,
+    Start,
+}

@@ -1,0 +1,7 @@
+namespace Skyhop.Desktop.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,10 @@
+namespace Skyhop.Engine.Rendering;
+
+public enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+    Cylinder,
+    Plane,
+}

@@ -1,0 +1,11 @@
+using Skyhop.Game.Player;
+
+namespace Skyhop.Levels.Practice;
+
+/// <summary>Puts the boots on: the left and right piece of each model.</summary>
+public sealed class BootsPickup : Pickup
+{
+    public ActivGroupModel? Boots;
+
+    protected override void Take(PlayerController player) => Boots?.ActivateObjects(0, 1, 2, 3);
+}

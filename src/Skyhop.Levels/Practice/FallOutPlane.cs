@@ -1,0 +1,11 @@
+using Skyhop.Game.Player;
+
+namespace Skyhop.Levels.Practice;
+
+/// <summary>The plane under the course: whoever falls onto it goes back to the last checkpoint.</summary>
+public sealed class FallOutPlane : PlayerZone
+{
+    public PracticeRun? Run;
+
+    protected override void Entered(PlayerController player) => Run?.Respawn(player);
+}

@@ -1,0 +1,11 @@
+using Skyhop.Game.Player;
+
+namespace Skyhop.Levels.Practice;
+
+/// <summary>The finish gate.</summary>
+public sealed class FinishLine : PlayerZone
+{
+    public PracticeRun? Run;
+
+    protected override void Entered(PlayerController player) => Run?.Finish();
+}

@@ -1,0 +1,19 @@
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player;
+
+namespace Skyhop.Levels.Practice;
+
+/// <summary>A pickup that disappears once taken.</summary>
+public abstract class Pickup : PlayerZone
+{
+    public EventHook OnPicked = new();
+
+    protected sealed override void Entered(PlayerController player)
+    {
+        Take(player);
+        OnPicked.Invoke();
+        Object.SetActive(false);
+    }
+
+    protected abstract void Take(PlayerController player);
+}

@@ -1,0 +1,11 @@
+namespace Skyhop.Platform.Analytics;
+
+/// <summary>Outcome of the reporting SDK's dependency check.</summary>
+public enum DependencyStatus
+{
+    Available,
+    UnavailableMissing,
+    UnavailableOutdated,
+    UnavailableDisabled,
+    UnavailableOther,
+}

@@ -1,0 +1,4 @@
+namespace Skyhop.Platform.Analytics;
+
+/// <summary>One logged event of the reporting SDK.</summary>
+public sealed record LoggedEvent(string Name, IReadOnlyList<EventParameter> Parameters);
