@@ -5,6 +5,7 @@ using Skyhop.Desktop.Input;
 using Skyhop.Desktop.Rendering;
 using Skyhop.Desktop.Ui;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Desktop.Hosting;
 

@@ -1,5 +1,5 @@
 using Skyhop.Engine.Input;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Desktop.Input;
 

@@ -1,6 +1,4 @@
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Skyhop.Engine.Core;
 
 namespace Skyhop.Engine.Physics;
 

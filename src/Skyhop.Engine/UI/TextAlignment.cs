@@ -1,5 +1,3 @@
-using Skyhop.Engine.Rendering;
-
 namespace Skyhop.Engine.UI;
 
 public enum TextAlignment

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Animation;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Animation;
 
 namespace Skyhop.Levels.Characters;
 

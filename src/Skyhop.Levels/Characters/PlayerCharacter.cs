@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
-using Skyhop.Engine.Rendering;
-using Skyhop.Game.Common;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Game.Player.Effects;
+using Skyhop.Game.Player.Equipment;
 
 namespace Skyhop.Levels.Characters;
 

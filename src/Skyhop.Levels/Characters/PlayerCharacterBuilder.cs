@@ -2,7 +2,10 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Common;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Animation;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Game.Player.Effects;
+using Skyhop.Game.Player.Equipment;
 using Skyhop.Levels.Practice;
 
 namespace Skyhop.Levels.Characters;

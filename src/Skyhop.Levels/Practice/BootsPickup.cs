@@ -1,4 +1,5 @@
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Game.Player.Equipment;
 
 namespace Skyhop.Levels.Practice;
 

@@ -1,4 +1,4 @@
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Levels.Practice;
 

@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Game.Player.Effects;
 
 namespace Skyhop.Levels.Practice;
 

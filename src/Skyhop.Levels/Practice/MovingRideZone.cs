@@ -1,5 +1,5 @@
 using Skyhop.Engine.Core;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Levels.Practice;
 

@@ -1,7 +1,7 @@
 using Skyhop.Engine.CameraRig;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.CameraInput;
 
 namespace Skyhop.Levels.Practice;
 

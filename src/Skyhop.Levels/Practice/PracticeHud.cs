@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Levels.Practice;
 

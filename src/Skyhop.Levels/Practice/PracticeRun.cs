@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.CameraInput;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Levels.Practice;
 

@@ -1,7 +1,8 @@
 using Skyhop.Engine.CameraRig;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.CameraInput;
+using Skyhop.Game.Player.Platforms;
 using Skyhop.Levels.Characters;
 
 using static Skyhop.Levels.Practice.PracticeLayout;

@@ -4,7 +4,7 @@ using Skyhop.Engine.Input;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Game.Tests.Player;
 

@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Input;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Levels.Tests.Practice;
 

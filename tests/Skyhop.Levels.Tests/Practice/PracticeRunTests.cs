@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
-using Skyhop.Game.Player;
+using Skyhop.Game.Player.Controller;
 using Skyhop.Levels.Practice;
 
 using static Skyhop.Levels.Practice.PracticeLayout;

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Timing;
 
 namespace Skyhop.Game.Progress.WorldTime;

@@ -1,5 +1,3 @@
-using System.Runtime.Serialization.Formatters.Binary;
-
 namespace Skyhop.Game.Tests.Progress.Save;
 
 /// <summary>A record of an older shape that stops after the two balances: every later member is missing.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.Serialization.Formatters.Binary;
-
 namespace Skyhop.Game.Tests.Progress.Save;
 
 /// <summary>A record whose coin balance is a 64-bit integer: same names, one member of another type.</summary>

@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using System.Text;
+using Skyhop.Engine.Diagnostics;
 using Skyhop.Game.Progress.Save;
 
 namespace Skyhop.Game.Tests.Progress.Save;

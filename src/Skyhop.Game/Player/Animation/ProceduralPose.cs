@@ -1,0 +1,103 @@
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Game.Player.Animation;
+
+/// <summary>
+/// Poses a primitive character's limbs from its rig's animation parameters: arms and legs swing with the
+/// run speed, a tuck while airborne, arms reaching up while climbing, a forward lean while dashing.
+/// Limbs are pivots (shoulders and hips) whose shapes hang below them; a positive pitch swings a limb back.
+/// </summary>
+public sealed class ProceduralPose : Component
+{
+    public SceneObject? Torso;
+    public SceneObject? LeftArm;
+    public SceneObject? RightArm;
+    public SceneObject? LeftLeg;
+    public SceneObject? RightLeg;
+
+    /// <summary>Largest swing of a limb while running, in degrees.</summary>
+    public float SwingDegrees = 45f;
+
+    /// <summary>Stride cycles (radians of phase) per metre per second of "SpeedMove".</summary>
+    public float StridePerSpeed = 1.3f;
+
+    /// <summary>"SpeedMove" above this strides no faster (a dash raises it sevenfold).</summary>
+    public float MaxStrideSpeed = 16f;
+
+    /// <summary>How fast the pose eases toward its goal, per second.</summary>
+    public float Sharpness = 14f;
+
+    private float phase;
+    private float climbPhase;
+    private readonly float[] angles = new float[5];
+    private readonly float[] goal = new float[5];
+
+    protected override void LateFrameTick()
+    {
+        if (GetComponent<AnimParams>() is not { } rig)
+        {
+            return;
+        }
+        float dt = World.Time.FrameDeltaTime;
+        SetGoal(rig, dt);
+        float ease = VectorMath.Clamp01(Sharpness * dt);
+        for (int i = 0; i < angles.Length; i++)
+        {
+            angles[i] += (goal[i] - angles[i]) * ease;
+        }
+        Pose(Torso, angles[0]);
+        Pose(LeftArm, angles[1]);
+        Pose(RightArm, angles[2]);
+        Pose(LeftLeg, angles[3]);
+        Pose(RightLeg, angles[4]);
+    }
+
+    /// <summary>The pitch of one limb now, in the order torso, left arm, right arm, left leg, right leg.</summary>
+    public float Angle(int limb) => angles[limb];
+
+    private static void Pose(SceneObject? limb, float pitch)
+    {
+        if (limb is not null)
+        {
+            limb.LocalRotation = Rotation.FromEuler(new Vec3(pitch, 0f, 0f));
+        }
+    }
+
+    private void Set(float torso, float leftArm, float rightArm, float leftLeg, float rightLeg)
+    {
+        goal[0] = torso;
+        goal[1] = leftArm;
+        goal[2] = rightArm;
+        goal[3] = leftLeg;
+        goal[4] = rightLeg;
+    }
+
+    /// <summary>Torso lean, left arm, right arm, left leg, right leg pitches for the rig's state.</summary>
+    private void SetGoal(AnimParams rig, float dt)
+    {
+        if (rig.GetBool(AnimControllerPlayer.Climb))
+        {
+            climbPhase += dt * (2f + 40f * MathF.Abs(rig.GetFloat(AnimControllerPlayer.SpeedClimb)));
+            float reach = 20f * MathF.Sin(climbPhase);
+            Set(0f, -165f + reach, -165f - reach, -reach, reach);
+            return;
+        }
+        if (rig.GetBool(AnimControllerPlayer.Jump))
+        {
+            Set(5f, -70f, -70f, -45f, -15f);
+            return;
+        }
+        float lean = rig.GetBool(AnimControllerPlayer.Dash) ? 25f : 0f;
+        if (!rig.GetBool(AnimControllerPlayer.Run))
+        {
+            Set(lean, 0f, 0f, 0f, 0f);
+            return;
+        }
+        float speed = Math.Min(rig.GetFloat(AnimControllerPlayer.SpeedMove), MaxStrideSpeed);
+        phase += dt * speed * StridePerSpeed;
+        float swing = SwingDegrees * MathF.Sin(phase);
+        float armsBack = rig.GetBool(AnimControllerPlayer.Dash) ? 50f : 0f;
+        Set(lean, swing + armsBack, -swing + armsBack, -swing, swing);
+    }
+}

@@ -1,0 +1,81 @@
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player.Animation;
+using Skyhop.Game.Player.Controller;
+
+namespace Skyhop.Game.Tests.Player.Animation;
+
+public sealed class AnimControllerPlayerTests
+{
+    // IDModelChar: 1 drives the woman's rig, every other index the man's.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void Parameters_go_to_the_rig_of_the_model_index(int id, bool woman)
+    {
+        using var f = new PlayerFixture(configure: c => c.IDModelChar = id);
+        var dash = f.Character.AddComponent(new PlayerDashMovement { controller = f.Controller });
+        f.Character.AddComponent(new AnimControllerPlayer
+        {
+            playerController = f.Controller,
+            dashMovement = dash,
+            animatorMan = f.Man,
+            animatorWoman = f.Woman,
+        });
+        f.Tick();
+        AnimParams written = woman ? f.Woman : f.Man;
+        AnimParams other = woman ? f.Man : f.Woman;
+        Assert.True(written.HasParameter("SpeedMove"));
+        Assert.False(other.HasParameter("SpeedMove"));
+    }
+
+    [Fact]
+    public void The_six_parameters_mirror_the_controller_and_the_dash()
+    {
+        using var f = new PlayerFixture();
+        var dash = f.Character.AddComponent(new PlayerDashMovement { controller = f.Controller, speedCurve = FloatCurve.Constant(0f) });
+        f.Character.AddComponent(new AnimControllerPlayer
+        {
+            playerController = f.Controller,
+            dashMovement = dash,
+            animatorMan = f.Man,
+            animatorWoman = f.Woman,
+            Coeff = 0.5f,
+        });
+        f.Input.SetAxis("Vertical", 1f);
+        f.Input.SetButton("Dash", true);
+        f.Tick();
+        Assert.True(f.Man.GetBool("Jump"));
+        Assert.True(f.Man.GetBool("Run"));
+        Assert.False(f.Man.GetBool("Climb"));
+        Assert.True(f.Man.GetBool("Dash"));
+        Assert.Equal(f.Controller.Moved.Y, f.Man.GetFloat("SpeedClimb"));
+        Assert.Equal(28f, f.Man.GetFloat("SpeedMove"));
+
+        f.Controller.CanClimb = true;
+        f.Controller.CanMove = false;
+        float climb = f.Man.GetFloat("SpeedClimb");
+        f.Tick();
+        Assert.True(f.Man.GetBool("Climb"));
+        Assert.True(f.Man.GetBool("Run"));
+        // No move, so the last displacement stands.
+        Assert.Equal(climb, f.Man.GetFloat("SpeedClimb"));
+    }
+
+    [Fact]
+    public void Jump_turns_true_in_the_frame_of_the_press()
+    {
+        using var f = new PlayerFixture(floor: true);
+        f.Character.AddComponent(new AnimControllerPlayer { playerController = f.Controller, animatorMan = f.Man, animatorWoman = f.Woman });
+        f.Land();
+        f.Tick();
+        Assert.False(f.Man.GetBool("Jump"));
+        // About -0.2 m per tick while standing on the ground hold.
+        Assert.Equal(-0.2f, f.Man.GetFloat("SpeedClimb"), 3);
+        f.Input.Tap("Jump");
+        f.World.Step(0.001f);
+        Assert.True(f.Man.GetBool("Jump"));
+    }
+}

@@ -1,0 +1,82 @@
+using Skyhop.Engine.Animation;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Game.Player.Animation;
+
+namespace Skyhop.Game.Tests.Player.Animation;
+
+public sealed class ProceduralPoseTests
+{
+    private const int Torso = 0;
+    private const int LeftArm = 1;
+    private const int RightArm = 2;
+    private const int LeftLeg = 3;
+
+    private static (World World, AnimParams Rig, ProceduralPose Pose) Build()
+    {
+        World world = HeadlessWorld.Create();
+        SceneObject model = world.Scenes.ActiveScene.CreateObject("Man");
+        var rig = model.AddComponent(new AnimParams());
+        var pose = model.AddComponent(new ProceduralPose
+        {
+            Torso = model.CreateChild("Torso"),
+            LeftArm = model.CreateChild("Left Arm"),
+            RightArm = model.CreateChild("Right Arm"),
+            LeftLeg = model.CreateChild("Left Leg"),
+            RightLeg = model.CreateChild("Right Leg"),
+        });
+        return (world, rig, pose);
+    }
+
+    [Fact]
+    public void Running_swings_the_legs_back_and_forth_with_the_arms_against_them()
+    {
+        var (world, rig, pose) = Build();
+        using (world)
+        {
+            rig.SetBool("Run", true);
+            rig.SetFloat("SpeedMove", 8f);
+            float lowest = 0f, highest = 0f;
+            for (int i = 0; i < 60; i++)
+            {
+                world.Step(1f / 60f);
+                lowest = Math.Min(lowest, pose.Angle(LeftLeg));
+                highest = Math.Max(highest, pose.Angle(LeftLeg));
+                Assert.True(MathF.Sign(pose.Angle(LeftArm)) != MathF.Sign(pose.Angle(LeftLeg)) || MathF.Abs(pose.Angle(LeftLeg)) < 5f);
+            }
+            Assert.True(lowest < -20f && highest > 20f, $"{lowest} .. {highest}");
+            Vec3 foot = Vec3.Transform(-Vec3.UnitY, pose.LeftLeg!.LocalRotation);
+            Assert.Equal(-MathF.Sin(pose.Angle(LeftLeg) * VectorMath.DegreesToRadians), foot.Z, 3);
+        }
+    }
+
+    // Rig state, then which limb ends up where after half a second.
+    [Theory]
+    [InlineData("Jump", LeftLeg, -60f, -30f)]
+    [InlineData("Climb", RightArm, -190f, -140f)]
+    [InlineData("Dash", Torso, 20f, 30f)]
+    public void Each_state_has_its_pose(string state, int limb, float low, float high)
+    {
+        var (world, rig, pose) = Build();
+        using (world)
+        {
+            rig.SetBool(state, true);
+            world.AdvanceFrames(30, 1f / 60f);
+            Assert.InRange(pose.Angle(limb), low, high);
+        }
+    }
+
+    [Fact]
+    public void Standing_still_relaxes_every_limb()
+    {
+        var (world, rig, pose) = Build();
+        using (world)
+        {
+            rig.SetBool("Jump", true);
+            world.AdvanceFrames(30, 1f / 60f);
+            rig.SetBool("Jump", false);
+            world.AdvanceFrames(60, 1f / 60f);
+            Assert.All(Enumerable.Range(0, 5), i => Assert.InRange(pose.Angle(i), -0.5f, 0.5f));
+        }
+    }
+}
