@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Device;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Input;
@@ -56,6 +57,9 @@ public sealed class World : IDisposable
     public DeviceInfo Device { get; }
 
     public RenderStats RenderStats { get; } = new();
+
+    /// <summary>Sound events and music; a device plays them, headless worlds only record them.</summary>
+    public AudioEvents Audio { get; } = new();
 
     /// <summary>Services outside the core (SDK stand-ins, the device clock), one per type.</summary>
     public WorldServices Services { get; } = new();
