@@ -7,13 +7,14 @@ namespace Skyhop.Engine.Physics;
 /// Stepped once per fixed tick, after the components' fixed ticks, on the calling thread and with the
 /// deterministic solver, so the same inputs give the same motion in every run of the program.
 /// </summary>
-public sealed class PhysicsWorld : IDisposable
+public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly Jitter2.World space = new();
     private readonly ColliderBodies colliders;
     private readonly TriggerVolumes triggers;
     private readonly ContactReports contacts;
     private readonly DynamicBodies bodies;
+    private readonly SceneQueries queries;
     private readonly Action<Collider> giveOwnBody;
     private readonly Action<Collider> takeOwnBody;
     private Vec3 gravity = new(0f, -9.81f, 0f);
@@ -32,6 +33,7 @@ public sealed class PhysicsWorld : IDisposable
         triggers = new TriggerVolumes(space.DynamicTree, Events);
         contacts = new ContactReports(Events);
         bodies = new DynamicBodies(space, contacts);
+        queries = new SceneQueries(space.DynamicTree, triggers);
         giveOwnBody = colliders.Add;
         takeOwnBody = colliders.Remove;
     }
