@@ -20,21 +20,44 @@ internal sealed class ColliderBodies
 
     public void Add(Collider collider)
     {
+        if (collider is MeshCollider mesh)
+        {
+            AddMesh(mesh);
+            return;
+        }
         Jitter2.Collision.Shapes.RigidBodyShape? shape = collider.CreateShape(Vec3.Zero);
         if (shape is null)
         {
             return;
         }
         RigidBody body = space.CreateRigidBody();
-        body.Tag = collider;
         body.AddShape(shape);
+        collider.Shape = shape;
+        Place(collider, body);
+    }
+
+    /// <summary>A mesh's body holds one shape per triangle; triangles have no mass, so the body keeps its own.</summary>
+    private void AddMesh(MeshCollider mesh)
+    {
+        List<Jitter2.Collision.Shapes.RigidBodyShape> triangles = mesh.CreateTriangleShapes();
+        if (triangles.Count == 0)
+        {
+            return;
+        }
+        RigidBody body = space.CreateRigidBody();
+        body.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
+        Place(mesh, body);
+    }
+
+    private void Place(Collider collider, RigidBody body)
+    {
+        body.Tag = collider;
         body.Friction = 0f;
         body.AffectedByGravity = false;
         body.MotionType = collider.IsKinematic ? MotionType.Kinematic : MotionType.Static;
         body.Position = collider.Object.Position;
         body.Orientation = collider.Object.Rotation;
         collider.Body = body;
-        collider.Shape = shape;
         if (collider.IsKinematic)
         {
             kinematic.Add(collider);

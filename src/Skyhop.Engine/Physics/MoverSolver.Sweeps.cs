@@ -97,7 +97,7 @@ internal sealed partial class MoverSolver
             JVector sweep = delta;
             JQuaternion upright = JQuaternion.Identity;
             found = tree.SweepCastCapsule(radius, halfLength, upright, position, sweep, 1f + skin / length,
-                solidSweep, null, out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
+                solidSweep, FrontSweep(direction), out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
             if (!found)
             {
                 centre += delta;
@@ -148,7 +148,7 @@ internal sealed partial class MoverSolver
         tree.Query(candidates, box);
         foreach (IDynamicTreeProxy proxy in candidates)
         {
-            if (!IsSolid(proxy))
+            if (!IsSolid(proxy) || Behind(proxy, centre))
             {
                 continue;
             }
