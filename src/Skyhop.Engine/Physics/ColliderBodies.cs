@@ -10,6 +10,8 @@ namespace Skyhop.Engine.Physics;
 /// </summary>
 internal sealed class ColliderBodies
 {
+    private const int TreeRegroupSweeps = 2;
+
     private readonly Jitter2.World space;
     private readonly List<Collider> kinematic = new();
 
@@ -47,6 +49,14 @@ internal sealed class ColliderBodies
         RigidBody body = space.CreateRigidBody();
         body.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
         Place(mesh, body);
+        if (!mesh.IsKinematic)
+        {
+            mesh.FixWorldTriangles(triangles);
+        }
+        // Thousands of triangles inserted one by one in grid order leave the tree deep and every query
+        // slow; reinserting them in a (seeded, so repeatable) random order regroups them.
+        var order = new Random(triangles.Count);
+        space.DynamicTree.Optimize(order.NextDouble, TreeRegroupSweeps, 1f, false);
     }
 
     private void Place(Collider collider, RigidBody body)
@@ -77,6 +87,7 @@ internal sealed class ColliderBodies
             return;
         }
         space.Remove(collider.Body);
+        (collider as MeshCollider)?.ForgetWorldTriangles();
         collider.Body = null;
         collider.Shape = null;
         kinematic.Remove(collider);

@@ -21,6 +21,12 @@ public sealed class MeshCollider : Collider
     /// <summary>Met from behind as well as from the front.</summary>
     public bool TwoSided;
 
+    [Core.NotCopied]
+    private WorldTriangle[] worldTriangles = [];
+
+    [Core.NotCopied]
+    private TriangleMesh? front;
+
     private protected override Vec3 LocalCenter => (LocalMin + LocalMax) * 0.5f;
 
     private Vec3 LocalMin => Vertices.Length == 0 ? Vec3.Zero : Fold(Vec3.Min);
@@ -80,6 +86,38 @@ public sealed class MeshCollider : Collider
             shapes.AddRange(TriangleShape.CreateAllShapes(new TriangleMesh(vertices, back, true)));
         }
         return shapes;
+    }
+
+    /// <summary>A static mesh's triangle in world space, as movers test it; false for kinematic meshes, which move.</summary>
+    internal bool TryWorldTriangle(TriangleShape shape, out WorldTriangle triangle)
+    {
+        int index = shape.Mesh == front ? shape.Index : worldTriangles.Length / 2 + shape.Index;
+        if ((uint)index >= (uint)worldTriangles.Length)
+        {
+            triangle = default;
+            return false;
+        }
+        triangle = worldTriangles[index];
+        return true;
+    }
+
+    /// <summary>Keeps the triangles of the static body just placed in world space (front ones first, then their reversed copies).</summary>
+    internal void FixWorldTriangles(List<RigidBodyShape> shapes)
+    {
+        var triangles = new WorldTriangle[shapes.Count];
+        front = ((TriangleShape)shapes[0]).Mesh;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            ((TriangleShape)shapes[i]).GetWorldVertices(out JVector a, out JVector b, out JVector c);
+            triangles[i] = new WorldTriangle(a, b, c);
+        }
+        worldTriangles = triangles;
+    }
+
+    internal void ForgetWorldTriangles()
+    {
+        worldTriangles = [];
+        front = null;
     }
 
     /// <summary>The triangles' indices that name real vertices, turned round when a mirroring scale flips their faces.</summary>

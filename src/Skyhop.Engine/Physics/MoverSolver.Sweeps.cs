@@ -82,7 +82,8 @@ internal sealed partial class MoverSolver
             return false;
         }
         Vec3 direction = delta / length;
-        if (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance))
+        if (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance)
+            || TrySweepOverTriangles(centre, direction, length, out found, out hit, out distance))
         {
             if (found && record)
             {

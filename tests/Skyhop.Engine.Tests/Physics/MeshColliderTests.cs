@@ -295,4 +295,29 @@ public sealed class MeshColliderTests
         Assert.True(world.Physics.Raycast(new Vec3(1.9f, 2.9f, 5f * MathF.Sign(facing.Z)), new Vec3(0f, 0f, -MathF.Sign(facing.Z)), 10f, out _));
         Assert.False(world.Physics.Raycast(new Vec3(2.1f, 2.9f, 5f * MathF.Sign(facing.Z)), new Vec3(0f, 0f, -MathF.Sign(facing.Z)), 10f, out _));
     }
+
+    [Fact]
+    public void Walking_on_a_mesh_allocates_nothing_once_warm()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-20f, 0f, -20f), 40, 1f, (x, z) => Wave(x - 20f, z - 20f));
+        Walker walker = world.Walker(new Vec3(-5f, 1f, 1f));
+        world.AdvanceFixedTicks(40);
+        CharacterMover mover = walker.Mover;
+        walker.Enabled = false;
+
+        void Walk()
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                mover.Move(new Vec3(i % 40 < 20 ? 0.08f : -0.08f, -0.04f, 0.03f * MathF.Sin(i * 0.1f)));
+            }
+        }
+
+        Walk();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Walk();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(mover.IsGrounded);
+    }
 }
