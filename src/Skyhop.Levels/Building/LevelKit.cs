@@ -100,7 +100,7 @@ public sealed partial class LevelKit(Scene scene)
     public Toast Hint(string key, float seconds)
     {
         Toast hint = HudWidgets.Toast(Hud, "Hint", HudSpot.BottomCentre, new Vec2(720f, 60f));
-        hint.Show(TextTable.Get(key, Language.English), seconds);
+        hint.Show(Labels.Text(hint.Object, key), seconds);
         hint.Object.AddComponent(new LocalizedText { Key = key });
         return hint;
     }
