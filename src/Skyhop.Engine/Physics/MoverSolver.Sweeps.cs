@@ -18,7 +18,8 @@ internal sealed partial class MoverSolver
         Up,
     }
 
-    private readonly record struct SlideResult(bool BlockedBySteep, Vec3 SteepPoint);
+    /// <summary>How a slide ended: stopped by a steep surface (sideways), or landed on walkable ground (downward).</summary>
+    private readonly record struct SlideResult(bool BlockedBySteep, Vec3 SteepPoint, bool Landed);
 
     private readonly record struct SweepHit(Collider? Collider, Vec3 Point, Vec3 Normal);
 
@@ -26,6 +27,7 @@ internal sealed partial class MoverSolver
     {
         Vec3 remaining = delta;
         bool blocked = false;
+        bool landed = false;
         Vec3 steepPoint = default;
         for (int i = 0; i < MaxSlides; i++)
         {
@@ -45,6 +47,7 @@ internal sealed partial class MoverSolver
             bool walkable = normal.Y >= walkableNormalY;
             if (mode == SlideMode.Down && walkable)
             {
+                landed = true;
                 break;
             }
             if (mode == SlideMode.Horizontal && !walkable)
@@ -66,7 +69,7 @@ internal sealed partial class MoverSolver
                 remaining -= normal * into;
             }
         }
-        return new SlideResult(blocked, steepPoint);
+        return new SlideResult(blocked, steepPoint, landed);
     }
 
     /// <summary>
@@ -82,7 +85,7 @@ internal sealed partial class MoverSolver
             return false;
         }
         Vec3 direction = delta / length;
-        if (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance))
+        if (FastPath && TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance))
         {
             if (found && record)
             {

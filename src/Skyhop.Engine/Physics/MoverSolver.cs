@@ -40,6 +40,9 @@ internal sealed partial class MoverSolver
         solidRay = IsSolid;
     }
 
+    /// <summary>Answers sweeps among upright boxes and capsules without Jitter2's shape sweeps; switched off only to compare the two.</summary>
+    internal bool FastPath { get; set; } = true;
+
     /// <summary>Colliders touched during the last move, one entry each.</summary>
     public List<MoverHit> Hits { get; } = new();
 
@@ -177,13 +180,17 @@ internal sealed partial class MoverSolver
         return Ray(origin, new Vec3(0f, -0.1f, 0f), out Vec3 normal) && normal.Y >= walkableNormalY;
     }
 
-    /// <summary>Keeps a grounded mover on ground that drops away by up to the step offset (walking downhill, down a step).</summary>
+    /// <summary>
+    /// Keeps a grounded mover on ground that drops away by up to the step offset (walking downhill, down a step).
+    /// Off the edge of a step the probe first meets the edge's corner at a steep angle: it slides off it as a
+    /// fall would and snaps where it lands on walkable ground.
+    /// </summary>
     private void SnapDown(ref Vec3 centre)
     {
         float reach = MathF.Max(stepOffset, skin * 2f);
         Vec3 probe = centre;
         int hitsBefore = Hits.Count;
-        if (Sweep(ref probe, new Vec3(0f, -reach, 0f), out SweepHit floor, record: true) && floor.Normal.Y >= walkableNormalY)
+        if (Slide(ref probe, new Vec3(0f, -reach, 0f), SlideMode.Down).Landed)
         {
             centre = probe;
             return;
