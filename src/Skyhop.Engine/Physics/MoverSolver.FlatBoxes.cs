@@ -159,7 +159,8 @@ internal sealed partial class MoverSolver
         Vec3 facing = below > 0f
             ? new Vec3(normal.X * circle, below, normal.Y * circle) / radius
             : new Vec3(normal.X, 0f, normal.Y);
-        float contactY = below > 0f ? half.Y : (MathF.Max(bottom, lowSphere) + MathF.Min(top, highSphere)) * 0.5f - position.Y;
+        // On a face the capsule touches a whole strip: report its top, the height the step-up test must judge.
+        float contactY = below > 0f ? half.Y : MathF.Min(top, highSphere) - position.Y;
         touch = new SweepHit(
             null,
             position + Vec3.Transform(new Vec3(point.X, contactY, point.Y), orientation),
