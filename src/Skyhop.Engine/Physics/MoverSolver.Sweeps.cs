@@ -32,7 +32,7 @@ internal sealed partial class MoverSolver
         for (int i = 0; i < MaxSlides; i++)
         {
             float length = remaining.Length();
-            if (length < 1e-6f)
+            if (length < SlideRest)
             {
                 break;
             }
@@ -80,7 +80,7 @@ internal sealed partial class MoverSolver
     {
         hit = default;
         float length = delta.Length();
-        if (length < 1e-7f)
+        if (length < ShortestSweep)
         {
             return false;
         }
@@ -107,7 +107,7 @@ internal sealed partial class MoverSolver
                 return false;
             }
             Vec3 surface = -(Vec3)normalIn;
-            if (surface.LengthSquared() < 1e-8f)
+            if (surface.LengthSquared() < NoNormalSquared)
             {
                 // Already touching: the sweep cannot tell a direction, so push out and sweep again.
                 if (attempt == 0 && Depenetrate(ref centre, record))
@@ -133,7 +133,7 @@ internal sealed partial class MoverSolver
     /// <summary>How far to go toward a surface met at <paramref name="distance"/>: a skin short of it, measured along its normal.</summary>
     private float Travel(Vec3 direction, Vec3 surface, float distance, float length)
     {
-        float approach = MathF.Max(-Vec3.Dot(direction, surface), 0.2f);
+        float approach = MathF.Max(-Vec3.Dot(direction, surface), GrazingApproach);
         return Math.Clamp(distance - skin / approach, 0f, length);
     }
 
