@@ -84,13 +84,15 @@ public sealed class CharacterMoverEdgeTests
         Assert.True(mover.IsGrounded);
     }
 
-    // Height of the platform the mover walks off onto the ground (the step offset is 0.3 m).
+    // Height of the platform the mover walks off onto the ground (the step offset is 0.3 m), and the walking speed:
+    // the faster the walk, the less the capsule rolls down the edge and the more of the drop one snap must cover.
     [Theory]
-    [InlineData(0.1f, true)]
-    [InlineData(0.25f, true)]
-    [InlineData(0.5f, false)]
-    [InlineData(1f, false)]
-    public void Walking_off_a_drop_lower_than_the_step_offset_stays_grounded_and_a_higher_one_does_not(float drop, bool staysGrounded)
+    [InlineData(0.1f, 3f, true)]
+    [InlineData(0.25f, 3f, true)]
+    [InlineData(0.28f, 9f, true)]
+    [InlineData(0.5f, 3f, false)]
+    [InlineData(1f, 3f, false)]
+    public void Walking_off_a_drop_lower_than_the_step_offset_stays_grounded_and_a_higher_one_does_not(float drop, float speed, bool staysGrounded)
     {
         using World world = HeadlessWorld.Create();
         world.Ground();
@@ -100,14 +102,44 @@ public sealed class CharacterMoverEdgeTests
         Assert.True(walker.Mover.IsGrounded);
         walker.Grounded.Clear();
 
-        walker.Walk = new Vec3(3f, 0f, 0f);
-        world.AdvanceFixedTicks(60);
+        walker.Walk = new Vec3(speed, 0f, 0f);
+        int ticks = (int)MathF.Ceiling(3.6f / speed / world.Time.FixedDeltaTime);
+        world.AdvanceFixedTicks(ticks);
 
         Assert.Equal(staysGrounded, walker.Grounded.All(g => g));
         Assert.True(walker.Mover.IsGrounded);
         Assert.InRange(walker.Feet.Y, 0f, 2f * Skin);
-        // 60 ticks at 3 m/s, and a few centimetres more where rolling off the edge pushes the capsule outward
-        Assert.InRange(walker.Feet.X, 3.59f, 3.7f);
+        // the whole walk, and a few centimetres more where rolling off the edge pushes the capsule outward
+        float walked = speed * ticks * world.Time.FixedDeltaTime;
+        Assert.InRange(walker.Feet.X, walked - 0.01f, walked + 0.1f);
+    }
+
+    // Height of the drop; a grounded mover moving 1.2 m in one go clears the edge and must snap the whole way down.
+    [Theory]
+    [InlineData(0.28f, true)]
+    [InlineData(0.35f, false)]
+    public void One_move_clean_off_a_drop_snaps_down_it_only_within_the_step_offset(float drop, bool snaps)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        world.Box("Platform", new Vec3(-3f, drop / 2f, 0f), new Vec3(10f, drop, 10f));
+        CharacterMover mover = Mover(world, new Vec3(1.4f, drop + Skin, 0f));
+        world.AdvanceFixedTicks(1);
+        mover.Move(new Vec3(0f, -0.01f, 0f));
+        Assert.True(mover.IsGrounded);
+
+        mover.Move(new Vec3(1.2f, 0f, 0f));
+
+        Assert.Equal(snaps, mover.IsGrounded);
+        Assert.Equal(2.6f, mover.Object.Position.X, 1e-3f);
+        if (snaps)
+        {
+            Assert.InRange(mover.Object.Position.Y, 0f, 2f * Skin);
+        }
+        else
+        {
+            Assert.Equal(drop + Skin, mover.Object.Position.Y, 1e-3f);
+        }
     }
 
     // Slope in degrees of the ramp (rising along +x from x = 2) the mover is dropped onto at x = 4.
