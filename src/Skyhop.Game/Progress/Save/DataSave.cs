@@ -60,7 +60,12 @@ public sealed class DataSave
     /// <summary>Ties the record to a world's data folder and log.</summary>
     public void Bind(World target) => world = target;
 
-    /// <summary>Loads the record from the file; a missing or unreadable file gives the defaults, which are then written.</summary>
+    /// <summary>
+    /// Loads the record from the file. A missing file gives the defaults, which are then written; an
+    /// unreadable one is set aside and the backup of the save before it is loaded, or failing that the
+    /// defaults. A file the disk would not give right now is left alone and the game runs on defaults
+    /// until a load succeeds or progress is saved.
+    /// </summary>
     public void GetData()
     {
         World bound = Bound();
@@ -72,36 +77,30 @@ public sealed class DataSave
         }
         try
         {
-            CopyFrom(file.Read());
+            CopyFrom(file.Read(), bound.Log);
+            return;
+        }
+        catch (SaveFileUnavailableException e)
+        {
+            bound.Log.Warning($"The save file cannot be opened now and is left as it is; the game runs on defaults until it is saved: {e.Message}");
+            SetDefaults();
+            return;
         }
         catch (Exception e)
         {
             bound.Log.Warning("Ошибка при загрузке данных: " + e.Message);
             SetAsideUnreadable(file, bound.Log);
-            ResetData();
         }
+        if (LoadedBackup(file, bound.Log))
+        {
+            Write(bound, keepBackup: false);
+            return;
+        }
+        ResetData();
     }
 
     /// <summary>Writes the record to the file; a failure is logged and leaves the previous file as it was.</summary>
-    public void SetData()
-    {
-        World bound = Bound();
-        try
-        {
-            // The channels are taken only once the new file is open, so a save that cannot even start leaves the record as it was.
-            new SaveFile(bound.Device.DataDirectory).Replace(stream =>
-            {
-                ColorHead1R = colorHead1.R;
-                ColorHead1G = colorHead1.G;
-                ColorHead1B = colorHead1.B;
-                SaveRecordWriter.Write(stream, this);
-            });
-        }
-        catch (Exception e)
-        {
-            bound.Log.Warning("Ошибка при сохранении данных: " + e.Message);
-        }
-    }
+    public void SetData() => Write(Bound(), keepBackup: true);
 
     /// <summary>Every field back to its default, then written to the file.</summary>
     public void ResetData()
@@ -140,10 +139,56 @@ public sealed class DataSave
         colorHead1 = new Color(1f, 1f, 1f, 1f);
     }
 
-    // The arrays are taken as read, whatever their length; the stored colour channels go into the working
-    // colour, while this record's own channel fields wait for the next save.
-    private void CopyFrom(SavedValues read)
+    private void Write(World bound, bool keepBackup)
     {
+        foreach (SaveMember member in SaveLayout.Members.Where(m => m.IsArray && m.Read(this) is null))
+        {
+            bound.Log.Warning($"saveData.{member.Name} holds no array; it is saved as null and loads as its default.");
+        }
+        try
+        {
+            // The channels are taken only once the new file is open, so a save that cannot even start leaves the record as it was.
+            new SaveFile(bound.Device.DataDirectory).Replace(
+                stream =>
+                {
+                    ColorHead1R = colorHead1.R;
+                    ColorHead1G = colorHead1.G;
+                    ColorHead1B = colorHead1.B;
+                    SaveRecordWriter.Write(stream, this);
+                },
+                keepBackup);
+        }
+        catch (Exception e)
+        {
+            bound.Log.Warning("Ошибка при сохранении данных: " + e.Message);
+        }
+    }
+
+    // The save before the unreadable one; the file is rewritten from it without touching the backup itself.
+    private bool LoadedBackup(SaveFile file, Log log)
+    {
+        if (!file.BackupExists)
+        {
+            return false;
+        }
+        try
+        {
+            CopyFrom(file.ReadBackup(), log);
+        }
+        catch (Exception e)
+        {
+            log.Warning($"The backup save file cannot be read either, so the defaults are loaded: {e.Message}");
+            return false;
+        }
+        log.Warning($"Loaded the previous save from {file.BackupPath}.");
+        return true;
+    }
+
+    // The arrays are taken as read, whatever their length, and a null one as its default; the stored colour
+    // channels go into the working colour, while this record's own channel fields wait for the next save.
+    private void CopyFrom(SavedValues read, Log log)
+    {
+        var defaults = new DataSave();
         LTotalCoin = read.Int32(nameof(LTotalCoin));
         LTotalCristal = read.Int32(nameof(LTotalCristal));
         LTotalScore = read.Int32(nameof(LTotalScore));
@@ -153,23 +198,27 @@ public sealed class DataSave
         LMusicVolume = read.Single(nameof(LMusicVolume));
         LSensitiveMouse = read.Single(nameof(LSensitiveMouse));
         LAutoRecenter = read.Boolean(nameof(LAutoRecenter));
-        LBuySkin = read.BooleanArray(nameof(LBuySkin));
-        LBuyHead = read.BooleanArray(nameof(LBuyHead));
-        LBuyFace = read.BooleanArray(nameof(LBuyFace));
-        LBuyDecorHead = read.BooleanArray(nameof(LBuyDecorHead));
-        LBuyDecorBody = read.BooleanArray(nameof(LBuyDecorBody));
-        LBuyFX = read.BooleanArray(nameof(LBuyFX));
-        LOpenLocation = read.BooleanArray(nameof(LOpenLocation));
-        LBuyTemporaryItems = read.Int32Array(nameof(LBuyTemporaryItems));
-        LOpenBuySekectedItems = read.BooleanArray(nameof(LOpenBuySekectedItems));
-        LSelectSkin = read.Int32Array(nameof(LSelectSkin));
-        LLevelsTycoon = read.Int32Array(nameof(LLevelsTycoon));
-        LWorkersTycoon = read.Int32Array(nameof(LWorkersTycoon));
-        LDailyTask = read.Int32Array(nameof(LDailyTask));
-        LRecordTower = read.Int32Array(nameof(LRecordTower));
-        LRecordTowerFly = read.Int32Array(nameof(LRecordTowerFly));
-        LStringArray = read.StringArray(nameof(LStringArray));
+        LBuySkin = read.BooleanArray(nameof(LBuySkin)) ?? defaults.LBuySkin;
+        LBuyHead = read.BooleanArray(nameof(LBuyHead)) ?? defaults.LBuyHead;
+        LBuyFace = read.BooleanArray(nameof(LBuyFace)) ?? defaults.LBuyFace;
+        LBuyDecorHead = read.BooleanArray(nameof(LBuyDecorHead)) ?? defaults.LBuyDecorHead;
+        LBuyDecorBody = read.BooleanArray(nameof(LBuyDecorBody)) ?? defaults.LBuyDecorBody;
+        LBuyFX = read.BooleanArray(nameof(LBuyFX)) ?? defaults.LBuyFX;
+        LOpenLocation = read.BooleanArray(nameof(LOpenLocation)) ?? defaults.LOpenLocation;
+        LBuyTemporaryItems = read.Int32Array(nameof(LBuyTemporaryItems)) ?? defaults.LBuyTemporaryItems;
+        LOpenBuySekectedItems = read.BooleanArray(nameof(LOpenBuySekectedItems)) ?? defaults.LOpenBuySekectedItems;
+        LSelectSkin = read.Int32Array(nameof(LSelectSkin)) ?? defaults.LSelectSkin;
+        LLevelsTycoon = read.Int32Array(nameof(LLevelsTycoon)) ?? defaults.LLevelsTycoon;
+        LWorkersTycoon = read.Int32Array(nameof(LWorkersTycoon)) ?? defaults.LWorkersTycoon;
+        LDailyTask = read.Int32Array(nameof(LDailyTask)) ?? defaults.LDailyTask;
+        LRecordTower = read.Int32Array(nameof(LRecordTower)) ?? defaults.LRecordTower;
+        LRecordTowerFly = read.Int32Array(nameof(LRecordTowerFly)) ?? defaults.LRecordTowerFly;
+        LStringArray = read.StringArray(nameof(LStringArray)) ?? defaults.LStringArray;
         colorHead1 = new Color(read.Single(nameof(ColorHead1R)), read.Single(nameof(ColorHead1G)), read.Single(nameof(ColorHead1B)), 1f);
+        foreach (string name in read.NullArrays)
+        {
+            log.Warning($"The save file holds no array for {name}; it starts from its default.");
+        }
     }
 
     // Kept for whoever can still recover something from it; the defaults are written in its place either way.
