@@ -145,9 +145,9 @@ public sealed class DataSave
         {
             bound.Log.Warning($"saveData.{member.Name} holds no array; it is saved as null and loads as its default.");
         }
+        (float R, float G, float B) channels = (ColorHead1R, ColorHead1G, ColorHead1B);
         try
         {
-            // The channels are taken only once the new file is open, so a save that cannot even start leaves the record as it was.
             new SaveFile(bound.Device.DataDirectory).Replace(
                 stream =>
                 {
@@ -160,6 +160,8 @@ public sealed class DataSave
         }
         catch (Exception e)
         {
+            // A save that did not reach the disk leaves the record as it was.
+            (ColorHead1R, ColorHead1G, ColorHead1B) = channels;
             bound.Log.Warning("Ошибка при сохранении данных: " + e.Message);
         }
     }

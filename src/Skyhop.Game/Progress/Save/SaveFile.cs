@@ -8,6 +8,9 @@ namespace Skyhop.Game.Progress.Save;
 /// </summary>
 public sealed class SaveFile
 {
+    /// <summary>The longest file a load reads: far above any real save (a few kilobytes), far below what would stall the game for seconds.</summary>
+    public const int MaximumLength = 16 * 1024 * 1024;
+
     /// <summary>How many unreadable files are kept aside, newest first.</summary>
     public const int KeptUnreadable = 3;
 

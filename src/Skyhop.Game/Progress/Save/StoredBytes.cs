@@ -6,9 +6,6 @@ namespace Skyhop.Game.Progress.Save;
 /// </summary>
 internal static class StoredBytes
 {
-    /// <summary>Far above any real save (a few kilobytes), far below what would stall the game for seconds.</summary>
-    public const int MaximumLength = 16 * 1024 * 1024;
-
     /// <summary>
     /// The file's bytes. Throws <see cref="InvalidDataException"/> for a file that cannot be a save and
     /// <see cref="SaveFileUnavailableException"/> when the disk would not give the bytes.
@@ -22,7 +19,7 @@ internal static class StoredBytes
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            if (stream.Length > MaximumLength)
+            if (stream.Length > SaveFile.MaximumLength)
             {
                 throw TooLong(stream.Length);
             }
@@ -43,7 +40,7 @@ internal static class StoredBytes
         while ((read = stream.Read(buffer)) > 0)
         {
             content.Write(buffer, 0, read);
-            if (content.Length > MaximumLength)
+            if (content.Length > SaveFile.MaximumLength)
             {
                 throw TooLong(content.Length);
             }
@@ -52,5 +49,5 @@ internal static class StoredBytes
     }
 
     private static InvalidDataException TooLong(long length) =>
-        new($"The save file holds {length} bytes, more than the {MaximumLength} a save can have.");
+        new($"The save file holds {length} bytes, more than the {SaveFile.MaximumLength} a save can have.");
 }
