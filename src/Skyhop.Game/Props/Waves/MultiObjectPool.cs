@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhop.Engine.Core;
 
 namespace Skyhop.Game.Props.Waves;
@@ -77,7 +78,7 @@ public sealed class MultiObjectPool : Component
             return null;
         }
         Vec3 at = (spawnPoint ?? Object).Position;
-        SceneObject copy = World.Instantiate(prefab, at, System.Numerics.Quaternion.Identity);
+        SceneObject copy = World.Instantiate(prefab, at, Quaternion.Identity);
         if (copy.GetComponent<MovedWave>() is { } wave)
         {
             if (spawnPoint is not null)
