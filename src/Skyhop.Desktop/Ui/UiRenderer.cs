@@ -7,7 +7,7 @@ namespace Skyhop.Desktop.Ui;
 
 /// <summary>
 /// Draws UI trees in screen space, parents before children and siblings by their order: panels, images,
-/// texts, buttons lit under the pointer, scroll views shifting and clipping their content. It records
+/// model-view pictures, texts, buttons lit under the pointer, scroll views shifting and clipping their content. It records
 /// where the buttons and scroll views ended up so the pointer can reach them next frame.
 /// </summary>
 internal sealed class UiRenderer
@@ -16,6 +16,7 @@ internal sealed class UiRenderer
     private readonly TextLayout text;
     private readonly RenderCounters counters;
     private readonly FlatColorShader flat;
+    private readonly ModelPreviews previews;
     private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
     private readonly HashSet<SceneObject> clippers = new();
     private Vec2 screen;
@@ -25,11 +26,12 @@ internal sealed class UiRenderer
 
     private bool flatShading;
 
-    public UiRenderer(UiFont font, RenderCounters counters, FlatColorShader flat)
+    public UiRenderer(UiFont font, RenderCounters counters, FlatColorShader flat, ModelPreviews previews)
     {
         this.font = font;
         this.counters = counters;
         this.flat = flat;
+        this.previews = previews;
         text = new TextLayout(font);
     }
 
@@ -55,7 +57,7 @@ internal sealed class UiRenderer
         {
             if (WorldAnchor.Shift(root, view) is { } shift)
             {
-                Visit(root.Object, shift, Full, Full);
+                Visit(root.Object, shift, Full, Full, 1f);
             }
         }
         SetScissor(Full);
@@ -64,7 +66,7 @@ internal sealed class UiRenderer
 
     private ScreenRect Full => new(0f, 0f, screen.X, screen.Y);
 
-    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect)
+    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect, float parentScale)
     {
         if (!o.ActiveSelf)
         {
@@ -76,6 +78,7 @@ internal sealed class UiRenderer
             shift += extra;
         }
         ScreenRect rect = layout is not null ? ScrollLayout.Shift(layout.Layout(screen), shift) : parentRect;
+        float scale = layout?.ContentScale(screen) ?? parentScale;
         if (o.GetComponent<UIScrollView>() is { IsActiveAndEnabled: true } scroll)
         {
             Prepare(scroll, o, shift);
@@ -87,11 +90,11 @@ internal sealed class UiRenderer
         if (clip.Width > 0f && clip.Height > 0f)
         {
             SetScissor(clip);
-            DrawElement(o, rect, clip);
+            DrawElement(o, rect, clip, scale);
         }
         foreach (SceneObject child in o.Children.OrderBy(c => c.GetComponent<UIRect>()?.Order ?? 0))
         {
-            Visit(child, shift, clip, rect);
+            Visit(child, shift, clip, rect, scale);
         }
     }
 
@@ -110,7 +113,7 @@ internal sealed class UiRenderer
         Hits.ScrollViews.Add(new ScrollHit(scroll, ScrollLayout.Shift(viewport, shift), range));
     }
 
-    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip)
+    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip, float scale)
     {
         var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         UIPanel? panel = o.GetComponent<UIPanel>();
@@ -125,6 +128,16 @@ internal sealed class UiRenderer
             }
             counters.CountDraw();
         }
+        if (o.GetComponent<UIModelView>() is { IsActiveAndEnabled: true } modelView && previews.TryGet(modelView, out RenderTexture2D picture))
+        {
+            // Render textures are stored upside down.
+            Shading(flatColours: false);
+            var source = new Rectangle(0f, 0f, picture.Texture.Width, -picture.Texture.Height);
+            var target = new Rectangle(rect.X, rect.Y, picture.Texture.Width, picture.Texture.Height);
+            Raylib.DrawTexturePro(picture.Texture, source, target, Vec2.Zero, 0f, Raylib_cs.Color.White);
+            Shading(flatColours: true);
+            counters.CountDraw();
+        }
         if (o.GetComponent<UIImage>() is { IsActiveAndEnabled: true } image)
         {
             IconPainter.Draw(image.Icon, box, image.Color);
@@ -133,7 +146,7 @@ internal sealed class UiRenderer
         if (o.GetComponent<UIText>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
         {
             Shading(flatColours: false);
-            text.Draw(label, rect);
+            text.Draw(label, rect, scale);
             Shading(flatColours: true);
             counters.CountDraw();
         }

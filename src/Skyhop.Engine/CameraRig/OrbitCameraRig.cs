@@ -48,6 +48,12 @@ public sealed class OrbitCameraRig : Component
     /// <summary>How far below the target's pivot the floor it stands on is looked for, in metres.</summary>
     public float FloorProbeDepth = 1.5f;
 
+    /// <summary>
+    /// The lowest height the followed point may take: a level sets it to the floor a falling character
+    /// left, so the camera stays above that floor instead of dropping after it. Negative infinity for none.
+    /// </summary>
+    public float FollowFloor = float.NegativeInfinity;
+
     private Vec3 followPoint;
     private float clearDistance = float.MaxValue;
     private bool hasFollowPoint;
@@ -66,6 +72,21 @@ public sealed class OrbitCameraRig : Component
         if (World.MainCamera is { } camera && Target is not null)
         {
             PlaceCamera(camera, dt);
+        }
+    }
+
+    /// <summary>
+    /// Puts the rig straight behind its target as it stands now, facing <paramref name="yaw"/>, without
+    /// easing from where it was (after the target has been moved far, such as a respawn).
+    /// </summary>
+    public void SnapBehind(float yaw)
+    {
+        HorizontalAxis.Set(yaw);
+        hasFollowPoint = false;
+        idleSeconds = 0f;
+        if (IsActiveAndEnabled && World.MainCamera is { } camera && Target is not null)
+        {
+            PlaceCamera(camera, 0f);
         }
     }
 
@@ -100,6 +121,7 @@ public sealed class OrbitCameraRig : Component
         {
             followPoint = Vec3.Lerp(followPoint, targetPosition, 1f - MathF.Exp(-dt / FollowDamping));
         }
+        followPoint.Y = Math.Max(followPoint.Y, FollowFloor);
         OrbitRing ring = CurrentRing();
         float yaw = HorizontalAxis.Value * VectorMath.DegreesToRadians;
         Vec3 behind = new(-MathF.Sin(yaw) * ring.Radius, ring.Height, -MathF.Cos(yaw) * ring.Radius);
