@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Player.Controller;
 
@@ -11,6 +12,7 @@ public abstract class Pickup : PlayerZone
     protected sealed override void Entered(PlayerController player)
     {
         Take(player);
+        World.Audio.PlayAt(SoundNames.Pickup, Object.Position);
         OnPicked.Invoke();
         Object.SetActive(false);
     }

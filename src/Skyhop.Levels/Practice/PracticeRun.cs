@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Player.CameraInput;
 using Skyhop.Game.Player.Controller;
@@ -27,6 +28,7 @@ public sealed class PracticeRun : Component
         Sensitivity?.SetSansativ(LookSensitivity);
         Sensitivity?.SetFarClipPlane(FarClip);
         FinishBanner?.SetActive(false);
+        World.Audio.PlayMusic(MusicNames.Parkour);
     }
 
     protected override void FrameTick() => Look?.ChengedRecenter(true);
@@ -39,12 +41,14 @@ public sealed class PracticeRun : Component
         }
         LastCheckpoint = checkpoint.SpawnPoint;
         CheckpointsReached++;
+        World.Audio.PlayAt(SoundNames.Checkpoint, checkpoint.Object.Position);
     }
 
     /// <summary>Puts the character back on the last checkpoint, at rest, with a full tank.</summary>
     public void Respawn(PlayerController player)
     {
         Falls++;
+        World.Audio.Play(SoundNames.Fall);
         player.Object.Position = LastCheckpoint;
         // Failed jetpack climbs would otherwise drain the reserve and leave the course unfinishable.
         player.jetpackCurrentFuel = player.jetpackMaxFuel;
@@ -67,6 +71,7 @@ public sealed class PracticeRun : Component
         }
         Finished = true;
         FinishBanner?.SetActive(true);
+        World.Audio.Play(SoundNames.Finish);
         OnFinished.Invoke();
     }
 }
