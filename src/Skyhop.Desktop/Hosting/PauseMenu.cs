@@ -27,6 +27,8 @@ internal sealed class PauseMenu
         title.AddComponent(new UIText { Text = russian ? "Пауза" : "Paused", FontSize = 48f, Color = new Color(0.2f, 0.25f, 0.45f) });
         Button(card, "Resume", russian ? "Продолжить" : "Resume", new Vec2(0f, 0f), new Color(0.35f, 0.8f, 0.55f), Resume);
         Button(card, "Quit", russian ? "Выйти" : "Quit", new Vec2(0f, 95f), new Color(1f, 0.5f, 0.45f), () => QuitChosen = true);
+        Element(card, "Version", new Vec2(0f, 148f), new Vec2(400f, 24f))
+            .AddComponent(new UIText { Text = "Skyhop " + ProgramVersion.Text, FontSize = 16f, Color = new Color(0.45f, 0.5f, 0.65f) });
         root.SetActive(false);
     }
 
