@@ -25,11 +25,18 @@ public static class DisplayCheck
         string program = !string.IsNullOrEmpty(launcher)
             ? launcher
             : processPath is not null && Path.GetFileNameWithoutExtension(processPath) == "Skyhop"
-                ? Runnable(Path.GetRelativePath(workingDirectory, processPath))
-                : "dotnet " + Quote(Path.GetRelativePath(workingDirectory, assemblyPath));
+                ? Runnable(Near(workingDirectory, processPath))
+                : "dotnet " + Quote(Near(workingDirectory, assemblyPath));
         string command = string.Join(' ', new[] { VirtualDisplay, program }.Concat(args.Select(Quote)));
         return "Skyhop needs a display to open its window, and none was found (DISPLAY is not set).\n" +
             "On a machine without a screen, run it under a virtual display:\n  " + command;
+    }
+
+    // Below the working folder a relative path is the short one; elsewhere the full path reads better than "../..".
+    private static string Near(string workingDirectory, string path)
+    {
+        string relative = Path.GetRelativePath(workingDirectory, path);
+        return relative.StartsWith("..", StringComparison.Ordinal) ? Path.GetFullPath(path) : relative;
     }
 
     // A bare file name would be looked up on PATH; "./" keeps it here.
