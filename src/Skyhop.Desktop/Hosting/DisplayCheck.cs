@@ -40,8 +40,8 @@ public static class DisplayCheck
     }
 
     // A bare file name would be looked up on PATH; "./" keeps it here.
-    private static string Runnable(string relative) =>
-        Quote(Path.IsPathRooted(relative) || relative.StartsWith('.') ? relative : "./" + relative);
+    private static string Runnable(string path) =>
+        Quote(path.Contains(Path.DirectorySeparatorChar) ? path : "./" + path);
 
     private static string Quote(string word) =>
         word.Length > 0 && word.All(c => char.IsLetterOrDigit(c) || "-_./=@:+,".Contains(c))
