@@ -63,13 +63,14 @@ internal sealed class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         var font = new UiFont();
         var shader = new FlatColorShader();
+        var previews = new ModelPreviews(counters, shader);
         // Scripted runs stay silent: they are tests and recordings, often many at once.
         SoundDevice? sound = SoundDevice.Open(world, audible: !options.IsScripted);
         try
         {
             world.Log.Info($"UI font: {font.Source}");
             world.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, sound: {(sound is null ? "off" : "on")}");
-            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader), shader), sound);
+            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader, previews), shader, previews), sound);
             world.Shutdown();
             return 0;
         }
@@ -81,6 +82,7 @@ internal sealed class GameWindow
         finally
         {
             font.Dispose();
+            previews.Dispose();
             shader.Dispose();
             sound?.Dispose();
             Raylib.CloseWindow();
@@ -103,6 +105,7 @@ internal sealed class GameWindow
     private void Loop(string scene, Drawing drawing, SoundDevice? sound)
     {
         var pause = new PauseMenu(world);
+        var stats = new StatsOverlay(world, options.ShowStats);
         UpdateScreen();
         world.Scenes.Load(scene);
         long frames = 0;
@@ -110,7 +113,7 @@ internal sealed class GameWindow
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !pause.QuitChosen)
         {
             UpdateScreen();
-            HandleKeys(pause);
+            HandleKeys(pause, stats);
             ReadPointer(drawing.Ui.Hits, pause.IsPaused);
             options.Script.Apply((int)Math.Min(int.MaxValue, frames + 1), mapper);
             if (pause.IsPaused)
@@ -154,9 +157,13 @@ internal sealed class GameWindow
         }
     }
 
-    private void HandleKeys(PauseMenu pause)
+    private void HandleKeys(PauseMenu pause, StatsOverlay stats)
     {
         Bindings bindings = mapper.Settings.Bindings;
+        if (bindings.WasPressed(input, InputAction.Statistics))
+        {
+            stats.Toggle();
+        }
         if (bindings.WasPressed(input, InputAction.Pause))
         {
             pause.Toggle();
@@ -225,6 +232,7 @@ internal sealed class GameWindow
         counters.Reset();
         contents.Gather(world);
         CameraView view = world.MainCamera is { } camera ? CameraView.Of(camera, Screen) : CameraView.Fallback(Screen);
+        drawing.Previews.Render(contents.ModelViews, Screen);
         Raylib.BeginDrawing();
         drawing.Scene.Draw(world, contents, view);
         drawing.Ui.Begin(Screen, input.PointerPosition, input.IsPointerDown(PointerButton.Left));
@@ -244,5 +252,5 @@ internal sealed class GameWindow
     }
 
     /// <summary>The frame's painters, which live as long as the window.</summary>
-    private sealed record Drawing(SceneRenderer Scene, UiRenderer Ui, FlatColorShader Flat);
+    private sealed record Drawing(SceneRenderer Scene, UiRenderer Ui, FlatColorShader Flat, ModelPreviews Previews);
 }

@@ -27,6 +27,7 @@ public static class OptionParser
         new("--press", "NAME@F", "press a button in frame F (frames count from 1), e.g. Jump@30", Press),
         new("--hold", "NAME[=V]@A-B", "hold a button (or an axis at V) from frame A to frame B", Hold),
         new("--input", "FILE", "replay an input file: lines \"frame, input, value\"", ReadInputFile),
+        new("--stats", "", "show the render statistics overlay from the start (F3 switches it)", (o, _) => o.ShowStats = true),
         new("--save-info", "", "print the save file of the data folder as JSON and exit", (o, _) => o.SaveInfo = true),
         new("--help", "", "print this text and exit", (o, _) => o.Help = true),
     ];

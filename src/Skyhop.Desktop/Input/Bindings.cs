@@ -10,7 +10,7 @@ public sealed class Bindings
 
     private Bindings(Dictionary<InputAction, (Key[] Keys, PadButton[] Buttons)> rows) => this.rows = rows;
 
-    /// <summary>WASD or the arrows to move, Space to jump, Shift to dash, Esc to pause, F11 fullscreen, F12 a screenshot; A, B and Start on a gamepad.</summary>
+    /// <summary>WASD or the arrows to move, Space to jump, Shift to dash, Esc to pause, F11 fullscreen, F12 a screenshot, F3 the statistics overlay; A, B and Start on a gamepad.</summary>
     public static Bindings Defaults() => new(new()
     {
         [InputAction.MoveForward] = ([Key.W, Key.Up], []),
@@ -22,6 +22,7 @@ public sealed class Bindings
         [InputAction.Pause] = ([Key.Escape], [PadButton.Start]),
         [InputAction.Fullscreen] = ([Key.F11], []),
         [InputAction.Screenshot] = ([Key.F12], []),
+        [InputAction.Statistics] = ([Key.F3], []),
     });
 
     public IReadOnlyList<Key> KeysOf(InputAction action) => rows[action].Keys;

@@ -12,4 +12,5 @@ public enum InputAction
     Pause,
     Fullscreen,
     Screenshot,
+    Statistics,
 }
