@@ -76,9 +76,11 @@ internal sealed class SoundDevice : IDisposable
                 fadingOut = null;
             }
         }
+        // A paused game stops its owners' ticks, so their loops would hiss on unchanged: they wait with the game.
+        bool paused = world.Time.TimeScale <= 0f;
         foreach ((LoopingSound loop, NativeWave wave) in loops)
         {
-            Raylib.SetMusicVolume(wave.Stream, SoundMix.Level(world.Audio.SoundVolume, loop.Position, listener));
+            Raylib.SetMusicVolume(wave.Stream, paused ? 0f : SoundMix.Level(world.Audio.SoundVolume, loop.Position, listener));
             Raylib.UpdateMusicStream(wave.Stream);
         }
     }

@@ -21,11 +21,15 @@ public sealed class PlayerSounds : Component
     /// <summary>Ground speed below which the feet make no sound.</summary>
     public float QuietBelowSpeed = 0.5f;
 
+    /// <summary>Shortest time between two footsteps, so a dash patters rather than buzzes.</summary>
+    public float MinStepSeconds = 0.15f;
+
     /// <summary>Air time after which touching the ground is a landing (a hop over a seam is not).</summary>
     public float LandingAfterAirSeconds = 0.15f;
 
     private float airSeconds;
     private float strideLeft;
+    private float sinceStep;
     private bool wasGrounded = true;
 
     protected override void OnEnable()
@@ -63,6 +67,7 @@ public sealed class PlayerSounds : Component
     private void ListenToFeet(PlayerController controller, float dt, Vec3 at)
     {
         bool grounded = controller.isGrounded;
+        sinceStep += dt;
         if (!grounded)
         {
             airSeconds += dt;
@@ -83,10 +88,11 @@ public sealed class PlayerSounds : Component
             return;
         }
         strideLeft -= speed * dt;
-        if (strideLeft <= 0f)
+        if (strideLeft <= 0f && sinceStep >= MinStepSeconds)
         {
             World.Audio.PlayAt(SoundNames.Footstep, at);
-            strideLeft += StrideLength;
+            strideLeft = Math.Max(0f, strideLeft + StrideLength);
+            sinceStep = 0f;
         }
     }
 

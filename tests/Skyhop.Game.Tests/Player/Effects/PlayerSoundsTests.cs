@@ -73,6 +73,31 @@ public sealed class PlayerSoundsTests
     }
 
     [Fact]
+    public void A_dash_speeds_the_footsteps_up_but_never_past_one_every_0_15_seconds()
+    {
+        using var f = new SoundFixture();
+        var steps = new List<long>();
+        f.Audio.Played += e =>
+        {
+            if (e.Name == SoundNames.Footstep)
+            {
+                steps.Add(f.Player.World.Time.FixedTickCount);
+            }
+        };
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+        f.Player.Tick(50);
+        int walking = steps.Count;
+
+        // the 56 m/s burst would cover a stride every tick
+        f.Press(InputNames.Dash);
+        f.Player.Tick(29);
+
+        int dashing = steps.Count - walking;
+        Assert.InRange(dashing, walking * 29 / 50 + 1, 29 / 7 + 1);
+        Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 7, $"steps at ticks {pair.First} and {pair.Second}"));
+    }
+
+    [Fact]
     public void The_jetpack_hisses_while_it_flies_and_falls_silent_when_the_button_is_let_go()
     {
         using var f = new SoundFixture(jetpack: true);
