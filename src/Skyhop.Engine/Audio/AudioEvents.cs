@@ -104,15 +104,6 @@ public sealed class AudioEvents
         return loop;
     }
 
-    /// <summary>Moves the owner's loop of that name, if it sounds.</summary>
-    public void MoveLoop(object owner, string name, Vec3 position)
-    {
-        if (Find(owner, name) is { } running)
-        {
-            running.Position = position;
-        }
-    }
-
     /// <summary>Stops the owner's loop of that name; nothing when it does not sound.</summary>
     public void StopLoop(object owner, string name)
     {

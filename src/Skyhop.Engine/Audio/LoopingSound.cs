@@ -1,8 +1,8 @@
 namespace Skyhop.Engine.Audio;
 
 /// <summary>
-/// A sound that repeats until its owner stops it (the jetpack's hiss). The device keeps one voice per
-/// loop and follows <see cref="Position"/> while it plays.
+/// A sound that repeats until its owner stops it (the jetpack's hiss), at the "sound" level. The device
+/// keeps one voice per loop and follows <see cref="Position"/> while it plays.
 /// </summary>
 public sealed class LoopingSound
 {
@@ -21,7 +21,4 @@ public sealed class LoopingSound
 
     /// <summary>Where it sounds from, or null for a flat loop.</summary>
     public Vec3? Position { get; internal set; }
-
-    /// <summary>Always the "sound" group: music has its own track.</summary>
-    public string Group => AudioEvents.SoundGroup;
 }
