@@ -24,6 +24,7 @@ internal sealed class PauseMenu
             new DialogButton("Quit", "pause.quit", ButtonKind.Stop, () => QuitChosen = true));
         // The same in every language: which build the player runs, for bug reports.
         lines[0].Text = "Skyhop " + ProgramVersion.Text;
+        lines[0].FontSize *= 0.7f;
         panel.SetActive(true);
         screen.SetActive(false);
     }
