@@ -182,6 +182,8 @@ public static class NavigationGraphBuilder
         GridShape grid, NavigationSettings settings)
     {
         float r = settings.AgentRadius;
+        // Head room starts just over a step, so a block exactly a step high is stepped onto, not walked round.
+        float clear = settings.StepHeight + 1e-3f;
         for (int s = 0; s < solids.Count; s++)
         {
             Bounds b = solids[s].Bounds;
@@ -197,11 +199,11 @@ public static class NavigationGraphBuilder
                     {
                         Candidate c = candidates[n];
                         // A floor's own box lies under its head room; skipping it keeps ramps walkable.
-                        if (c.Blocked || c.Solid == s || b.Min.Y > c.Height + settings.AgentHeight || b.Max.Y < c.Height + settings.StepHeight)
+                        if (c.Blocked || c.Solid == s || b.Min.Y > c.Height + settings.AgentHeight || b.Max.Y < c.Height + clear)
                         {
                             continue;
                         }
-                        if (solids[s].BlocksColumn(p.X, p.Y, c.Height + settings.StepHeight, c.Height + settings.AgentHeight, r))
+                        if (solids[s].BlocksColumn(p.X, p.Y, c.Height + clear, c.Height + settings.AgentHeight, r))
                         {
                             candidates[n] = c with { Blocked = true };
                         }
