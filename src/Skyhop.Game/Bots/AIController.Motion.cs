@@ -7,7 +7,8 @@ public sealed partial class AIController
 {
     private void Steer()
     {
-        int count = RouteLength;
+        FitShortenedRoute();
+        int count = CountTargetPoint;
         if (currentTargetIndex < count)
         {
             SteerToward(TargetPoint());
@@ -19,6 +20,24 @@ public sealed partial class AIController
             OnPathFinish.Invoke();
             currentTargetIndex++;
         }
+    }
+
+    /// <summary>
+    /// A route shortened after start-up ends at its new end: the stored count drops to the list's length, and a
+    /// bot steering to a waypoint taken off the list finishes there instead of reading past the list.
+    /// </summary>
+    private void FitShortenedRoute()
+    {
+        int length = targetsLocation.Length;
+        if (length >= CountTargetPoint)
+        {
+            return;
+        }
+        if (currentTargetIndex > length && currentTargetIndex <= CountTargetPoint)
+        {
+            currentTargetIndex = length;
+        }
+        CountTargetPoint = length;
     }
 
     /// <summary>The free target, the stored target position, or the current waypoint; a missing one falls back to the stored position.</summary>

@@ -66,16 +66,10 @@ public sealed partial class AIController : Component
     [HideInInspector] public Vec3 lastPlatformPosition;
     [HideInInspector] public float turnSmoothVelocity;
 
-    /// <summary>
-    /// Waypoints the route can use: the count taken at start-up, but never more than the list now holds, so a
-    /// route shortened after start-up finishes at its new end instead of reading past it.
-    /// </summary>
-    public int RouteLength => Math.Min(CountTargetPoint, targetsLocation?.Length ?? 0);
-
     protected override void Start()
     {
         characterMover = GetComponent<CharacterMover>();
-        CountTargetPoint = targetsLocation?.Length ?? 0;
+        CountTargetPoint = targetsLocation.Length;
     }
 
     protected override void FixedTick()
@@ -145,7 +139,7 @@ public sealed partial class AIController : Component
 
     private void GetPropertiesTarget()
     {
-        if (currentTargetIndex >= 0 && currentTargetIndex < RouteLength)
+        if (currentTargetIndex >= 0 && currentTargetIndex < CountTargetPoint)
         {
             currentTarget = targetsLocation[currentTargetIndex];
         }
