@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.Practice;
+using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
 
 namespace Skyhop.Levels;
@@ -14,5 +15,6 @@ public static class SceneCatalog
     {
         world.Scenes.Register("Sandbox", SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
     }
 }

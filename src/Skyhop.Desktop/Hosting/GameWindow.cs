@@ -53,11 +53,12 @@ internal sealed class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         var font = new UiFont();
         var shader = new FlatColorShader();
+        var previews = new ModelPreviews(counters, shader);
         blips = options.IsScripted ? Blips.Silent() : Blips.Open();
         try
         {
             world.Log.Info($"UI font: {font.Source}");
-            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader), shader));
+            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader, previews), shader, previews));
             world.Shutdown();
             return 0;
         }
@@ -69,6 +70,7 @@ internal sealed class GameWindow
         finally
         {
             font.Dispose();
+            previews.Dispose();
             shader.Dispose();
             blips.Dispose();
             Raylib.CloseWindow();
@@ -78,6 +80,7 @@ internal sealed class GameWindow
     private void Loop(string scene, Drawing drawing)
     {
         var pause = new PauseMenu(world);
+        var stats = new StatsOverlay(world, options.ShowStats);
         UpdateScreen();
         world.Scenes.Load(scene);
         long frames = 0;
@@ -85,7 +88,7 @@ internal sealed class GameWindow
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !pause.QuitChosen)
         {
             UpdateScreen();
-            HandleKeys(pause);
+            HandleKeys(pause, stats);
             ReadPointer(drawing.Ui.Hits, pause.IsPaused);
             if (pause.IsPaused)
             {
@@ -127,8 +130,12 @@ internal sealed class GameWindow
         }
     }
 
-    private void HandleKeys(PauseMenu pause)
+    private void HandleKeys(PauseMenu pause, StatsOverlay stats)
     {
+        if (input.IsKeyPressed(Key.F3))
+        {
+            stats.Toggle();
+        }
         if (input.IsKeyPressed(Key.Escape) || (input.IsPadConnected && input.IsPadButtonPressed(PadButton.Start)))
         {
             pause.Toggle();
@@ -180,6 +187,7 @@ internal sealed class GameWindow
         counters.Reset();
         contents.Gather(world);
         CameraView view = world.MainCamera is { } camera ? CameraView.Of(camera, Screen) : CameraView.Fallback(Screen);
+        drawing.Previews.Render(contents.ModelViews, Screen);
         Raylib.BeginDrawing();
         drawing.Scene.Draw(world, contents, view);
         drawing.Ui.Begin(Screen, input.PointerPosition, input.IsPointerDown(PointerButton.Left));
@@ -199,5 +207,5 @@ internal sealed class GameWindow
     }
 
     /// <summary>The frame's painters, which live as long as the window.</summary>
-    private sealed record Drawing(SceneRenderer Scene, UiRenderer Ui, FlatColorShader Flat);
+    private sealed record Drawing(SceneRenderer Scene, UiRenderer Ui, FlatColorShader Flat, ModelPreviews Previews);
 }

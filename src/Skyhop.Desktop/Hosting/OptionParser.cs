@@ -18,6 +18,7 @@ public static class OptionParser
         new("--data-dir", "DIR", "keep the save file, logs and screenshots here", (o, v) => o.DataDirectory = v),
         new("--seed", "N", "seed of the game's random source", (o, v) => o.Seed = Int(v)),
         new("--axis", "NAME=VALUE", "hold a joystick axis for the whole run", HoldAxis),
+        new("--stats", "", "show the render statistics overlay from the start (F3 switches it)", (o, _) => o.ShowStats = true),
         new("--save-info", "", "print the save file of the data folder as JSON and exit", (o, _) => o.SaveInfo = true),
     ];
 

@@ -16,6 +16,9 @@ public sealed class ProgramOptions
 
     public int Seed { get; set; }
 
+    /// <summary>Show the render statistics overlay from the first frame (F3 switches it).</summary>
+    public bool ShowStats { get; set; }
+
     /// <summary>Print the save file of the data folder and exit, without opening a window.</summary>
     public bool SaveInfo { get; set; }
 

@@ -15,6 +15,7 @@ public enum Key
     LeftShift,
     RightShift,
     Escape,
+    F3,
     F11,
     F12,
 }

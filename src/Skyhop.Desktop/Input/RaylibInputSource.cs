@@ -21,6 +21,7 @@ internal sealed class RaylibInputSource : IInputSource
         [Key.LeftShift] = KeyboardKey.LeftShift,
         [Key.RightShift] = KeyboardKey.RightShift,
         [Key.Escape] = KeyboardKey.Escape,
+        [Key.F3] = KeyboardKey.F3,
         [Key.F11] = KeyboardKey.F11,
         [Key.F12] = KeyboardKey.F12,
     };

@@ -14,6 +14,20 @@ public readonly struct CameraView
     private readonly Matrix4x4 viewProjection;
 
     public CameraView(Vec3 position, Quaternion rotation, float fieldOfView, float nearClip, float farClip, Vec2 screen)
+        : this(position, rotation, nearClip, farClip, screen, null)
+    {
+        float f = 1f / MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * VectorMath.DegreesToRadians / 2f);
+        float aspect = Screen.X / Screen.Y;
+        Projection = new Matrix4x4(
+            -f / aspect, 0f, 0f, 0f,
+            0f, f, 0f, 0f,
+            0f, 0f, (FarClip + NearClip) / (NearClip - FarClip), -1f,
+            0f, 0f, 2f * FarClip * NearClip / (NearClip - FarClip), 0f);
+        FocalPixels = f * Screen.Y / 2f;
+        viewProjection = View * Projection;
+    }
+
+    private CameraView(Vec3 position, Quaternion rotation, float nearClip, float farClip, Vec2 screen, Matrix4x4? projection)
     {
         Position = position;
         Forward = Vec3.Transform(Vec3.UnitZ, rotation);
@@ -23,14 +37,30 @@ public readonly struct CameraView
         FarClip = Math.Max(farClip, NearClip + 0.1f);
         Screen = new Vec2(Math.Max(screen.X, 1f), Math.Max(screen.Y, 1f));
         View = Matrix4x4.CreateLookAt(position, position + Forward, Up);
-        float f = 1f / MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * VectorMath.DegreesToRadians / 2f);
-        float aspect = Screen.X / Screen.Y;
-        Projection = new Matrix4x4(
-            -f / aspect, 0f, 0f, 0f,
-            0f, f, 0f, 0f,
-            0f, 0f, (FarClip + NearClip) / (NearClip - FarClip), -1f,
-            0f, 0f, 2f * FarClip * NearClip / (NearClip - FarClip), 0f);
+        Projection = projection ?? Matrix4x4.Identity;
         viewProjection = View * Projection;
+    }
+
+    /// <summary>
+    /// A view without perspective: <paramref name="width"/> by <paramref name="height"/> world units fill the
+    /// screen whatever their distance, mirrored in x like the perspective view.
+    /// </summary>
+    public static CameraView Orthographic(Vec3 position, Quaternion rotation, float width, float height, float nearClip, float farClip, Vec2 screen)
+    {
+        var view = new CameraView(position, rotation, nearClip, farClip, screen, null);
+        float depth = view.FarClip - view.NearClip;
+        var projection = new Matrix4x4(
+            -2f / Math.Max(width, 1e-3f), 0f, 0f, 0f,
+            0f, 2f / Math.Max(height, 1e-3f), 0f, 0f,
+            0f, 0f, -2f / depth, 0f,
+            0f, 0f, -(view.FarClip + view.NearClip) / depth, 1f);
+        // Detail is picked by size over distance, so the focal length is chosen to make a shape at the
+        // view's middle distance count its real size on screen.
+        float pixelsPerUnit = view.Screen.Y / Math.Max(height, 1e-3f);
+        return new CameraView(position, rotation, view.NearClip, view.FarClip, screen, projection)
+        {
+            FocalPixels = pixelsPerUnit * (view.NearClip + view.FarClip) / 2f,
+        };
     }
 
     /// <summary>A view from a camera component's object and lens.</summary>
@@ -56,13 +86,13 @@ public readonly struct CameraView
     public Vec2 Screen { get; }
 
     /// <summary>How many pixels one metre covers at one metre's distance.</summary>
-    public float FocalPixels => Projection.M22 * Screen.Y / 2f;
+    public float FocalPixels { get; private init; }
 
     /// <summary>World to view space, row-vector convention.</summary>
     public Matrix4x4 View { get; }
 
     /// <summary>View to clip space (OpenGL depth range, x mirrored), row-vector convention.</summary>
-    public Matrix4x4 Projection { get; }
+    public Matrix4x4 Projection { get; private init; }
 
     /// <summary>Where a world point lands on the screen (pixels, y down); false when it is behind the camera.</summary>
     public bool TryProject(Vec3 world, out Vec2 screenPoint)

@@ -13,6 +13,9 @@ public sealed class SceneContents
 
     public List<TrailEmitter> Trails { get; } = new();
 
+    /// <summary>The model views of the UI trees, each with the shapes it shows; those shapes are not in <see cref="Shapes"/>.</summary>
+    public List<ModelViewContents> ModelViews { get; } = new();
+
     /// <summary>The top elements of the UI trees (a rectangle with no rectangle above it), in scene order.</summary>
     public List<UIRect> UiRoots { get; } = new();
 
@@ -22,20 +25,27 @@ public sealed class SceneContents
         Particles.Clear();
         Trails.Clear();
         UiRoots.Clear();
+        ModelViews.Clear();
         foreach (Scene scene in world.Scenes.Loaded)
         {
             foreach (SceneObject root in scene.Roots)
             {
-                Visit(root, insideUi: false);
+                Visit(root, insideUi: false, preview: null);
             }
         }
     }
 
-    private void Visit(SceneObject o, bool insideUi)
+    /// <summary>Inside a model view, shapes go to its <paramref name="preview"/> and effects are left out: they belong to no world.</summary>
+    private void Visit(SceneObject o, bool insideUi, ModelViewContents? preview)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
             return;
+        }
+        if (o.GetComponent<UIModelView>() is { IsActiveAndEnabled: true } view)
+        {
+            preview = new ModelViewContents(view);
+            ModelViews.Add(preview);
         }
         foreach (Component c in o.Components)
         {
@@ -46,12 +56,12 @@ public sealed class SceneContents
             switch (c)
             {
                 case ShapeRenderer shape:
-                    Shapes.Add(shape);
+                    (preview?.Shapes ?? Shapes).Add(shape);
                     break;
-                case ParticleEmitter particles:
+                case ParticleEmitter particles when preview is null:
                     Particles.Add(particles);
                     break;
-                case TrailEmitter trail:
+                case TrailEmitter trail when preview is null:
                     Trails.Add(trail);
                     break;
                 case UIRect rect when !insideUi:
@@ -62,7 +72,7 @@ public sealed class SceneContents
         }
         foreach (SceneObject child in o.Children)
         {
-            Visit(child, insideUi);
+            Visit(child, insideUi, preview);
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Skyhop.Desktop.Ui;
 
 /// <summary>
 /// Draws UI trees in screen space, parents before children and siblings by their order: panels, images,
-/// texts, buttons lit under the pointer, scroll views shifting and clipping their content. It records
+/// model-view pictures, texts, buttons lit under the pointer, scroll views shifting and clipping their content. It records
 /// where the buttons and scroll views ended up so the pointer can reach them next frame.
 /// </summary>
 internal sealed class UiRenderer
@@ -16,6 +16,7 @@ internal sealed class UiRenderer
     private readonly TextLayout text;
     private readonly RenderCounters counters;
     private readonly FlatColorShader flat;
+    private readonly ModelPreviews previews;
     private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
     private readonly HashSet<SceneObject> clippers = new();
     private Vec2 screen;
@@ -25,11 +26,12 @@ internal sealed class UiRenderer
 
     private bool flatShading;
 
-    public UiRenderer(UiFont font, RenderCounters counters, FlatColorShader flat)
+    public UiRenderer(UiFont font, RenderCounters counters, FlatColorShader flat, ModelPreviews previews)
     {
         this.font = font;
         this.counters = counters;
         this.flat = flat;
+        this.previews = previews;
         text = new TextLayout(font);
     }
 
@@ -123,6 +125,16 @@ internal sealed class UiRenderer
             {
                 Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, 3f, Colors.ToRaylib(panel.Outline));
             }
+            counters.CountDraw();
+        }
+        if (o.GetComponent<UIModelView>() is { IsActiveAndEnabled: true } modelView && previews.TryGet(modelView, out RenderTexture2D picture))
+        {
+            // Render textures are stored upside down.
+            Shading(flatColours: false);
+            var source = new Rectangle(0f, 0f, picture.Texture.Width, -picture.Texture.Height);
+            var target = new Rectangle(rect.X, rect.Y, picture.Texture.Width, picture.Texture.Height);
+            Raylib.DrawTexturePro(picture.Texture, source, target, Vec2.Zero, 0f, Raylib_cs.Color.White);
+            Shading(flatColours: true);
             counters.CountDraw();
         }
         if (o.GetComponent<UIImage>() is { IsActiveAndEnabled: true } image)

@@ -2,7 +2,7 @@ namespace Skyhop.Engine.Rendering;
 
 /// <summary>
 /// Render statistics of the last frame, filled in by the renderer. Headless there is no renderer and
-/// <see cref="IsAvailable"/> stays false.
+/// <see cref="IsAvailable"/> stays false until a test reports counters itself.
 /// </summary>
 public sealed class RenderStats
 {
@@ -46,4 +46,7 @@ public sealed class RenderStats
         };
         return IsAvailable && value >= 0;
     }
+
+    /// <summary>Starts a recorder on the counter named <paramref name="counter"/>; an unknown name gives one that is never valid.</summary>
+    public RenderStatsRecorder StartRecorder(string counter) => new(this, counter);
 }

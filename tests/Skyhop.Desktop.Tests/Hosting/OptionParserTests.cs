@@ -38,6 +38,16 @@ public sealed class OptionParserTests
         Assert.Null(options.Frames);
         Assert.False(options.IsScripted);
         Assert.Equal(0, options.Seed);
+        Assert.False(options.ShowStats);
+    }
+
+    [Fact]
+    public void Stats_is_a_flag_that_shows_the_overlay_from_the_start()
+    {
+        ProgramOptions options = OptionParser.Parse(["--stats", "--frames", "3"]);
+
+        Assert.True(options.ShowStats);
+        Assert.Equal(3, options.Frames);
     }
 
     // arguments -> a word the error message must contain
@@ -60,7 +70,7 @@ public sealed class OptionParserTests
     {
         string usage = OptionParser.Usage();
 
-        foreach (string name in new[] { "--scene", "--frames", "--screenshot", "--data-dir", "--seed", "--save-info" })
+        foreach (string name in new[] { "--scene", "--frames", "--screenshot", "--data-dir", "--seed", "--stats", "--save-info" })
         {
             Assert.Contains(name, usage);
         }

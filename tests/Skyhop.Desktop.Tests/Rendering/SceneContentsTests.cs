@@ -45,4 +45,31 @@ public sealed class SceneContentsTests
 
         Assert.Equal([top, other], contents.UiRoots);
     }
+
+    [Fact]
+    public void Shapes_under_a_model_view_are_its_own_and_not_drawn_in_the_world()
+    {
+        using World world = HeadlessWorld.Create();
+        Scene scene = world.Scenes.ActiveScene;
+        ShapeRenderer ground = scene.CreateObject("Ground").AddComponent(new ShapeRenderer());
+        SceneObject canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent(new UIRect());
+        SceneObject panel = canvas.CreateChild("Preview");
+        panel.AddComponent(new UIRect());
+        UIModelView view = panel.AddComponent(new UIModelView());
+        SceneObject pivot = panel.CreateChild("Pivot");
+        ShapeRenderer body = pivot.CreateChild("Body").AddComponent(new ShapeRenderer());
+        pivot.CreateChild("Flame").AddComponent(new ParticleEmitter());
+        pivot.CreateChild("Streak").AddComponent(new TrailEmitter());
+        var contents = new SceneContents();
+
+        contents.Gather(world);
+
+        Assert.Equal([ground], contents.Shapes);
+        Assert.Empty(contents.Particles);
+        Assert.Empty(contents.Trails);
+        ModelViewContents shown = Assert.Single(contents.ModelViews);
+        Assert.Same(view, shown.View);
+        Assert.Equal([body], shown.Shapes);
+    }
 }

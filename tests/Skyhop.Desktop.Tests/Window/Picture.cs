@@ -70,4 +70,21 @@ internal sealed class Picture
         }
         return (left, right);
     }
+
+    /// <summary>How many sampled pixels inside the given rectangle match <paramref name="test"/>.</summary>
+    public int CountIn(int x, int y, int width, int height, Func<Color, bool> test)
+    {
+        int columns = (Width + Stride - 1) / Stride;
+        int count = 0;
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            int sx = i % columns * Stride;
+            int sy = i / columns * Stride;
+            if (sx >= x && sx < x + width && sy >= y && sy < y + height && test(Samples[i]))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
 }

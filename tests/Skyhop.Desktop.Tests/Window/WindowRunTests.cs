@@ -10,10 +10,12 @@ public sealed class WindowRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private (ProgramRun Run, Picture Frame) RunSandbox(int frames, params string[] extra)
+    private (ProgramRun Run, Picture Frame) RunSandbox(int frames, params string[] extra) => RunScene("Sandbox", frames, extra);
+
+    private (ProgramRun Run, Picture Frame) RunScene(string scene, int frames, params string[] extra)
     {
         string shot = Path.Combine(folder, $"frame-{Guid.NewGuid():N}.png");
-        string[] args = ["--scene", "Sandbox", "--frames", frames.ToString(), "--seed", "3", "--data-dir", folder, "--screenshot", shot, .. extra];
+        string[] args = ["--scene", scene, "--frames", frames.ToString(), "--seed", "3", "--data-dir", folder, "--screenshot", shot, .. extra];
         ProgramRun run = ProgramRun.Start(args);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.True(File.Exists(shot), $"no frame saved\n{run.Output}\n{run.Errors}");
@@ -75,6 +77,28 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Sandbox", run.Errors);
     }
+
+    [Fact]
+    public void The_preview_cards_show_their_models_and_the_overlay_lists_the_last_frame_counters()
+    {
+        (ProgramRun run, Picture frame) = RunScene("Preview", 70, "--stats");
+
+        // the overlay's panel in the top-left corner, its three counter lines in light text (a line shows only above zero)
+        Assert.True(run.Counter("draw calls") > 0 && run.Counter("set-pass calls") > 0 && run.Counter("vertices") > 0);
+        int dark = frame.CountIn(20, 56, 180, 96, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 140);
+        int text = frame.CountIn(20, 56, 180, 96, c => Math.Min(c.R, Math.Min(c.G, c.B)) > 225);
+        Assert.True(dark > 500, $"only {dark} dark samples where the overlay's panel should be");
+        Assert.True(text > 40, $"only {text} samples of text on the overlay");
+        // the man's blue shirt in the left card, the woman's pink dress in the right one
+        Assert.True(frame.CountIn(210, 80, 400, 560, IsShirtBlue) > 100);
+        Assert.Equal(0, frame.CountIn(670, 80, 400, 560, IsShirtBlue));
+        Assert.True(frame.CountIn(670, 80, 400, 560, IsDressPink) > 200);
+        Assert.Equal(0, frame.CountIn(210, 80, 400, 560, IsDressPink));
+    }
+
+    private static bool IsShirtBlue(Color c) => c.B > 200 && c.R < 110 && c.B - c.G > 60;
+
+    private static bool IsDressPink(Color c) => c.R > 210 && c.G < 150 && c.B > 120 && c.R - c.G > 80;
 
     private static bool IsLilac(Color c) => c.B > c.R && c.R > c.G + 20 && c.B - c.G > 60;
 }

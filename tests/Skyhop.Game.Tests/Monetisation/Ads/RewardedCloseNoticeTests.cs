@@ -80,4 +80,21 @@ public sealed class RewardedCloseNoticeTests
 
         Assert.Equal(2, rig.Fired.Count(f => f.Hook == "rewardedAdCanceled"));
     }
+
+    // Behind the advert or the pause panel the game's time stands still; the notice still comes on time.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    public void The_close_notice_comes_0_16_s_of_real_time_after_the_close_whatever_the_time_scale(float timeScale)
+    {
+        using var rig = RigShowingRewarded();
+        rig.World.Time.TimeScale = timeScale;
+
+        rig.Advert.CloseButton!.Click();
+        rig.World.AdvanceFrames(7, AdsRig.Frame);
+        Assert.DoesNotContain(rig.Fired, f => f.Hook == "rewardedAdCanceled");
+        rig.World.AdvanceFrames(1, AdsRig.Frame);
+
+        Assert.Equal(("rewardedAdCanceled", "start"), rig.Fired[^1]);
+    }
 }

@@ -1,0 +1,95 @@
+using Raylib_cs;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.UI;
+
+namespace Skyhop.Desktop.Rendering;
+
+/// <summary>
+/// Draws each model view's shapes into a picture of its rectangle's size, with the view's own camera and
+/// light and a depth buffer of its own, before the frame; the UI pass then lays the picture into the rectangle.
+/// </summary>
+internal sealed class ModelPreviews : IDisposable
+{
+    private readonly Lighting lighting = new() { FogDistance = float.MaxValue, FogStartFraction = 1f };
+    private readonly Painter3D painter;
+    private readonly ShapeDrawer shapes;
+    private readonly RenderCounters counters;
+    private readonly Dictionary<UIModelView, RenderTexture2D> pictures = new();
+    private readonly HashSet<UIModelView> drawn = new();
+
+    public ModelPreviews(RenderCounters counters, FlatColorShader shader)
+    {
+        this.counters = counters;
+        painter = new Painter3D(lighting, counters, shader);
+        shapes = new ShapeDrawer(painter);
+    }
+
+    /// <summary>The picture drawn this frame for <paramref name="view"/>, if it has one.</summary>
+    public bool TryGet(UIModelView view, out RenderTexture2D picture) => pictures.TryGetValue(view, out picture) && drawn.Contains(view);
+
+    public void Render(IEnumerable<ModelViewContents> views, Vec2 screen)
+    {
+        drawn.Clear();
+        foreach (ModelViewContents contents in views)
+        {
+            if (contents.View.GetComponent<UIRect>() is not { } rect)
+            {
+                continue;
+            }
+            ScreenRect area = rect.Layout(screen);
+            int width = (int)MathF.Ceiling(area.Width);
+            int height = (int)MathF.Ceiling(area.Height);
+            if (width < 1 || height < 1)
+            {
+                continue;
+            }
+            RenderTexture2D picture = Picture(contents.View, width, height);
+            Draw(contents, picture, new Vec2(width, height));
+            drawn.Add(contents.View);
+        }
+        foreach (UIModelView gone in pictures.Keys.Where(v => !drawn.Contains(v)).ToArray())
+        {
+            Raylib.UnloadRenderTexture(pictures[gone]);
+            pictures.Remove(gone);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (RenderTexture2D picture in pictures.Values)
+        {
+            Raylib.UnloadRenderTexture(picture);
+        }
+        pictures.Clear();
+    }
+
+    private RenderTexture2D Picture(UIModelView view, int width, int height)
+    {
+        if (pictures.TryGetValue(view, out RenderTexture2D picture))
+        {
+            if (picture.Texture.Width == width && picture.Texture.Height == height)
+            {
+                return picture;
+            }
+            Raylib.UnloadRenderTexture(picture);
+        }
+        picture = Raylib.LoadRenderTexture(width, height);
+        pictures[view] = picture;
+        return picture;
+    }
+
+    private void Draw(ModelViewContents contents, RenderTexture2D picture, Vec2 size)
+    {
+        lighting.SunDirection = PreviewCamera.SunDirection(contents.View);
+        Raylib.BeginTextureMode(picture);
+        Raylib.ClearBackground(Colors.ToRaylib(contents.View.Background));
+        counters.CountPass();
+        painter.Begin(PreviewCamera.For(contents.View, size));
+        foreach (Engine.Rendering.ShapeRenderer shape in contents.Shapes)
+        {
+            shapes.Draw(shape);
+        }
+        painter.End();
+        Raylib.EndTextureMode();
+    }
+}
