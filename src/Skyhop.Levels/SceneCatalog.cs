@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.BotRace;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
@@ -15,6 +16,7 @@ public static class SceneCatalog
     {
         world.Scenes.Register("Sandbox", SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        world.Scenes.Register(BotRaceScene.Name, BotRaceScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
     }
 }
