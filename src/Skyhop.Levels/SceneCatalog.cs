@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.BotRace;
+using Skyhop.Levels.FloorBots;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
@@ -17,6 +18,7 @@ public static class SceneCatalog
         world.Scenes.Register("Sandbox", SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
         world.Scenes.Register(BotRaceScene.Name, BotRaceScene.Build);
+        world.Scenes.Register(FloorBotsScene.Name, FloorBotsScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
     }
 }
