@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Levels.Practice;
-using Skyhop.Levels.Sandbox;
+using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Camera;
 
 using static Skyhop.Levels.BotRace.BotRaceLayout;
 
@@ -19,17 +19,16 @@ public static class BotRaceScene
 
     public static void Build(Scene scene)
     {
-        var course = new CourseBuilder(scene);
-        course.Platform("Start Deck", new Vec3(0f, 0f, (StartZ - 4f + JumpEdgeZ + 0.7f) * 0.5f), 0f, new Vec3(Width, 1f, JumpEdgeZ + 4.7f), CourseBuilder.Sky);
-        course.Platform("Far Side", new Vec3(0f, 0f, (GapEndZ + 26f) * 0.5f), 0f, new Vec3(Width, 1f, 26f - GapEndZ), CourseBuilder.Mint);
-        SceneObject shuttle = course.Platform("Shuttle", ShuttleFrom, 0f, ShuttleSize, CourseBuilder.Coral, kinematic: true);
-        shuttle.AddComponent(new PlatformShuttle { From = ShuttleFrom, To = ShuttleTo, Speed = 3f, RestSeconds = 3f });
+        var course = new LevelKit(scene);
+        course.Platform("Start Deck", new Vec3(0f, 0f, (StartZ - 4f + JumpEdgeZ + 0.7f) * 0.5f), 0f, new Vec3(Width, 1f, JumpEdgeZ + 4.7f), Palette.Sky);
+        course.Platform("Far Side", new Vec3(0f, 0f, (GapEndZ + 26f) * 0.5f), 0f, new Vec3(Width, 1f, 26f - GapEndZ), Palette.Mint);
+        SceneObject shuttle = course.MovingPlatform("Shuttle", ShuttleFrom, ShuttleTo, ShuttleSize, Palette.Coral, speed: 3f, restSeconds: 3f);
         float deckStart = ShuttleTo.Z + ShuttleSize.Z * 0.5f;
-        course.Platform("Spring Deck", new Vec3(0f, 0f, (deckStart + LedgeFaceZ) * 0.5f), 0f, new Vec3(Width, 1f, LedgeFaceZ - deckStart), CourseBuilder.Lemon);
-        Marker(scene, "Springboard", ShapeKind.Box, new Vec3(0f, 0.06f, SpringZ), new Vec3(Width - 0.5f, 0.12f, 1.4f), CourseBuilder.Hot);
-        course.Platform("Ledge", new Vec3(0f, 0f, (LedgeFaceZ + WallFaceZ) * 0.5f), LedgeTop, new Vec3(Width, LedgeTop + 1f, WallFaceZ - LedgeFaceZ), CourseBuilder.Lilac);
-        course.Platform("Roof", new Vec3(0f, 0f, WallFaceZ + 6f), RoofTop, new Vec3(Width, RoofTop + 1f, 12f), CourseBuilder.Coral);
-        Marker(scene, "Finish Banner", ShapeKind.Box, new Vec3(0f, RoofTop + 3f, FinishZ), new Vec3(Width, 0.5f, 0.2f), CourseBuilder.Lemon);
+        course.Platform("Spring Deck", new Vec3(0f, 0f, (deckStart + LedgeFaceZ) * 0.5f), 0f, new Vec3(Width, 1f, LedgeFaceZ - deckStart), Palette.Lemon);
+        Marker(scene, "Springboard", ShapeKind.Box, new Vec3(0f, 0.06f, SpringZ), new Vec3(Width - 0.5f, 0.12f, 1.4f), Palette.Hot);
+        course.Platform("Ledge", new Vec3(0f, 0f, (LedgeFaceZ + WallFaceZ) * 0.5f), LedgeTop, new Vec3(Width, LedgeTop + 1f, WallFaceZ - LedgeFaceZ), Palette.Lilac);
+        course.Platform("Roof", new Vec3(0f, 0f, WallFaceZ + 6f), RoofTop, new Vec3(Width, RoofTop + 1f, 12f), Palette.Coral);
+        Marker(scene, "Finish Banner", ShapeKind.Box, new Vec3(0f, RoofTop + 3f, FinishZ), new Vec3(Width, 0.5f, 0.2f), Palette.Lemon);
 
         var bots = new BotRacer[Lanes.Length];
         for (int i = 0; i < Lanes.Length; i++)
@@ -40,10 +39,7 @@ public static class BotRaceScene
         SceneObject flow = scene.CreateObject("Level Flow");
         flow.AddComponent(new BotRaceFlow { Bots = bots, Shuttle = shuttle, ShuttleFrom = ShuttleFrom, ShuttleTo = ShuttleTo });
 
-        SceneObject camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera());
-        camera.AddComponent(new SandboxFollowCamera { Target = bots[^1].Root, Distance = 14f, Pitch = 24f, Yaw = -30f });
+        CameraSetup.Build(scene, bots[^1].Root);
     }
 
     /// <summary>The route of the bot in lane <paramref name="x"/>: the points it steers to, with their roles.</summary>

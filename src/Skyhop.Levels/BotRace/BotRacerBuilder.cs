@@ -2,7 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Characters;
+using Skyhop.Levels.Building.Characters;
 
 namespace Skyhop.Levels.BotRace;
 

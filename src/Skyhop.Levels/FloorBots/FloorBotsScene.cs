@@ -2,9 +2,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Characters;
-using Skyhop.Levels.Practice;
-using Skyhop.Levels.Sandbox;
+using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Camera;
+using Skyhop.Levels.Building.Characters;
 using Skyhop.Platform.Navigation;
 
 namespace Skyhop.Levels.FloorBots;
@@ -20,16 +20,16 @@ public static class FloorBotsScene
 
     public static void Build(Scene scene)
     {
-        var course = new CourseBuilder(scene);
+        var course = new LevelKit(scene);
         scene.CreateObject("Navigation").AddComponent(new NavigationSurface());
-        course.Platform("Ground", new Vec3(0f, 0f, 0f), 0f, new Vec3(40f, 1f, 40f), CourseBuilder.Mint);
-        course.Platform("Wall West", new Vec3(-10f, 0f, 0f), 2.5f, new Vec3(20f, 2.5f, 0.6f), CourseBuilder.Coral);
-        course.Platform("Wall East", new Vec3(12.5f, 0f, 0f), 2.5f, new Vec3(15f, 2.5f, 0.6f), CourseBuilder.Coral);
+        course.Platform("Ground", new Vec3(0f, 0f, 0f), 0f, new Vec3(40f, 1f, 40f), Palette.Mint);
+        course.Platform("Wall West", new Vec3(-10f, 0f, 0f), 2.5f, new Vec3(20f, 2.5f, 0.6f), Palette.Coral);
+        course.Platform("Wall East", new Vec3(12.5f, 0f, 0f), 2.5f, new Vec3(15f, 2.5f, 0.6f), Palette.Coral);
         for (int i = 0; i < 4; i++)
         {
-            course.Platform($"Crate {i + 1}", new Vec3(-12f + i * 7f, 0f, -8f + (i % 2) * 3f), 1.2f, new Vec3(2f, 1.2f, 2f), CourseBuilder.Lemon);
+            course.Platform($"Crate {i + 1}", new Vec3(-12f + i * 7f, 0f, -8f + (i % 2) * 3f), 1.2f, new Vec3(2f, 1.2f, 2f), Palette.Lemon);
         }
-        course.Platform("Deck", new Vec3(12f, 0f, 14f), 2.5f, new Vec3(8f, 2.5f, 6f), CourseBuilder.Lilac);
+        course.Platform("Deck", new Vec3(12f, 0f, 14f), 2.5f, new Vec3(8f, 2.5f, 6f), Palette.Lilac);
         Link(scene, new Vec3(12f, 0f, 9.5f), new Vec3(12f, 2.5f, 12f));
         RandomCrates(course);
 
@@ -49,10 +49,7 @@ public static class FloorBotsScene
             Workers = workers,
             WorkerTargets = workerTargets,
         });
-        SceneObject camera = scene.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera());
-        camera.AddComponent(new SandboxFollowCamera { Target = scene.CreateObject("Camera Target"), Distance = 42f, Pitch = 50f, LookHeight = 0f });
+        CameraSetup.Build(scene, floorBots[0].Object);
     }
 
     private static BotFloorMovement FloorBot(Scene scene, int number, Vec3 at)
@@ -98,14 +95,14 @@ public static class FloorBotsScene
         return root.AddComponent(new WorKerRunerController());
     }
 
-    private static void RandomCrates(CourseBuilder course)
+    private static void RandomCrates(LevelKit course)
     {
         var crates = new SceneObject?[6];
         for (int i = 0; i < crates.Length; i++)
         {
             SceneObject crate = course.Scene.CreateObject($"Random Crate {i + 1}");
             crate.Position = new Vec3(-17f + i * 2f, 0.4f, 17f);
-            crate.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = new Vec3(0.8f), Color = CourseBuilder.Hot, CastsShadow = true });
+            crate.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = new Vec3(0.8f), Color = Palette.Hot, CastsShadow = true });
             crate.SetActive(false);
             crates[i] = crate;
         }
