@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.BotRace;
 using Skyhop.Levels.FloorBots;
+using Skyhop.Levels.Pier;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
@@ -20,5 +21,6 @@ public static class SceneCatalog
         world.Scenes.Register(BotRaceScene.Name, BotRaceScene.Build);
         world.Scenes.Register(FloorBotsScene.Name, FloorBotsScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        world.Scenes.Register(PierScene.Name, PierScene.Build);
     }
 }

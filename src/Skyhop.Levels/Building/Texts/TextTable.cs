@@ -31,6 +31,11 @@ public static class TextTable
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
+        ["pier.title"] = ("Пирс", "Pier"),
+        ["pier.goal"] = ("Добеги до маяка раньше ботов!", "Reach the lighthouse ahead of the bots!"),
+        ["pier.hint"] = ("Обходи ящики и матросов · Прыжок через воду: пробел", "Dodge the crates and deckhands · Jump the water: Space"),
+        ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
+
         ["sandbox.title"] = ("Песочница", "Sandbox"),
         ["sandbox.player"] = ("Игрок", "Player"),
 
