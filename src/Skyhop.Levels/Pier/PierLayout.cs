@@ -11,6 +11,9 @@ public static class PierLayout
 
     public const float DeckTop = 0f;
     public const float SeaTop = -2.5f;
+
+    /// <summary>The racers' lanes (x), the middle one shared with the player's; the first three are the plank walk's too.</summary>
+    public static readonly float[] Lanes = [-2.5f, 2.5f, 0f, -5f, 5f];
     public const float LaneHalfWidth = 1.5f;
 
     public static readonly Vec3 StartDeckCentre = new(0f, 0f, 0f);
@@ -28,7 +31,7 @@ public static class PierLayout
 
     /// <summary>The plank walk, where the racers slow down.</summary>
     public static readonly Vec3 PlankCentre = new(0f, 0f, 59f);
-    public static readonly Vec3 PlankSize = new(4f, 1f, 12f);
+    public static readonly Vec3 PlankSize = new(7f, 1f, 12f);
     public const float PlankFrom = 53f;
     public const float PlankTo = 65f;
 
@@ -43,13 +46,14 @@ public static class PierLayout
     /// <summary>Where the racers run to, past the finish; spread across the deck so they do not pile up.</summary>
     public const float RacerGoalZ = 78.5f;
 
-    /// <summary>Off-mesh links across the gaps: the racers' jumps (start on the near deck, end on the far one).</summary>
+    /// <summary>
+    /// Off-mesh links across the gaps: the racers' jumps (start on the near deck, end on the far one). One in
+    /// each racer's lane, so two racers never crowd one take-off spot and keep each other from reaching it.
+    /// </summary>
     public static readonly (Vec3 From, Vec3 To)[] Links =
     [
-        (new Vec3(-4f, 0f, 31.6f), new Vec3(-4f, 0f, 35.4f)),
-        (new Vec3(0f, 0f, 31.6f), new Vec3(0f, 0f, 35.4f)),
-        (new Vec3(4f, 0f, 31.6f), new Vec3(4f, 0f, 35.4f)),
-        (new Vec3(0f, 0f, 64.6f), new Vec3(0f, 0f, 67.9f)),
+        .. Lanes.Select(x => (new Vec3(x, 0f, FirstGapFrom - 0.4f), new Vec3(x, 0f, FirstGapTo + 0.4f))),
+        .. Lanes.Where(x => MathF.Abs(x) < PlankSize.X * 0.5f).Select(x => (new Vec3(x, 0f, PlankTo - 0.4f), new Vec3(x, 0f, SecondGapTo + 0.4f))),
     ];
 
     /// <summary>Crates that always stand, off the lane: (centre of the bottom, stacked two high).</summary>
@@ -84,7 +88,7 @@ public static class PierLayout
     ];
 
     /// <summary>Where the deckhands patrol: rows across the boardwalk and the yard, from one rail to the other.</summary>
-    public static readonly float[] PatrolRows = [14f, 24.5f, 40.5f, 48f];
+    public static readonly float[] PatrolRows = [14f, 22.5f, 41f, 46f];
 
     public const float PatrolHalfWidth = 5.6f;
 
@@ -100,13 +104,14 @@ public static class PierLayout
         return along < 23.5f ? 6.5f + along : 37.5f + (along - 23.5f);
     }
 
-    /// <summary>Starting spots of the racers beside the player: two rows of six just ahead, the nearest the middle first.</summary>
+    /// <summary>Starting spot of racer <paramref name="index"/>: in its lane just ahead of the player, the middle lane's a little further on.</summary>
     public static Vec3 RacerStart(int index)
     {
-        float[] xs = [-2f, 2f, -3.5f, 3.5f, -5f, 5f];
-        return new Vec3(xs[index % xs.Length], 0f, 2f + index / xs.Length * 1.2f);
+        float x = Lanes[index % Lanes.Length];
+        return new Vec3(x, 0f, (x == 0f ? 3.5f : 2f) + index / Lanes.Length * 1.2f);
     }
 
-    /// <summary>Where racer <paramref name="index"/> runs to, past the finish.</summary>
-    public static Vec3 RacerGoal(int index) => new(-4.5f + index % 10 * 1f, 0f, RacerGoalZ + index / 10 * 1f);
+    /// <summary>Where racer <paramref name="index"/> runs to, past the finish, at the end of its lane.</summary>
+    public static Vec3 RacerGoal(int index) =>
+        new(Math.Clamp(Lanes[index % Lanes.Length], -4.5f, 4.5f), 0f, RacerGoalZ + index / Lanes.Length * 0.8f);
 }
