@@ -1,4 +1,5 @@
 using Skyhop.Engine.UI;
+using Skyhop.Levels.Building.Characters;
 using Skyhop.Game.UI;
 
 namespace Skyhop.Levels.Characters;

@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.UI;
+using Skyhop.Levels.Building.Characters;
 
 namespace Skyhop.Levels.Characters;
 
