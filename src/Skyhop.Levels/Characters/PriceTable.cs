@@ -2,7 +2,8 @@ namespace Skyhop.Levels.Characters;
 
 /// <summary>
 /// Every shop item's price, shelf by shelf, in the order the items stand on the shelf. The first item of
-/// each shelf is the one a new player wears, so it is free. Crystals are for the showiest pieces.
+/// each shelf is the one a new player wears, so it is free, and so are both the man and the woman in
+/// their own clothes. Crystals are for the showiest pieces.
 /// </summary>
 public static class PriceTable
 {
