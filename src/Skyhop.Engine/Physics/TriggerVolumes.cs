@@ -20,8 +20,6 @@ internal sealed class TriggerVolumes
     private List<Overlap> previous = new();
     private HashSet<Overlap> currentSet = new();
     private HashSet<Overlap> previousSet = new();
-    private readonly List<Collider> removedWhileReporting = new();
-    private bool reporting;
 
     public TriggerVolumes(DynamicTree tree, ComponentEvents events)
     {
@@ -38,18 +36,11 @@ internal sealed class TriggerVolumes
         }
     }
 
-    /// <summary>Forgets a trigger and the overlaps it had, without reports: a disabled trigger says nothing.</summary>
-    public void Remove(Collider trigger)
-    {
-        if (reporting)
-        {
-            removedWhileReporting.Add(trigger);
-            return;
-        }
-        volumes.RemoveAll(v => v.Trigger == trigger);
-        current.RemoveAll(o => o.Trigger == trigger);
-        currentSet.RemoveWhere(o => o.Trigger == trigger);
-    }
+    /// <summary>
+    /// Forgets a trigger. Its overlaps stay on record, so the next step finds them gone and reports the exits:
+    /// a character inside a trigger that is switched off or destroyed hears that it has left.
+    /// </summary>
+    public void Remove(Collider trigger) => volumes.RemoveAll(v => v.Trigger == trigger);
 
     public void Update()
     {
@@ -61,20 +52,7 @@ internal sealed class TriggerVolumes
         {
             FindOverlaps(volume);
         }
-        reporting = true;
-        try
-        {
-            Report();
-        }
-        finally
-        {
-            reporting = false;
-        }
-        foreach (Collider removed in removedWhileReporting)
-        {
-            Remove(removed);
-        }
-        removedWhileReporting.Clear();
+        Report();
     }
 
     private void FindOverlaps(Volume volume)

@@ -2,7 +2,6 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Characters;
 
 namespace Skyhop.Levels.Preview;
 

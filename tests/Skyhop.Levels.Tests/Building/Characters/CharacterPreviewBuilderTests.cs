@@ -2,9 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Characters;
 
-namespace Skyhop.Levels.Tests.Characters;
+namespace Skyhop.Levels.Tests.Building.Characters;
 
 public sealed class CharacterPreviewBuilderTests
 {

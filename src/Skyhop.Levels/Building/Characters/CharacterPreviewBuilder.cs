@@ -1,9 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.UI;
-using Skyhop.Levels.Building.Characters;
 
-namespace Skyhop.Levels.Characters;
+namespace Skyhop.Levels.Building.Characters;
 
 /// <summary>
 /// A UI panel that previews a character model: a model view over the panel's rectangle, a pivot at its
