@@ -51,8 +51,8 @@ public static class ShopScreen
         tile.AddComponent(new UIButton()).OnClick.AddListener(() => flow.ChooseItem(index));
         SceneObject picture = UiWidgets.Element(tile, "Picture", new Vec2(0.5f, 0f), new Vec2(0f, 6f), Vec2.Zero, new Vec2(0.5f, 0f));
         UIRect area = picture.GetComponent<UIRect>()!;
-        area.AnchorMin = new Vec2(0.05f, 0.03f);
-        area.AnchorMax = new Vec2(0.95f, 0.68f);
+        area.AnchorMin = new Vec2(0.05f, 0.04f);
+        area.AnchorMax = new Vec2(0.95f, 0.63f);
         area.AnchoredPosition = Vec2.Zero;
         picture.AddComponent(new UIModelView());
         SceneObject pivot = picture.CreateChild("Pivot");
