@@ -14,6 +14,7 @@ public static class MenuScreens
         ScreenNavigator screens = ScreenNavigator.For(world);
         screens.Register(ShopScreen.Name, ShopScreen.Build);
         screens.Register(DailyTasksScreen.Name, DailyTasksScreen.Build);
+        screens.Register(SettingsScreen.Name, SettingsScreen.Build);
         GameSettings.For(world);
     }
 }
