@@ -6,6 +6,7 @@ using Skyhop.Desktop.Rendering;
 using Skyhop.Desktop.Ui;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
+using Skyhop.Levels.Menus.Settings;
 
 namespace Skyhop.Desktop.Hosting;
 
@@ -26,6 +27,7 @@ internal sealed class GameWindow
     private readonly UiPointer pointer = new();
     private readonly SceneContents contents = new();
     private readonly RenderCounters counters = new();
+    private readonly WindowSettings windowSettings;
     private int appliedFrameRate = int.MinValue;
     private Blips blips = Blips.Silent();
 
@@ -33,6 +35,8 @@ internal sealed class GameWindow
     {
         this.world = world;
         this.options = options;
+        windowSettings = new WindowSettings(mapper, options.IsScripted);
+        world.Services.Set<IDesktopSettings>(windowSettings);
         foreach ((string name, float value) in options.HeldAxes)
         {
             mapper.HeldAxes[name] = value;
@@ -151,7 +155,7 @@ internal sealed class GameWindow
         }
         if (input.IsKeyPressed(Key.F11))
         {
-            Raylib.ToggleBorderlessWindowed();
+            windowSettings.Fullscreen = !windowSettings.Fullscreen;
         }
     }
 

@@ -1,5 +1,6 @@
 using Skyhop.Engine.Input;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Menus.Settings;
 
 namespace Skyhop.Desktop.Input;
 
@@ -18,14 +19,18 @@ public sealed class InputMapper
     /// <summary>Stick deflection below which a gamepad stick counts as centred.</summary>
     public float DeadZone = 0.15f;
 
+    /// <summary>The keys chosen in the settings for moving, jumping and dashing.</summary>
+    public KeyLayout Keys = KeyLayout.Default;
+
     /// <summary>Axes held regardless of the devices (scripted runs).</summary>
     public Dictionary<string, float> HeldAxes { get; } = new();
 
     public void Feed(IInputSource source, InputAxes input, TouchControls touch)
     {
         bool pad = source.IsPadConnected;
-        float horizontal = Keys(source, Key.D, Key.Right) - Keys(source, Key.A, Key.Left) + touch.Stick.X;
-        float vertical = Keys(source, Key.W, Key.Up) - Keys(source, Key.S, Key.Down) + touch.Stick.Y;
+        KeyChoices.Letters(Keys.Move, out Key forward, out Key left, out Key back, out Key right);
+        float horizontal = Pressed(source, right, Key.Right) - Pressed(source, left, Key.Left) + touch.Stick.X;
+        float vertical = Pressed(source, forward, Key.Up) - Pressed(source, back, Key.Down) + touch.Stick.Y;
         float lookX = 0f;
         float lookY = 0f;
         if (source.IsPointerCaptured || source.IsPointerDown(PointerButton.Right))
@@ -44,8 +49,10 @@ public sealed class InputMapper
         input.SetAxis(InputNames.Vertical, vertical);
         input.SetAxis(InputNames.LookX, lookX);
         input.SetAxis(InputNames.LookY, lookY);
-        input.SetButton(InputNames.Jump, source.IsKeyDown(Key.Space) || touch.JumpHeld || (pad && source.IsPadButtonDown(PadButton.A)));
-        input.SetButton(InputNames.Dash, Keys(source, Key.LeftShift, Key.RightShift) > 0f || touch.DashHeld || (pad && source.IsPadButtonDown(PadButton.B)));
+        (Key jump, Key jumpToo) = KeyChoices.Jump(Keys.Jump);
+        (Key dash, Key dashToo) = KeyChoices.Dash(Keys.Dash);
+        input.SetButton(InputNames.Jump, Pressed(source, jump, jumpToo) > 0f || touch.JumpHeld || (pad && source.IsPadButtonDown(PadButton.A)));
+        input.SetButton(InputNames.Dash, Pressed(source, dash, dashToo) > 0f || touch.DashHeld || (pad && source.IsPadButtonDown(PadButton.B)));
         input.SetPointerAxis(InputNames.PointerX, source.PointerDelta.X * PointerAxisPerPixel);
         foreach ((string name, float value) in HeldAxes)
         {
@@ -53,7 +60,7 @@ public sealed class InputMapper
         }
     }
 
-    private static float Keys(IInputSource source, Key first, Key second) =>
+    private static float Pressed(IInputSource source, Key first, Key second) =>
         source.IsKeyDown(first) || source.IsKeyDown(second) ? 1f : 0f;
 
     private float Stick(IInputSource source, PadAxis axis)

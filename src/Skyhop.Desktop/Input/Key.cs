@@ -18,4 +18,13 @@ public enum Key
     F3,
     F11,
     F12,
+    Z,
+    Q,
+    E,
+    F,
+    J,
+    K,
+    Enter,
+    LeftControl,
+    RightControl,
 }

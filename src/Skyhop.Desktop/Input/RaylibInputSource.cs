@@ -24,6 +24,15 @@ internal sealed class RaylibInputSource : IInputSource
         [Key.F3] = KeyboardKey.F3,
         [Key.F11] = KeyboardKey.F11,
         [Key.F12] = KeyboardKey.F12,
+        [Key.Z] = KeyboardKey.Z,
+        [Key.Q] = KeyboardKey.Q,
+        [Key.E] = KeyboardKey.E,
+        [Key.F] = KeyboardKey.F,
+        [Key.J] = KeyboardKey.J,
+        [Key.K] = KeyboardKey.K,
+        [Key.Enter] = KeyboardKey.Enter,
+        [Key.LeftControl] = KeyboardKey.LeftControl,
+        [Key.RightControl] = KeyboardKey.RightControl,
     };
 
     private static readonly Dictionary<PadAxis, GamepadAxis> Axes = new()
