@@ -54,9 +54,9 @@ public static class DailyTasksScreen
         UIProgressBar bar = UiWidgets.ProgressBar(frame);
         SceneObject count = MenuFrame.Place(row, "Progress", new Vec2(566f, 80f), new Vec2(220f, 52f));
         UIText progress = UiWidgets.Label(count, "", UiStyle.BodyText, UiStyle.Ink, TextAlignment.Left);
-        SceneObject icon = MenuFrame.Place(row, "Reward Icon", new Vec2(790f, 46f), new Vec2(56f, 56f));
+        SceneObject icon = MenuFrame.Place(row, "Reward Icon", new Vec2(760f, 46f), new Vec2(56f, 56f));
         UIImage rewardIcon = icon.AddComponent(new UIImage { Icon = "coin" });
-        SceneObject amount = MenuFrame.Place(row, "Reward", new Vec2(852f, 46f), new Vec2(100f, 56f));
+        SceneObject amount = MenuFrame.Place(row, "Reward", new Vec2(822f, 46f), new Vec2(110f, 56f));
         UIText reward = UiWidgets.Label(amount, "", UiStyle.HeadingText, UiStyle.Ink, TextAlignment.Left);
         UIButton claim = UiWidgets.Button(row, $"Claim {slot + 1}", "", ButtonKind.Go, new Vec2(1f, 0.5f), new Vec2(-110f, 0f), () => flow.Claim(slot), new Vec2(190f, 68f));
         return new TaskRow(text, bar, progress, rewardIcon, reward, claim, claim.Object.GetComponent<UIText>()!);

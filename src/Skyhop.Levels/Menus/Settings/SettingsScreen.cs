@@ -39,7 +39,7 @@ public static class SettingsScreen
             Labels.Localized(label, row.LabelKey, UiStyle.SmallText, UiStyle.Ink, TextAlignment.Left);
             if (row.Step is { } step)
             {
-                UiWidgets.Button(line, row.Name + " Down", "−", ButtonKind.Calm, new Vec2(0f, 0.5f), new Vec2(310f, 0f), () => step(GameSettings.For(card.World!), -1), new Vec2(64f, 64f));
+                UiWidgets.Button(line, row.Name + " Down", "-", ButtonKind.Calm, new Vec2(0f, 0.5f), new Vec2(310f, 0f), () => step(GameSettings.For(card.World!), -1), new Vec2(64f, 64f));
                 UiWidgets.Button(line, row.Name + " Up", "+", ButtonKind.Calm, new Vec2(1f, 0.5f), new Vec2(-50f, 0f), () => step(GameSettings.For(card.World!), 1), new Vec2(64f, 64f));
                 SceneObject value = UiWidgets.Element(line, "Value", new Vec2(0f, 0.5f), new Vec2(407f, 0f), new Vec2(120f, 64f), new Vec2(0.5f, 0.5f));
                 view.Values.Add((row, UiWidgets.Label(value, "", UiStyle.BodyText, UiStyle.Ink)));
