@@ -13,7 +13,7 @@ public static class SceneCatalog
     /// <summary>Registers every scene builder with <paramref name="world"/>.</summary>
     public static void RegisterAll(World world)
     {
-        world.Scenes.Register("Sandbox", SandboxScene.Build);
+        world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
     }

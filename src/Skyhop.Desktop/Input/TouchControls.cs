@@ -1,3 +1,5 @@
+using Skyhop.Engine.UI;
+
 namespace Skyhop.Desktop.Input;
 
 /// <summary>
@@ -7,13 +9,13 @@ namespace Skyhop.Desktop.Input;
 /// </summary>
 public sealed class TouchControls
 {
-    public float StickRadius = 80f;
+    public float StickRadius = UiStyle.StickRadius;
 
-    public float JumpRadius = 64f;
+    public float JumpRadius = UiStyle.JumpRadius;
 
-    public float DashRadius = 46f;
+    public float DashRadius = UiStyle.DashRadius;
 
-    public float Margin = 40f;
+    public float Margin = UiStyle.ControlsMargin;
 
     private bool dragging;
 

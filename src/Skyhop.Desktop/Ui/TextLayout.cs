@@ -14,9 +14,10 @@ internal sealed class TextLayout
         this.font = font;
     }
 
-    public void Draw(UIText label, ScreenRect rect)
+    /// <summary>Draws <paramref name="label"/> at its font size times <paramref name="scale"/> (the tree's shrink on a small screen).</summary>
+    public void Draw(UIText label, ScreenRect rect, float scale)
     {
-        float size = Math.Max(1f, label.FontSize);
+        float size = Math.Max(1f, label.FontSize * scale);
         Wrap(label.Text, size, rect.Width);
         float lineHeight = size * 1.15f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;

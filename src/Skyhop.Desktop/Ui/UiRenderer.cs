@@ -57,7 +57,7 @@ internal sealed class UiRenderer
         {
             if (WorldAnchor.Shift(root, view) is { } shift)
             {
-                Visit(root.Object, shift, Full, Full);
+                Visit(root.Object, shift, Full, Full, 1f);
             }
         }
         SetScissor(Full);
@@ -66,7 +66,7 @@ internal sealed class UiRenderer
 
     private ScreenRect Full => new(0f, 0f, screen.X, screen.Y);
 
-    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect)
+    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect, float parentScale)
     {
         if (!o.ActiveSelf)
         {
@@ -78,6 +78,7 @@ internal sealed class UiRenderer
             shift += extra;
         }
         ScreenRect rect = layout is not null ? ScrollLayout.Shift(layout.Layout(screen), shift) : parentRect;
+        float scale = layout?.ContentScale(screen) ?? parentScale;
         if (o.GetComponent<UIScrollView>() is { IsActiveAndEnabled: true } scroll)
         {
             Prepare(scroll, o, shift);
@@ -89,11 +90,11 @@ internal sealed class UiRenderer
         if (clip.Width > 0f && clip.Height > 0f)
         {
             SetScissor(clip);
-            DrawElement(o, rect, clip);
+            DrawElement(o, rect, clip, scale);
         }
         foreach (SceneObject child in o.Children.OrderBy(c => c.GetComponent<UIRect>()?.Order ?? 0))
         {
-            Visit(child, shift, clip, rect);
+            Visit(child, shift, clip, rect, scale);
         }
     }
 
@@ -112,7 +113,7 @@ internal sealed class UiRenderer
         Hits.ScrollViews.Add(new ScrollHit(scroll, ScrollLayout.Shift(viewport, shift), range));
     }
 
-    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip)
+    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip, float scale)
     {
         var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         UIPanel? panel = o.GetComponent<UIPanel>();
@@ -145,7 +146,7 @@ internal sealed class UiRenderer
         if (o.GetComponent<UIText>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
         {
             Shading(flatColours: false);
-            text.Draw(label, rect);
+            text.Draw(label, rect, scale);
             Shading(flatColours: true);
             counters.CountDraw();
         }

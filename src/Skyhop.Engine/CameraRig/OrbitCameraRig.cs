@@ -33,6 +33,12 @@ public sealed class OrbitCameraRig : Component
     /// <summary>Time constant with which the rig follows its target's movement, in seconds; 0 follows rigidly.</summary>
     public float FollowDamping = 0.08f;
 
+    /// <summary>
+    /// The lowest height the followed point may take: a level sets it to the floor a falling character
+    /// left, so the camera stays above that floor instead of dropping after it. Negative infinity for none.
+    /// </summary>
+    public float FollowFloor = float.NegativeInfinity;
+
     private Vec3 followPoint;
     private bool hasFollowPoint;
     private float idleSeconds;
@@ -50,6 +56,21 @@ public sealed class OrbitCameraRig : Component
         if (World.MainCamera is { } camera && Target is not null)
         {
             PlaceCamera(camera, dt);
+        }
+    }
+
+    /// <summary>
+    /// Puts the rig straight behind its target as it stands now, facing <paramref name="yaw"/>, without
+    /// easing from where it was (after the target has been moved far, such as a respawn).
+    /// </summary>
+    public void SnapBehind(float yaw)
+    {
+        HorizontalAxis.Set(yaw);
+        hasFollowPoint = false;
+        idleSeconds = 0f;
+        if (IsActiveAndEnabled && World.MainCamera is { } camera && Target is not null)
+        {
+            PlaceCamera(camera, 0f);
         }
     }
 
@@ -84,6 +105,7 @@ public sealed class OrbitCameraRig : Component
         {
             followPoint = Vec3.Lerp(followPoint, targetPosition, 1f - MathF.Exp(-dt / FollowDamping));
         }
+        followPoint.Y = Math.Max(followPoint.Y, FollowFloor);
         OrbitRing ring = CurrentRing();
         float yaw = HorizontalAxis.Value * VectorMath.DegreesToRadians;
         Vec3 behind = new(-MathF.Sin(yaw) * ring.Radius, ring.Height, -MathF.Cos(yaw) * ring.Radius);

@@ -22,6 +22,12 @@ public sealed class UIRect : Component
     /// <summary>Drawing order among siblings' trees: higher draws later (on top).</summary>
     public int Order;
 
+    /// <summary>
+    /// The screen size this element's contents are designed for; on a smaller screen its children (sizes,
+    /// positions and text) shrink by the same factor so they still fit. Zero never scales; nothing grows.
+    /// </summary>
+    public Vec2 ReferenceScreen = Vec2.Zero;
+
     /// <summary>The element's rectangle on a screen of the device's size.</summary>
     public ScreenRect ScreenRect => Layout(World.Device.ScreenSize);
 
@@ -29,16 +35,22 @@ public sealed class UIRect : Component
     public ScreenRect Layout(Vec2 screen)
     {
         ScreenRect parent = ParentRect(screen);
+        float scale = ParentScale(screen);
+        Vec2 sizeDelta = SizeDelta * scale;
+        Vec2 anchoredPosition = AnchoredPosition * scale;
         float minX = parent.X + parent.Width * AnchorMin.X;
         float maxX = parent.X + parent.Width * AnchorMax.X;
         float minY = parent.Y + parent.Height * AnchorMin.Y;
         float maxY = parent.Y + parent.Height * AnchorMax.Y;
-        float width = maxX - minX + SizeDelta.X;
-        float height = maxY - minY + SizeDelta.Y;
-        float pivotX = minX + (maxX - minX) * Pivot.X + AnchoredPosition.X;
-        float pivotY = minY + (maxY - minY) * Pivot.Y + AnchoredPosition.Y;
+        float width = maxX - minX + sizeDelta.X;
+        float height = maxY - minY + sizeDelta.Y;
+        float pivotX = minX + (maxX - minX) * Pivot.X + anchoredPosition.X;
+        float pivotY = minY + (maxY - minY) * Pivot.Y + anchoredPosition.Y;
         return new ScreenRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
     }
+
+    /// <summary>The factor by which this element's contents shrink on a screen of <paramref name="screen"/> pixels (1 at full size).</summary>
+    public float ContentScale(Vec2 screen) => ParentScale(screen) * OwnShrink(screen);
 
     /// <summary>Stretches the element over its whole parent.</summary>
     public UIRect Stretch()
@@ -48,6 +60,21 @@ public sealed class UIRect : Component
         SizeDelta = Vec2.Zero;
         AnchoredPosition = Vec2.Zero;
         return this;
+    }
+
+    private float OwnShrink(Vec2 screen) =>
+        ReferenceScreen.X <= 0f || ReferenceScreen.Y <= 0f ? 1f : Math.Min(1f, Math.Min(screen.X / ReferenceScreen.X, screen.Y / ReferenceScreen.Y));
+
+    private float ParentScale(Vec2 screen)
+    {
+        for (SceneObject? p = Object.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<UIRect>() is { } rect)
+            {
+                return rect.ContentScale(screen);
+            }
+        }
+        return 1f;
     }
 
     private ScreenRect ParentRect(Vec2 screen)

@@ -1,5 +1,6 @@
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Player.Equipment;
+using Skyhop.Levels.Building.Zones;
 
 namespace Skyhop.Levels.Practice;
 

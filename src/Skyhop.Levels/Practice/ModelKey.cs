@@ -1,4 +1,5 @@
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Zones;
 
 namespace Skyhop.Levels.Practice;
 

@@ -5,14 +5,18 @@ public static class PracticeLayout
 {
     public static readonly Vec3 Start = new(0f, 0f, 0f);
 
+    /// <summary>The water's surface under the course.</summary>
     public const float FloorTop = -8f;
 
-    // Three hops up to the moving platform.
+    public static readonly Vec3 StartSize = new(8f, 1f, 10f);
+
+    // Three hops up to the moving platform, each teaching one move, all straight ahead and wide: a step up
+    // with no gap (jump), a short gap on the level (jump across), a gap with a rise (jump up and across).
     public static readonly (Vec3 Centre, float Top, Vec3 Size)[] Hops =
     [
-        (new Vec3(0f, 0f, 9f), 0.3f, new Vec3(4f, 1f, 4f)),
-        (new Vec3(1.2f, 0f, 15f), 0.8f, new Vec3(3.5f, 1f, 3.5f)),
-        (new Vec3(0f, 0f, 21f), 1.2f, new Vec3(5f, 1f, 5f)),
+        (new Vec3(0f, 0f, 7.5f), 0.6f, new Vec3(6f, 1f, 5f)),
+        (new Vec3(0f, 0f, 14f), 0.6f, new Vec3(6f, 1f, 5f)),
+        (new Vec3(0f, 0f, 21f), 1.2f, new Vec3(6f, 1f, 5f)),
     ];
 
     public static readonly Vec3 ShuttleFrom = new(0f, 0.95f, 27f);

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Characters;
+using Skyhop.Levels.Building.Characters;
 
 namespace Skyhop.Levels.Preview;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
@@ -64,7 +65,7 @@ public sealed class InWindowAdvert : Component
         window.AddComponent<UIRect>().Stretch().Order = 1000;
         window.AddComponent(new UIPanel { Color = new Color(0.05f, 0.05f, 0.08f, 0.96f), Roundness = 0f });
         var advert = window.AddComponent(new InWindowAdvert { manager = manager, TypeCode = typeCode, SecondsLeft = seconds });
-        advert.ClickArea = AdvertWindowParts.ClickArea(window, advert.Click);
+        advert.ClickArea = AdvertWindowParts.ClickArea(window, AdvertTexts.For(manager.World).Title, advert.Click);
         advert.countdown = AdvertWindowParts.Countdown(window);
         advert.CloseButton = AdvertWindowParts.CloseButton(window, advert.Close);
         // Completion waits for a frame tick, so it always follows the shown callback.
@@ -89,9 +90,11 @@ public sealed class InWindowAdvert : Component
             return;
         }
         int whole = (int)MathF.Ceiling(SecondsLeft);
+        AdvertTexts texts = AdvertTexts.For(World);
+        string seconds = whole.ToString(CultureInfo.InvariantCulture);
         countdown.Text = IsRewarded
-            ? (whole > 0 ? $"Reward in {whole}" : "Reward earned")
-            : (whole > 0 ? whole.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+            ? (whole > 0 ? string.Format(CultureInfo.InvariantCulture, texts.RewardIn, seconds) : texts.RewardEarned)
+            : (whole > 0 ? seconds : "");
     }
 
     private void CompleteWhenDue()

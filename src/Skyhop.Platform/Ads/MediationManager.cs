@@ -34,6 +34,8 @@ public sealed partial class MediationManager
         }
     }
 
+    internal World World => world;
+
     /// <summary>The advert on screen, or null.</summary>
     public InWindowAdvert? ShownAdvert { get; private set; }
 

@@ -1,8 +1,10 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Practice;
+using Skyhop.Levels.Tests.Fixtures;
 
 using static Skyhop.Levels.Practice.PracticeLayout;
 
@@ -10,47 +12,26 @@ namespace Skyhop.Levels.Tests.Practice;
 
 public sealed class PracticeRunTests
 {
-    private sealed class Course : IDisposable
+    private static ScriptedRun Script(Location c)
     {
-        public Course()
-        {
-            World = HeadlessWorld.Create(seed: 3);
-            SceneCatalog.RegisterAll(World);
-            World.Scenes.Load(SceneCatalog.DefaultScene);
-            Player = World.FindObjectOfType<PlayerController>()!;
-            Run = World.FindObjectOfType<PracticeRun>()!;
-            Shuttle = World.Scenes.ActiveScene.Find("Shuttle")!;
-        }
-
-        public World World { get; }
-
-        public PlayerController Player { get; }
-
-        public PracticeRun Run { get; }
-
-        public SceneObject Shuttle { get; }
-
-        public void Dispose() => World.Dispose();
-    }
-
-    private static CourseAutopilot Script(Course c)
-    {
-        var pilot = new CourseAutopilot(c.World, c.Player);
+        var pilot = new ScriptedRun(c.World, c.Player);
+        SceneObject shuttle = c.Find("Shuttle");
         Vec3 Top(Vec3 centre, float top) => new(centre.X, top, centre.Z);
-        Vec3 ShuttleTop() => c.Shuttle.Position + new Vec3(0f, ShuttleSize.Y * 0.5f, 0f);
+        Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, ShuttleSize.Y * 0.5f, 0f);
         return pilot
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
             .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
             .Then("to hop 1", p => p.RunTo(new Vec3(0f, 0f, 4.3f)))
             .Then("hop 1", p => p.JumpTo(Top(Hops[0].Centre, Hops[0].Top)))
-            .Then("edge of hop 1", p => p.RunTo(new Vec3(0.4f, 0f, 10.4f)))
+            .Then("edge of hop 1", p => p.RunTo(new Vec3(0f, 0f, 9.4f)))
             .Then("hop 2", p => p.JumpTo(Top(Hops[1].Centre, Hops[1].Top)))
-            .Then("edge of hop 2", p => p.RunTo(new Vec3(0.8f, 0f, 16.2f)))
+            .Then("edge of hop 2", p => p.RunTo(new Vec3(0f, 0f, 16f)))
             .Then("hop 3", p => p.JumpTo(Top(Hops[2].Centre, Hops[2].Top)))
             .Then("edge of hop 3", p => p.RunTo(new Vec3(0f, 0f, 23f)))
-            .Then("wait for the shuttle", p => p.WaitUntil(() => c.Shuttle.Position.Z <= ShuttleFrom.Z + 0.05f))
+            .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= ShuttleFrom.Z + 0.05f))
             .Then("onto the shuttle", p => p.JumpTo(ShuttleTop))
-            .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, c.Shuttle.Position.Z), 0.5f))
-            .Then("ride", p => p.WaitUntil(() => c.Shuttle.Position.Z >= ShuttleTo.Z - 0.05f))
+            .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, shuttle.Position.Z), 0.5f))
+            .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= ShuttleTo.Z - 0.05f))
             .Then("front of the shuttle", p => p.RunTo(new Vec3(0f, 0f, ShuttleTo.Z + 1.4f), 0.4f))
             .Then("landing", p => p.JumpTo(Top(LandingCentre, LandingTop)))
             .Then("edge of landing", p => p.RunTo(new Vec3(0f, 0f, 43.4f)))
@@ -75,7 +56,7 @@ public sealed class PracticeRunTests
     [Fact]
     public void A_scripted_run_completes_the_course_using_every_mechanic()
     {
-        using var c = new Course();
+        using var c = new Location(PracticeScene.Name);
         var pilot = Script(c);
         var dash = c.Player.Object.GetComponent<PlayerDashMovement>()!;
         var seen = new HashSet<string>();
@@ -97,16 +78,16 @@ public sealed class PracticeRunTests
             Seen(c.Player.velocity.Y > 15f, "launch");
         };
         bool done = pilot.Run(maxFrames: 60 * 90);
-        Assert.True(done, $"stuck at '{pilot.CurrentLeg}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
+        Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
         Assert.True(c.Run.Finished);
-        Assert.Equal(0, c.Run.Falls);
+        Assert.Equal(0, c.Respawn.Falls);
         Assert.True(c.Player.CanUsedJatpack);
         Assert.Equal(1, c.Player.IDModelChar);
         SceneObject woman = c.Player.Models!.Children[1];
         Assert.True(woman.ActiveSelf);
         Assert.False(c.Player.Models.Children[0].ActiveSelf);
-        Assert.True(c.World.Scenes.ActiveScene.Find("Finish Banner")!.ActiveSelf);
-        Assert.True(c.Run.CheckpointsReached >= 6);
+        Assert.True(c.Scene.Find("Finish Banner")!.ActiveSelf);
+        Assert.True(c.Respawn.CheckpointsReached >= 6);
         Assert.Equal(new[] { "climbing", "dash", "jetpack", "launch", "moving platform", "rotating platform" }, seen.Order());
         // The woman now shows, in the boots.
         ShapeRenderer[] boots = woman.GetComponentsInChildren<ShapeRenderer>(includeInactive: true).Where(s => s.Object.Name == "Boot").ToArray();
@@ -119,7 +100,7 @@ public sealed class PracticeRunTests
     {
         Vec3 End()
         {
-            using var c = new Course();
+            using var c = new Location(PracticeScene.Name);
             Script(c).Run(maxFrames: 60 * 20);
             return c.Player.Object.Position;
         }

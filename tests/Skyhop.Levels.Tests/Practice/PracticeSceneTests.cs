@@ -3,7 +3,9 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Practice;
+using Skyhop.Levels.Tests.Fixtures;
 
 using static Skyhop.Levels.Practice.PracticeLayout;
 
@@ -16,6 +18,19 @@ public sealed class PracticeSceneTests
         World world = HeadlessWorld.Create(seed: 5);
         SceneCatalog.RegisterAll(world);
         world.Scenes.Load(SceneCatalog.DefaultScene);
+        return world;
+    }
+
+    // The course opens with a countdown that holds the character; these tests begin once it runs.
+    private static World LoadRunning()
+    {
+        World world = Load();
+        world.Step(Location.Frame);
+        LocationRun run = world.FindObjectOfType<LocationRun>()!;
+        for (int i = 0; i < 600 && run.State == RunState.Countdown; i++)
+        {
+            world.Step(Location.Frame);
+        }
         return world;
     }
 
@@ -42,9 +57,9 @@ public sealed class PracticeSceneTests
     [Fact]
     public void Falling_off_the_course_returns_the_character_to_the_last_checkpoint()
     {
-        using World world = Load();
+        using World world = LoadRunning();
         PlayerController player = world.FindObjectOfType<PlayerController>()!;
-        PracticeRun run = world.FindObjectOfType<PracticeRun>()!;
+        RespawnFlow run = world.FindObjectOfType<RespawnFlow>()!;
         world.AdvanceFrames(10, 1f / 60f);
         // Walk off the side of the start platform.
         world.Input.SetAxis("Horizontal", 1f);
@@ -64,9 +79,9 @@ public sealed class PracticeSceneTests
     [Fact]
     public void A_fall_after_the_fuel_ran_out_comes_back_to_the_roof_with_a_full_tank()
     {
-        using World world = Load();
+        using World world = LoadRunning();
         PlayerController player = world.FindObjectOfType<PlayerController>()!;
-        PracticeRun run = world.FindObjectOfType<PracticeRun>()!;
+        RespawnFlow run = world.FindObjectOfType<RespawnFlow>()!;
         world.AdvanceFrames(10, 1f / 60f);
         player.Object.Position = new Vec3(0f, RoofTop + 0.05f, 88.5f);
         world.AdvanceFrames(10, 1f / 60f);
@@ -88,7 +103,7 @@ public sealed class PracticeSceneTests
     [Fact]
     public void The_jetpack_pickup_arms_the_jetpack_and_lights_the_flames_when_a_flight_starts()
     {
-        using World world = Load();
+        using World world = LoadRunning();
         PlayerController player = world.FindObjectOfType<PlayerController>()!;
         Scene scene = world.Scenes.ActiveScene;
         world.AdvanceFrames(10, 1f / 60f);

@@ -1,0 +1,21 @@
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player.CameraInput;
+
+namespace Skyhop.Levels.Building.Camera;
+
+/// <summary>The camera settings every location starts with, and recentring behind the character while it runs.</summary>
+public sealed class CameraDefaults : Component
+{
+    public SensativeMouse? Sensitivity;
+    public LookCamMobile? Look;
+    public float LookSensitivity = 1f;
+    public float FarClip = 400f;
+
+    protected override void Start()
+    {
+        Sensitivity?.SetSansativ(LookSensitivity);
+        Sensitivity?.SetFarClipPlane(FarClip);
+    }
+
+    protected override void FrameTick() => Look?.ChengedRecenter(true);
+}

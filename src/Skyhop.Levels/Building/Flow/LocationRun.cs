@@ -1,0 +1,252 @@
+using System.Globalization;
+using Skyhop.Engine.Audio;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.UI;
+using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Building.Ui;
+
+namespace Skyhop.Levels.Building.Flow;
+
+/// <summary>
+/// A location's run, as a small state machine. Countdown (3-2-1, the character held) → Running (the goal
+/// shown, the clock going, coins counted) → Finished (rewards saved, the finish screen with Retry, Next
+/// and Hub); Paused sits beside Running. Every transition is in <see cref="Transitions"/>, named by what
+/// causes it; the flow works its components only through their public operations, fields and hooks.
+/// </summary>
+public sealed class LocationRun : Component
+{
+    public const string HubScene = "Hub";
+
+    private static readonly Dictionary<(RunState From, RunTrigger By), RunState> Transitions = new()
+    {
+        [(RunState.Countdown, RunTrigger.CountdownOver)] = RunState.Running,
+        [(RunState.Running, RunTrigger.FinishReached)] = RunState.Finished,
+        [(RunState.Running, RunTrigger.Pause)] = RunState.Paused,
+        [(RunState.Paused, RunTrigger.Resume)] = RunState.Running,
+    };
+
+    private const float GoSeconds = 0.8f;
+
+    public LocationSettings Settings = new();
+    public PlayerController? Player;
+    public AppAnalyticsManager? Analytics;
+
+    public UIText? CountdownText;
+    public Toast? Goal;
+    public UIText? TimerText;
+    public CounterView? CoinCounter;
+    public FinishScreen? FinishScreen;
+    public SceneObject? PausePanel;
+
+    /// <summary>Seconds of running so far.</summary>
+    public float Elapsed;
+
+    /// <summary>Coins picked up in this run.</summary>
+    public int Coins;
+
+    /// <summary>The place among the racers, for a run whose result is a place; the location sets it before <see cref="Finish"/>.</summary>
+    public int Place;
+
+    /// <summary>The score, for a run whose result is a score; the location sets it.</summary>
+    public int Score;
+
+    /// <summary>Coins added to the balance at the finish.</summary>
+    public int CoinsEarned;
+
+    public EventHook OnRunning = new();
+    public EventHook OnFinished = new();
+
+    private float timeScaleBefore = 1f;
+    private float goLeft;
+    private float factorBefore = 1f;
+    private bool canJumpBefore = true;
+
+    public RunState State { get; private set; } = RunState.Countdown;
+
+    public float CountdownLeft { get; private set; }
+
+    public bool Finished => State == RunState.Finished;
+
+    protected override void Start()
+    {
+        CountdownLeft = Settings.CountdownSeconds;
+        FinishScreen?.Object.SetActive(false);
+        PausePanel?.SetActive(false);
+        HoldPlayer();
+        ShowCountdown();
+        CoinCounter?.Show(Coins);
+    }
+
+    protected override void FrameTick()
+    {
+        float dt = World.Time.DeltaTime;
+        switch (State)
+        {
+            case RunState.Countdown:
+                CountdownLeft -= dt;
+                ShowCountdown();
+                if (CountdownLeft <= 0f && Fire(RunTrigger.CountdownOver))
+                {
+                    BeginRunning();
+                }
+                break;
+            case RunState.Running:
+                Elapsed += dt;
+                goLeft -= dt;
+                if (TimerText is not null)
+                {
+                    TimerText.Text = TimeText.Format(Elapsed);
+                }
+                if (goLeft <= 0f && CountdownText is not null)
+                {
+                    CountdownText.Text = "";
+                }
+                break;
+        }
+    }
+
+    /// <summary>A coin taken on the course.</summary>
+    public void CollectCoin(int value)
+    {
+        if (State != RunState.Running && State != RunState.Countdown)
+        {
+            return;
+        }
+        Coins += value;
+        CoinCounter?.Show(Coins);
+    }
+
+    /// <summary>The goal is reached: the result stands, the rewards are saved and the finish screen shows.</summary>
+    public void Finish()
+    {
+        if (!Fire(RunTrigger.FinishReached))
+        {
+            return;
+        }
+        HoldPlayer();
+        CoinsEarned = Coins + Settings.FinishCoins;
+        if (TotalSave.Instance(World) is { } save)
+        {
+            save.saveData.LTotalCoin += CoinsEarned;
+            save.SaveData();
+        }
+        Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", "finish");
+        World.Audio.Play(SoundNames.Finish);
+        GameTexts texts = GameTexts.For(World);
+        FinishScreen?.Show(ResultText(texts), texts.Format("run.coins.earned", CoinsEarned));
+        OnFinished.Invoke();
+    }
+
+    /// <summary>Stops game time and shows the pause panel.</summary>
+    public void Pause()
+    {
+        if (!Fire(RunTrigger.Pause))
+        {
+            return;
+        }
+        timeScaleBefore = World.Time.TimeScale;
+        World.Time.TimeScale = 0f;
+        PausePanel?.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        if (!Fire(RunTrigger.Resume))
+        {
+            return;
+        }
+        World.Time.TimeScale = timeScaleBefore;
+        PausePanel?.SetActive(false);
+    }
+
+    /// <summary>Plays the location again from the start.</summary>
+    public void Retry() => Leave(Object.Scene!.Name);
+
+    /// <summary>Goes on to the next location, or to the hub when there is none.</summary>
+    public void Next() => Leave(World.Scenes.IsRegistered(Settings.NextScene) ? Settings.NextScene : HubScene);
+
+    /// <summary>Back to the hub; without a hub the location starts again.</summary>
+    public void Hub() => Leave(HubScene);
+
+    private bool Fire(RunTrigger trigger)
+    {
+        if (!Transitions.TryGetValue((State, trigger), out RunState next))
+        {
+            return false;
+        }
+        State = next;
+        return true;
+    }
+
+    private void BeginRunning()
+    {
+        ReleasePlayer();
+        goLeft = GoSeconds;
+        if (CountdownText is not null)
+        {
+            CountdownText.Text = GameTexts.For(World).Get("run.go");
+        }
+        if (Settings.GoalKey.Length > 0)
+        {
+            Goal?.Show(GameTexts.For(World).Get(Settings.GoalKey), Settings.GoalSeconds);
+        }
+        Analytics?.GameEventParametrs_1(Settings.StartEvent, "level_number", Settings.LevelNumber);
+        OnRunning.Invoke();
+    }
+
+    private void ShowCountdown()
+    {
+        if (CountdownText is not null && State == RunState.Countdown)
+        {
+            CountdownText.Text = CountdownLeft > 0f ? ((int)MathF.Ceiling(CountdownLeft)).ToString(CultureInfo.InvariantCulture) : "";
+        }
+    }
+
+    // Held, the character still turns with the stick but neither walks nor jumps.
+    private void HoldPlayer()
+    {
+        if (Player is null)
+        {
+            return;
+        }
+        if (Player.factorMoveSpeed != 0f)
+        {
+            factorBefore = Player.factorMoveSpeed;
+            canJumpBefore = Player.CanJump;
+        }
+        Player.factorMoveSpeed = 0f;
+        Player.CanJump = false;
+    }
+
+    private void ReleasePlayer()
+    {
+        if (Player is not null)
+        {
+            Player.factorMoveSpeed = factorBefore;
+            Player.CanJump = canJumpBefore;
+        }
+    }
+
+    private string ResultText(GameTexts texts) => Settings.Result switch
+    {
+        ResultKind.Place => texts.Format("run.result.place", Place),
+        ResultKind.Score => texts.Format("run.result.score", Score),
+        _ => texts.Format("run.result.time", TimeText.Format(Elapsed)),
+    };
+
+    private void Leave(string scene)
+    {
+        if (State != RunState.Finished)
+        {
+            Analytics?.GameEventLeave();
+        }
+        if (State == RunState.Paused)
+        {
+            World.Time.TimeScale = timeScaleBefore;
+        }
+        World.Scenes.Load(World.Scenes.IsRegistered(scene) ? scene : Object.Scene!.Name);
+    }
+}

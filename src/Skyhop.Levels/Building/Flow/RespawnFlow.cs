@@ -1,0 +1,80 @@
+using Skyhop.Engine.Audio;
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Camera;
+using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Zones;
+
+namespace Skyhop.Levels.Building.Flow;
+
+/// <summary>
+/// The standard return after a fall: the last checkpoint reached, and a respawn there at rest, facing on
+/// along the course, with the camera snapped behind, a blink, a message and a sound.
+/// </summary>
+public sealed class RespawnFlow : Component
+{
+    public PlayerController? Player;
+
+    /// <summary>The camera rigs to put behind the character after a respawn.</summary>
+    public OrbitCameraRig[] Rigs = [];
+
+    public FallCameraHold? CameraHold;
+
+    public Toast? Fade;
+    public Toast? Message;
+    public string MessageKey = "run.respawn";
+    public float MessageSeconds = 1.6f;
+
+    public Vec3 LastCheckpoint;
+
+    /// <summary>The course's heading at the last checkpoint.</summary>
+    public float LastCheckpointYaw;
+
+    public int CheckpointsReached;
+    public int Falls;
+    public EventHook OnRespawn = new();
+
+    public void ReachCheckpoint(Checkpoint checkpoint)
+    {
+        if (checkpoint.SpawnPoint == LastCheckpoint)
+        {
+            return;
+        }
+        LastCheckpoint = checkpoint.SpawnPoint;
+        LastCheckpointYaw = checkpoint.SpawnYaw;
+        CheckpointsReached++;
+        World.Audio.PlayAt(SoundNames.Checkpoint, checkpoint.SpawnPoint);
+    }
+
+    /// <summary>Puts the character back on the last checkpoint, at rest, with a full tank.</summary>
+    public void Respawn(PlayerController player)
+    {
+        Falls++;
+        player.Object.Position = LastCheckpoint;
+        player.Object.Yaw = LastCheckpointYaw;
+        player.turnSmoothVelocity = 0f;
+        // Failed jetpack climbs would otherwise drain the reserve and leave the course unfinishable.
+        player.jetpackCurrentFuel = player.jetpackMaxFuel;
+        player.jetpackNormalFuel = 1f;
+        player.velocity = Vec3.Zero;
+        player.desiredMove = Vec3.Zero;
+        player.platformMovement = Vec3.Zero;
+        player.CanClimb = false;
+        player.CharOnPlatformMovement = false;
+        player.CharOnPlatformRotation = false;
+        player.PlatformMovement = null;
+        player.PlatformRotation = null;
+        CameraHold?.StoodAt(LastCheckpoint.Y);
+        foreach (OrbitCameraRig rig in Rigs)
+        {
+            rig.FollowFloor = float.NegativeInfinity;
+            rig.SnapBehind(LastCheckpointYaw);
+        }
+        World.Audio.Play(SoundNames.Fall);
+        Fade?.Show("", Fade.FadeSeconds);
+        Message?.Show(GameTexts.For(World).Get(MessageKey), MessageSeconds);
+        OnRespawn.Invoke();
+    }
+}

@@ -1,0 +1,26 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
+using Skyhop.Levels.Building.Texts;
+
+namespace Skyhop.Levels.Building.Ui;
+
+/// <summary>Texts from the table on screen: a label that follows the player's language.</summary>
+public static class Labels
+{
+    /// <summary>The table's text of <paramref name="key"/> over <paramref name="o"/>'s rectangle, kept in the current language.</summary>
+    public static UIText Localized(SceneObject o, string key, float size = UiStyle.BodyText, Color? color = null, TextAlignment alignment = TextAlignment.Center)
+    {
+        UIText text = UiWidgets.Label(o, TextTable.Get(key, Language.English), size, color, alignment);
+        o.AddComponent(new LocalizedText { Key = key });
+        return text;
+    }
+
+    /// <summary>A button whose label is the table's text of <paramref name="key"/>.</summary>
+    public static UIButton Button(SceneObject parent, string name, string key, ButtonKind kind, Vec2 anchor, Vec2 position, Action click, Vec2? size = null)
+    {
+        UIButton button = UiWidgets.Button(parent, name, TextTable.Get(key, Language.English), kind, anchor, position, click, size);
+        button.Object.AddComponent(new LocalizedText { Key = key });
+        return button;
+    }
+}

@@ -1,0 +1,53 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Flow;
+
+namespace Skyhop.Levels.Tests.Fixtures;
+
+/// <summary>A registered scene loaded into a headless world, with its character and flows at hand.</summary>
+internal sealed class Location : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public Location(string scene, int seed = 3, string language = "English")
+    {
+        World = HeadlessWorld.Create(seed);
+        World.Device.SystemLanguage = language;
+        SceneCatalog.RegisterAll(World);
+        World.Scenes.Load(scene);
+        World.Step(Frame);
+    }
+
+    public World World { get; }
+
+    public Scene Scene => World.Scenes.ActiveScene;
+
+    public PlayerController Player => World.FindObjectOfType<PlayerController>()!;
+
+    public RespawnFlow Respawn => World.FindObjectOfType<RespawnFlow>()!;
+
+    public LocationRun Run => World.FindObjectOfType<LocationRun>()!;
+
+    public SceneObject Find(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"no '{name}' in {Scene.Name}");
+
+    /// <summary>Runs frames until the countdown is over and the run is on.</summary>
+    public void SkipCountdown()
+    {
+        for (int i = 0; i < 600 && Run.State == RunState.Countdown; i++)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    /// <summary>Runs frames while <paramref name="going"/> holds, at most <paramref name="maxFrames"/>.</summary>
+    public void StepWhile(Func<bool> going, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames && going(); i++)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    public void Dispose() => World.Dispose();
+}
