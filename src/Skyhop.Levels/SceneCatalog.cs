@@ -1,4 +1,7 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Hub;
+using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
@@ -8,7 +11,7 @@ namespace Skyhop.Levels;
 /// <summary>Every scene of the game by name, and the one the program opens first.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = PracticeScene.Name;
+    public const string DefaultScene = HubScene.Name;
 
     /// <summary>Registers every scene builder with <paramref name="world"/>.</summary>
     public static void RegisterAll(World world)
@@ -16,5 +19,7 @@ public static class SceneCatalog
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        world.Scenes.Register(HubScene.Name, HubScene.Build);
+        ScreenNavigator.For(world).Register(LocationSelectScreen.Name, LocationSelectScreen.Build);
     }
 }

@@ -6,6 +6,7 @@ using Skyhop.Desktop.Rendering;
 using Skyhop.Desktop.Ui;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Desktop.Hosting;
 
@@ -191,7 +192,8 @@ internal sealed class GameWindow
         Raylib.BeginDrawing();
         drawing.Scene.Draw(world, contents, view);
         drawing.Ui.Begin(Screen, input.PointerPosition, input.IsPointerDown(PointerButton.Left));
-        if (!paused)
+        // Menus have no character to steer, so no stick or buttons either.
+        if (!paused && world.FindObjectOfType<PlayerController>() is not null)
         {
             drawing.Flat.Begin();
             TouchControlsPainter.Draw(touch, Screen);
