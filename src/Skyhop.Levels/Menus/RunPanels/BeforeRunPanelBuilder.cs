@@ -39,7 +39,7 @@ public static class BeforeRunPanelBuilder
 
         SceneObject none = UiWidgets.Element(card, "No Items", new Vec2(0.5f, 0.5f), new Vec2(0f, -10f), new Vec2(560f, 60f));
         panel.NoItems = Labels.Localized(none, "fastbuy.none", UiStyle.BodyText, UiStyle.Ink);
-        Labels.Button(card, "Back", "select.back", ButtonKind.Stop, new Vec2(0.5f, 1f), new Vec2(-150f, -54f), back, new Vec2(240f, 72f));
+        Labels.Button(card, "Leave Panel", "select.back", ButtonKind.Stop, new Vec2(0.5f, 1f), new Vec2(-150f, -54f), back, new Vec2(240f, 72f));
         Labels.Button(card, "Start", "fastbuy.start", ButtonKind.Go, new Vec2(0.5f, 1f), new Vec2(150f, -54f), start, new Vec2(240f, 72f));
 
         SceneObject message = UiWidgets.Element(root, "Message", new Vec2(0.5f, 0.5f), new Vec2(0f, 320f), new Vec2(520f, 56f));
