@@ -1,5 +1,7 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.BotRace;
 using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.FloorBots;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Practice;
@@ -18,6 +20,8 @@ public static class SceneCatalog
     {
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        world.Scenes.Register(BotRaceScene.Name, BotRaceScene.Build);
+        world.Scenes.Register(FloorBotsScene.Name, FloorBotsScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
         world.Scenes.Register(HubScene.Name, HubScene.Build);
         ScreenNavigator.For(world).Register(LocationSelectScreen.Name, LocationSelectScreen.Build);

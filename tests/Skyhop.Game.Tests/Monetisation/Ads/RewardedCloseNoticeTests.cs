@@ -65,6 +65,25 @@ public sealed class RewardedCloseNoticeTests
     }
 
     [Fact]
+    public void A_rewarded_advert_that_completes_after_the_controller_was_destroyed_reaches_nothing()
+    {
+        using var rig = RigShowingRewarded();
+        rig.Advance(1f);
+        rig.World.Destroy(rig.Ads.Object);
+        rig.World.Step(AdsRig.Frame);
+        int firedBefore = rig.Fired.Count;
+
+        // The advert plays on in its own window, pays out and is closed by the player.
+        rig.Advance(rig.Sdk.Settings.RewardedSeconds);
+        rig.Advert.CloseButton!.Click();
+        rig.Advance(1f);
+
+        Assert.Equal(firedBefore, rig.Fired.Count);
+        Assert.Equal("start", rig.Ads.rewardedStatus);
+        Assert.Empty(rig.World.Log.Messages(Skyhop.Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
     public void Each_close_sends_its_own_notice()
     {
         using var rig = new AdsRig(s => s.LoadLatencySeconds = 0f);
