@@ -3,6 +3,7 @@ using Skyhop.Levels.BotRace;
 using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.FloorBots;
 using Skyhop.Levels.Hub;
+using Skyhop.Levels.Menus;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
@@ -25,5 +26,6 @@ public static class SceneCatalog
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
         world.Scenes.Register(HubScene.Name, HubScene.Build);
         ScreenNavigator.For(world).Register(LocationSelectScreen.Name, LocationSelectScreen.Build);
+        MenuScreens.RegisterAll(world);
     }
 }
