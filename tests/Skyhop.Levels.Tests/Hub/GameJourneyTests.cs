@@ -5,6 +5,8 @@ using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.RunPanels;
+using Skyhop.Levels.Menus.Settings;
+using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tests.Practice;
@@ -64,9 +66,18 @@ public sealed class GameJourneyTests
                 .Run(600), "reward and back");
             Assert.Equal(earned * 2, s.Save.LTotalCoin);
 
-            // The shop and settings screens come from the shop branch; until then the hub says they are coming.
+            // Buying and wearing in the shop, and the settings screen, belong to the shop branch's screens:
+            // this run opens and closes the shop and changes a setting through the settings' own operation.
             Assert.True(s.Script()
-                .Then("shop and settings", p => p.Press("Shop"))
+                .Then("open the shop", p => p.Press("Shop"))
+                .Then("the shop shows", p => p.WaitUntil(() => s.World.Scenes.Find(ShopScreen.Name) is not null))
+                .Then("close the shop", p => p.Press("Back"))
+                .Then("the shop closes", p => p.WaitUntil(() => ScreenNavigator.For(s.World).Current is null))
+                .Then("turn the sound up (settings screen to come)", p => () =>
+                {
+                    GameSettings.For(s.World).StepSoundVolume(1);
+                    return true;
+                })
                 .Then("press Play", p => p.Press("Play"))
                 .Then("choose Practice", p => p.Press("Play Practice"))
                 .Then("buy a magnet", p => p.Press("Buy 0"))
@@ -85,6 +96,7 @@ public sealed class GameJourneyTests
             DataSave save = again.Save;
             Assert.Equal(coinsAfterRun, save.LTotalCoin);
             Assert.Equal(1, save.LBuyTemporaryItems[FastBuyStock.Magnet]);
+            Assert.Equal(0.6f, save.LSoundVolume, 3);
             Assert.NotNull(RunRecords.Best(save, 0));
             Assert.True(again.Script()
                 .Then("press Play", p => p.Press("Play"))

@@ -54,5 +54,6 @@ public sealed class GameTexts
         advert.Title = Get("advert.title");
         advert.RewardIn = Get("advert.reward_in");
         advert.RewardEarned = Get("advert.reward_earned");
+        advert.Banner = Get("advert.banner");
     }
 }

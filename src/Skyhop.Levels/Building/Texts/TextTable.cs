@@ -70,6 +70,7 @@ public static class TextTable
         ["after.doubled"] = ("Монеты удвоены!", "Coins doubled!"),
         ["after.record"] = ("Новый рекорд!", "New record!"),
         ["advert.none"] = ("Реклама недоступна", "No advert right now"),
+        ["advert.banner"] = ("Реклама", "Advertisement"),
 
         ["practice.title"] = ("Тренировка", "Practice"),
         ["practice.goal"] = ("Добеги до финиша!", "Reach the finish!"),
