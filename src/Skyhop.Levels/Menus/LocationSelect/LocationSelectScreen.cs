@@ -20,7 +20,7 @@ public static class LocationSelectScreen
 {
     public const string Name = "LocationSelect";
 
-    private static readonly Vec2 CardSize = new(282f, 262f);
+    private static readonly Vec2 CardSize = new(282f, 232f);
 
     public static void Build(Scene scene)
     {
