@@ -3,6 +3,7 @@ using Skyhop.Levels.Lava;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
+using Skyhop.Levels.Waves;
 
 namespace Skyhop.Levels;
 
@@ -18,5 +19,6 @@ public static class SceneCatalog
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
         world.Scenes.Register(LavaScene.Name, LavaScene.Build);
+        world.Scenes.Register(WavesScene.Name, WavesScene.Build);
     }
 }
