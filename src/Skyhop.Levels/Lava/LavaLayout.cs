@@ -10,14 +10,14 @@ public static class LavaLayout
     public static readonly Vec3 StartSize = new(8f, 1f, 10f);
 
     /// <summary>The lava sea's surface.</summary>
-    public const float SeaTop = -1.5f;
+    public const float SeaTop = -2f;
 
-    // Three stones rising toward the first ledge, with gaps a plain jump clears.
+    // Three stones with gaps a plain jump clears: down close to the lava's heat, then up toward the first ledge.
     public static readonly (Vec3 Centre, float Top)[] Stones =
     [
-        (new Vec3(0f, 0f, 8f), 0.3f),
-        (new Vec3(0.8f, 0f, 13f), 0.6f),
-        (new Vec3(0f, 0f, 18f), 0.9f),
+        (new Vec3(0f, 0f, 8f), -0.6f),
+        (new Vec3(0.8f, 0f, 13f), -0.3f),
+        (new Vec3(0f, 0f, 18f), 0.3f),
     ];
 
     public static readonly Vec3 StoneSize = new(3f, 1f, 3f);
@@ -62,7 +62,7 @@ public static class LavaLayout
     public static readonly Vec2 BasinSize = new(10f, 20f);
 
     /// <summary>The basin's lava rests a little above the sea and rises at most this high, a metre under the top deck.</summary>
-    public const float BasinLow = -1.2f;
+    public const float BasinLow = -1.7f;
     public const float BasinHigh = 6.2f;
     public const float BasinRiseSpeed = 0.6f;
 
@@ -72,5 +72,5 @@ public static class LavaLayout
     public const float FinishZ = 92.5f;
 
     /// <summary>How far above a lava surface the heat tints the screen.</summary>
-    public const float HeatHeight = 2f;
+    public const float HeatHeight = 1.8f;
 }

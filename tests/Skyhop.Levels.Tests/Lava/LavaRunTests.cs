@@ -1,4 +1,7 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Platform.Analytics;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Lava;
@@ -76,6 +79,17 @@ public sealed class LavaRunTests
         Assert.True(rising.Rising);
         Assert.True(highest > BasinLow + 1f, $"the lava only reached {highest}");
         Assert.True(c.Run.Coins >= 8, $"only {c.Run.Coins} coins");
+
+        // Rewards and daily-task progress are in the save record, and the run was reported.
+        DataSave save = TotalSave.Instance(c.World)!.saveData;
+        Assert.Equal(c.Run.Coins + LavaScene.Settings.FinishCoins, save.LTotalCoin);
+        Assert.Equal(c.Run.Coins, save.LDailyTask[(int)TaskCounter.CoinsCollected]);
+        Assert.Equal(1, save.LDailyTask[(int)TaskCounter.LocationsFinished]);
+        IReadOnlyList<AnalyticsEvent> events = AnalyticsSdk.For(c.World).Events;
+        Assert.Equal(["level_start_lava", "level_finish_lava"], events.Select(e => e.Name));
+        Assert.Equal("1", events[0]["level_number"]);
+        Assert.Equal("finish", events[1]["result"]);
+        Assert.Contains("Tracked level complete: Level 1", c.World.Log.Messages(LogLevel.Information));
     }
 
     [Fact]
