@@ -46,6 +46,8 @@ public static class LavaScene
         LocationRun run = kit.RunFlow(Settings, "lava.title");
         kit.Hint("lava.hint", 8f);
         scene.World.Audio.PlayMusic(Music);
+        // A smoky dusk: dark red above, a hot orange haze where the lava meets the horizon.
+        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.22f, 0.1f, 0.14f), Horizon = new Color(0.78f, 0.38f, 0.2f), FogDistance = 160f });
 
         LavaHazard hazard = BuildHazard(kit, player, run);
         HeatTint heat = BuildHeatTint(scene);

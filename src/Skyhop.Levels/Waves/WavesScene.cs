@@ -41,6 +41,8 @@ public static class WavesScene
         LocationRun run = kit.RunFlow(Settings, "waves.title");
         kit.Hint("waves.hint", 8f);
         scene.World.Audio.PlayMusic(Music);
+        // A bright beach sky, clearer and bluer than the open-sky courses.
+        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.15f, 0.55f, 0.95f), Horizon = new Color(0.8f, 0.95f, 0.98f), FogDistance = 260f });
         BuildAnalytics(kit, run);
 
         kit.KillVolume(new Vec3(0f, 0f, 40f), WaterTop, new Vec2(120f, 160f), KillLook.Water);
