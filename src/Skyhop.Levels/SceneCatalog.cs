@@ -1,4 +1,6 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.BotRace;
+using Skyhop.Levels.FloorBots;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
@@ -17,6 +19,8 @@ public static class SceneCatalog
     {
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        world.Scenes.Register(BotRaceScene.Name, BotRaceScene.Build);
+        world.Scenes.Register(FloorBotsScene.Name, FloorBotsScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
         world.Scenes.Register(LavaScene.Name, LavaScene.Build);
         world.Scenes.Register(WavesScene.Name, WavesScene.Build);

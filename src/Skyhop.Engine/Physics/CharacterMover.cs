@@ -73,6 +73,9 @@ public sealed class CharacterMover : Collider
     private protected override Jitter2.Collision.Shapes.RigidBodyShape? CreateLocalShape(Vec3 scale) =>
         Shapes.Capsule(Radius, Height);
 
+    /// <summary>The solver while the mover is in the physics world.</summary>
+    internal MoverSolver? Solver => solver;
+
     internal void Attach(MoverSolver attached) => solver = attached;
 
     internal void Detach() => solver = null;

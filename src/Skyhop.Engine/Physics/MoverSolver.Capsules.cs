@@ -15,7 +15,7 @@ internal sealed partial class MoverSolver
         reached = false;
         touch = default;
         distance = 0f;
-        if (Vec3.Transform(Vec3.UnitY, (Quaternion)other.RigidBody.Orientation).Y < 0.99999f)
+        if (Vec3.Transform(Vec3.UnitY, (Quaternion)other.RigidBody.Orientation).Y < UprightCos)
         {
             return false;
         }
@@ -23,7 +23,7 @@ internal sealed partial class MoverSolver
         float combined = radius + other.Radius;
         var offset = new Vec2(position.X - centre.X, position.Z - centre.Z);
         float apart = offset.LengthSquared();
-        float clearance = (combined + 1e-4f) * (combined + 1e-4f);
+        float clearance = (combined + TouchGap) * (combined + TouchGap);
         if (direction.Y != 0f)
         {
             return apart >= clearance;

@@ -70,7 +70,7 @@ internal sealed partial class MoverSolver
         touch = default;
         gap = 0f;
         Quaternion orientation = shape.RigidBody.Orientation;
-        if (Vec3.Transform(Vec3.UnitY, orientation).Y < 0.99999f)
+        if (Vec3.Transform(Vec3.UnitY, orientation).Y < UprightCos)
         {
             return false;
         }
@@ -97,7 +97,7 @@ internal sealed partial class MoverSolver
         }
         float rise = MathF.Sqrt(radius * radius - across);
         gap = sphereY - (top + rise);
-        if (gap < 1e-4f)
+        if (gap < TouchGap)
         {
             return false;
         }
@@ -124,7 +124,7 @@ internal sealed partial class MoverSolver
         float bottom = position.Y - half.Y;
         float lowSphere = centre.Y - halfLength;
         float highSphere = centre.Y + halfLength;
-        if (lowSphere - radius - top >= 1e-4f || bottom - (highSphere + radius) >= 1e-4f)
+        if (lowSphere - radius - top >= TouchGap || bottom - (highSphere + radius) >= TouchGap)
         {
             return true;
         }
@@ -135,7 +135,7 @@ internal sealed partial class MoverSolver
         // A low box reaches only the lower sphere, which meets its top edges as the circle it cuts at their height.
         float below = lowSphere - top;
         float circle = below > 0f ? MathF.Sqrt(MathF.Max(radius * radius - below * below, 0f)) : radius;
-        if (circle < 1e-3f)
+        if (circle < ThinnestCircle)
         {
             return false;
         }
@@ -146,7 +146,7 @@ internal sealed partial class MoverSolver
         var along = Vec2.Normalize(new Vec2(heading.X, heading.Z));
         var extent = new Vec2(half.X, half.Z);
         Vec2 nearest = Vec2.Clamp(from, -extent, extent);
-        if (Vec2.DistanceSquared(from, nearest) < (circle + 1e-4f) * (circle + 1e-4f))
+        if (Vec2.DistanceSquared(from, nearest) < (circle + TouchGap) * (circle + TouchGap))
         {
             return false;
         }
@@ -159,7 +159,8 @@ internal sealed partial class MoverSolver
         Vec3 facing = below > 0f
             ? new Vec3(normal.X * circle, below, normal.Y * circle) / radius
             : new Vec3(normal.X, 0f, normal.Y);
-        float contactY = below > 0f ? half.Y : (MathF.Max(bottom, lowSphere) + MathF.Min(top, highSphere)) * 0.5f - position.Y;
+        // On a face the capsule touches a whole strip: report its top, the height the step-up test must judge.
+        float contactY = below > 0f ? half.Y : MathF.Min(top, highSphere) - position.Y;
         touch = new SweepHit(
             null,
             position + Vec3.Transform(new Vec3(point.X, contactY, point.Y), orientation),
@@ -182,7 +183,7 @@ internal sealed partial class MoverSolver
             float s = axis == 0 ? from.X : from.Y;
             float d = axis == 0 ? along.X : along.Y;
             float g = axis == 0 ? grown.X : grown.Y;
-            if (MathF.Abs(d) < 1e-9f)
+            if (MathF.Abs(d) < ParallelDirection)
             {
                 if (MathF.Abs(s) > g)
                 {

@@ -18,7 +18,8 @@ internal sealed partial class MoverSolver
         Up,
     }
 
-    private readonly record struct SlideResult(bool BlockedBySteep, Vec3 SteepPoint);
+    /// <summary>How a slide ended: stopped by a steep surface (sideways), or landed on walkable ground (downward).</summary>
+    private readonly record struct SlideResult(bool BlockedBySteep, Vec3 SteepPoint, bool Landed);
 
     private readonly record struct SweepHit(Collider? Collider, Vec3 Point, Vec3 Normal);
 
@@ -26,11 +27,12 @@ internal sealed partial class MoverSolver
     {
         Vec3 remaining = delta;
         bool blocked = false;
+        bool landed = false;
         Vec3 steepPoint = default;
         for (int i = 0; i < MaxSlides; i++)
         {
             float length = remaining.Length();
-            if (length < 1e-6f)
+            if (length < SlideRest)
             {
                 break;
             }
@@ -45,6 +47,7 @@ internal sealed partial class MoverSolver
             bool walkable = normal.Y >= walkableNormalY;
             if (mode == SlideMode.Down && walkable)
             {
+                landed = true;
                 break;
             }
             if (mode == SlideMode.Horizontal && !walkable)
@@ -66,7 +69,7 @@ internal sealed partial class MoverSolver
                 remaining -= normal * into;
             }
         }
-        return new SlideResult(blocked, steepPoint);
+        return new SlideResult(blocked, steepPoint, landed);
     }
 
     /// <summary>
@@ -77,12 +80,13 @@ internal sealed partial class MoverSolver
     {
         hit = default;
         float length = delta.Length();
-        if (length < 1e-7f)
+        if (length < ShortestSweep)
         {
             return false;
         }
         Vec3 direction = delta / length;
-        if (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance))
+        if (FastPath && (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance)
+            || TrySweepOverTriangles(centre, direction, length, out found, out hit, out distance)))
         {
             if (found && record)
             {
@@ -97,14 +101,14 @@ internal sealed partial class MoverSolver
             JVector sweep = delta;
             JQuaternion upright = JQuaternion.Identity;
             found = tree.SweepCastCapsule(radius, halfLength, upright, position, sweep, 1f + skin / length,
-                solidSweep, null, out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
+                solidSweep, FrontSweep(direction), out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
             if (!found)
             {
                 centre += delta;
                 return false;
             }
             Vec3 surface = -(Vec3)normalIn;
-            if (surface.LengthSquared() < 1e-8f)
+            if (surface.LengthSquared() < NoNormalSquared)
             {
                 // Already touching: the sweep cannot tell a direction, so push out and sweep again.
                 if (attempt == 0 && Depenetrate(ref centre, record))
@@ -130,7 +134,7 @@ internal sealed partial class MoverSolver
     /// <summary>How far to go toward a surface met at <paramref name="distance"/>: a skin short of it, measured along its normal.</summary>
     private float Travel(Vec3 direction, Vec3 surface, float distance, float length)
     {
-        float approach = MathF.Max(-Vec3.Dot(direction, surface), 0.2f);
+        float approach = MathF.Max(-Vec3.Dot(direction, surface), GrazingApproach);
         return Math.Clamp(distance - skin / approach, 0f, length);
     }
 
@@ -148,7 +152,7 @@ internal sealed partial class MoverSolver
         tree.Query(candidates, box);
         foreach (IDynamicTreeProxy proxy in candidates)
         {
-            if (!IsSolid(proxy))
+            if (!IsSolid(proxy) || Behind(proxy, centre))
             {
                 continue;
             }

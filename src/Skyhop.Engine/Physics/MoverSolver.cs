@@ -17,6 +17,36 @@ internal sealed partial class MoverSolver
     /// <summary>A touch counts as ground below when the surface faces up at least this much.</summary>
     private const float BelowNormalY = 0.1f;
 
+    /// <summary>Radius and skin are never taken thinner than this.</summary>
+    private const float Thinnest = 1e-3f;
+
+    /// <summary>Closer than this two shapes touch: the fast path leaves the move to Jitter2, whose sweep reports touches itself.</summary>
+    private const float TouchGap = 1e-4f;
+
+    /// <summary>A shape whose up axis leans more than about a quarter of a degree is not upright to the fast path.</summary>
+    private const float UprightCos = 0.99999f;
+
+    /// <summary>A slide ends once less than this is left of the move.</summary>
+    private const float SlideRest = 1e-6f;
+
+    /// <summary>Sweeps shorter than this are not cast: the capsule stays put.</summary>
+    private const float ShortestSweep = 1e-7f;
+
+    /// <summary>A sweep normal shorter than this (squared) is Jitter2's answer for shapes already touching.</summary>
+    private const float NoNormalSquared = 1e-8f;
+
+    /// <summary>The skin is kept along the surface normal, but a grazing move backs off at most five skins.</summary>
+    private const float GrazingApproach = 0.2f;
+
+    /// <summary>A low box's top edges are met as the circle the lower sphere cuts at their height; a thinner one is left to the sweep.</summary>
+    private const float ThinnestCircle = 1e-3f;
+
+    /// <summary>A direction this close to zero along an axis runs parallel to that axis's faces.</summary>
+    private const float ParallelDirection = 1e-9f;
+
+    /// <summary>A step-up is kept only when it gets this much further than the plain slide.</summary>
+    private const float StepGain = 1e-4f;
+
     private readonly DynamicTree tree;
     private readonly RigidBody self;
     private readonly DynamicTree.SweepCastFilterPre solidSweep;
@@ -40,6 +70,9 @@ internal sealed partial class MoverSolver
         solidRay = IsSolid;
     }
 
+    /// <summary>Answers sweeps among upright boxes and capsules without Jitter2's shape sweeps; switched off only to compare the two.</summary>
+    internal bool FastPath { get; set; } = true;
+
     /// <summary>Colliders touched during the last move, one entry each.</summary>
     public List<MoverHit> Hits { get; } = new();
 
@@ -48,9 +81,9 @@ internal sealed partial class MoverSolver
 
     public void Configure(float capsuleRadius, float capsuleHeight, float skinWidth, float step, float slopeLimit)
     {
-        radius = MathF.Max(capsuleRadius, 1e-3f);
+        radius = MathF.Max(capsuleRadius, Thinnest);
         halfLength = MathF.Max(0f, capsuleHeight * 0.5f - radius);
-        skin = MathF.Max(skinWidth, 1e-3f);
+        skin = MathF.Max(skinWidth, Thinnest);
         stepOffset = MathF.Max(0f, step);
         walkableNormalY = MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * VectorMath.DegreesToRadians);
     }
@@ -152,7 +185,7 @@ internal sealed partial class MoverSolver
         }
         Vec3 across = raised;
         Slide(ref across, horizontal, SlideMode.Horizontal);
-        if (HorizontalDistance(start, across) <= plainProgress + 1e-4f)
+        if (HorizontalDistance(start, across) <= plainProgress + StepGain)
         {
             return false;
         }
@@ -177,13 +210,17 @@ internal sealed partial class MoverSolver
         return Ray(origin, new Vec3(0f, -0.1f, 0f), out Vec3 normal) && normal.Y >= walkableNormalY;
     }
 
-    /// <summary>Keeps a grounded mover on ground that drops away by up to the step offset (walking downhill, down a step).</summary>
+    /// <summary>
+    /// Keeps a grounded mover on ground that drops away by up to the step offset (walking downhill, down a step).
+    /// Off the edge of a step the probe first meets the edge's corner at a steep angle: it slides off it as a
+    /// fall would and snaps where it lands on walkable ground.
+    /// </summary>
     private void SnapDown(ref Vec3 centre)
     {
         float reach = MathF.Max(stepOffset, skin * 2f);
         Vec3 probe = centre;
         int hitsBefore = Hits.Count;
-        if (Sweep(ref probe, new Vec3(0f, -reach, 0f), out SweepHit floor, record: true) && floor.Normal.Y >= walkableNormalY)
+        if (Slide(ref probe, new Vec3(0f, -reach, 0f), SlideMode.Down).Landed)
         {
             centre = probe;
             return;

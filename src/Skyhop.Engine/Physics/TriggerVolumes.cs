@@ -20,14 +20,15 @@ internal sealed class TriggerVolumes
     private List<Overlap> previous = new();
     private HashSet<Overlap> currentSet = new();
     private HashSet<Overlap> previousSet = new();
-    private readonly List<Collider> removedWhileReporting = new();
-    private bool reporting;
 
     public TriggerVolumes(DynamicTree tree, ComponentEvents events)
     {
         this.tree = tree;
         this.events = events;
     }
+
+    /// <summary>The volumes in the order they were enabled; casts test them one by one.</summary>
+    public IReadOnlyList<Volume> Volumes => volumes;
 
     public void Add(Collider trigger)
     {
@@ -38,18 +39,11 @@ internal sealed class TriggerVolumes
         }
     }
 
-    /// <summary>Forgets a trigger and the overlaps it had, without reports: a disabled trigger says nothing.</summary>
-    public void Remove(Collider trigger)
-    {
-        if (reporting)
-        {
-            removedWhileReporting.Add(trigger);
-            return;
-        }
-        volumes.RemoveAll(v => v.Trigger == trigger);
-        current.RemoveAll(o => o.Trigger == trigger);
-        currentSet.RemoveWhere(o => o.Trigger == trigger);
-    }
+    /// <summary>
+    /// Forgets a trigger. Its overlaps stay on record, so the next step finds them gone and reports the exits:
+    /// a character inside a trigger that is switched off or destroyed hears that it has left.
+    /// </summary>
+    public void Remove(Collider trigger) => volumes.RemoveAll(v => v.Trigger == trigger);
 
     public void Update()
     {
@@ -61,20 +55,7 @@ internal sealed class TriggerVolumes
         {
             FindOverlaps(volume);
         }
-        reporting = true;
-        try
-        {
-            Report();
-        }
-        finally
-        {
-            reporting = false;
-        }
-        foreach (Collider removed in removedWhileReporting)
-        {
-            Remove(removed);
-        }
-        removedWhileReporting.Clear();
+        Report();
     }
 
     private void FindOverlaps(Volume volume)
@@ -131,7 +112,7 @@ internal sealed class TriggerVolumes
         }
     }
 
-    private readonly record struct Volume(Collider Trigger, RigidBodyShape Shape);
+    internal readonly record struct Volume(Collider Trigger, RigidBodyShape Shape);
 
     private readonly record struct Overlap(Collider Trigger, Collider Other);
 }

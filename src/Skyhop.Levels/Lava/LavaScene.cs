@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
@@ -28,8 +29,6 @@ public static class LavaScene
 
     public const int LevelId = 1;
 
-    public const string Music = "lava";
-
     public static readonly LocationSettings Settings = new()
     {
         GoalKey = "lava.goal",
@@ -37,6 +36,7 @@ public static class LavaScene
         FinishEvent = nameGameEvent.level_finish_lava,
         LevelNumber = "1",
         Result = ResultKind.Time,
+        Music = MusicNames.Lava,
     };
 
     public static void Build(Scene scene)
@@ -45,7 +45,6 @@ public static class LavaScene
         PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
         LocationRun run = kit.RunFlow(Settings, "lava.title");
         kit.Hint("lava.hint", 8f);
-        scene.World.Audio.PlayMusic(Music);
         // A smoky dusk: dark red above, a hot orange haze where the lava meets the horizon.
         scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.22f, 0.1f, 0.14f), Horizon = new Color(0.78f, 0.38f, 0.2f), FogDistance = 160f });
 

@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
@@ -21,8 +22,6 @@ public static class WavesScene
 
     public const int LevelId = 5;
 
-    public const string Music = "waves";
-
     /// <summary>The mode's name sent with its start; the course has no level events of its own.</summary>
     public const string ModeName = "waves";
 
@@ -32,6 +31,7 @@ public static class WavesScene
         StartEvent = nameGameEvent.start_mode,
         LevelNumber = ModeName,
         Result = ResultKind.Time,
+        Music = MusicNames.Waves,
     };
 
     public static void Build(Scene scene)
@@ -40,7 +40,6 @@ public static class WavesScene
         kit.SpawnPlayer(Start, yaw: 0f);
         LocationRun run = kit.RunFlow(Settings, "waves.title");
         kit.Hint("waves.hint", 8f);
-        scene.World.Audio.PlayMusic(Music);
         // A bright beach sky, clearer and bluer than the open-sky courses.
         scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.15f, 0.55f, 0.95f), Horizon = new Color(0.8f, 0.95f, 0.98f), FogDistance = 260f });
         BuildAnalytics(kit, run);

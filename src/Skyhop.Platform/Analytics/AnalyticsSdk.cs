@@ -3,14 +3,17 @@ using Skyhop.Engine.Core;
 namespace Skyhop.Platform.Analytics;
 
 /// <summary>
-/// The main analytics SDK of one world: reports events with a map of text values. Every event is kept
-/// in memory and appended to "analytics.jsonl" in the data folder.
+/// The main analytics SDK of one world: reports events with a map of text values. Every event is
+/// appended to "analytics.jsonl" in the data folder, and the most recent ones are kept in memory.
 /// </summary>
 public sealed class AnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly List<AnalyticsEvent> events = new();
+    /// <summary>How many recent events stay in memory; the journal file keeps them all.</summary>
+    public const int KeptEvents = 1000;
+
+    private readonly RecentEvents<AnalyticsEvent> events = new(KeptEvents);
     private readonly EventJournal journal;
 
     private AnalyticsSdk(World world)
@@ -18,7 +21,7 @@ public sealed class AnalyticsSdk
         journal = new EventJournal(world, FileName);
     }
 
-    /// <summary>Every event reported so far, oldest first.</summary>
+    /// <summary>The most recent events reported (at most <see cref="KeptEvents"/>), oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => events;
 
     /// <summary>The journal file's full path.</summary>

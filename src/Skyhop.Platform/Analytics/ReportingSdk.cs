@@ -4,13 +4,16 @@ namespace Skyhop.Platform.Analytics;
 
 /// <summary>
 /// The second analytics and crash-reporting SDK of one world. Its dependency check runs on a background
-/// thread; logged events are kept in memory and appended to "analytics2.jsonl" in the data folder.
+/// thread; logged events are appended to "analytics2.jsonl" in the data folder, and the most recent ones are kept in memory.
 /// </summary>
 public sealed class ReportingSdk
 {
     public const string FileName = "analytics2.jsonl";
 
-    private readonly List<LoggedEvent> events = new();
+    /// <summary>How many recent events stay in memory; the journal file keeps them all.</summary>
+    public const int KeptEvents = 1000;
+
+    private readonly RecentEvents<LoggedEvent> events = new(KeptEvents);
     private readonly EventJournal journal;
 
     private ReportingSdk(World world)
@@ -29,6 +32,7 @@ public sealed class ReportingSdk
 
     public ReportingApp DefaultInstance { get; } = new();
 
+    /// <summary>The most recent events logged (at most <see cref="KeptEvents"/>), oldest first.</summary>
     public IReadOnlyList<LoggedEvent> Events => events;
 
     public string JournalPath => journal.Path;

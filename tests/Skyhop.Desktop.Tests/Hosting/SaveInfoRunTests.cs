@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Skyhop.Desktop.Tests.Window;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
@@ -25,6 +26,7 @@ public sealed class SaveInfoRunTests
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("\"LTotalCoin\": 4321", run.Output);
         Assert.Equal(1, missing.ExitCode);
-        Assert.Contains("No save file", missing.Output);
+        using JsonDocument said = JsonDocument.Parse(missing.Output);
+        Assert.False(said.RootElement.GetProperty("exists").GetBoolean());
     }
 }

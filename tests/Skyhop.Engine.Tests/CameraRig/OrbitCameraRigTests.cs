@@ -148,4 +148,40 @@ public sealed class OrbitCameraRigTests
         f.World.Step(0.02f);
         Assert.Equal(321f, f.Camera.FarClip);
     }
+
+    [Fact]
+    public void Snapping_behind_a_moved_target_places_the_camera_there_at_once_instead_of_easing_over()
+    {
+        using var f = new Fixture();
+        f.Rig.FollowDamping = 0.3f;
+        f.World.AdvanceFrames(10, 1f / 60f);
+        f.Target.Position = new Vec3(40f, 0f, 40f);
+
+        f.Rig.SnapBehind(90f);
+
+        // Facing +x, the camera sits behind the target on the -x side, at the ring's distance.
+        OrbitRing ring = f.Rig.CurrentRing();
+        Assert.Equal(40f - ring.Radius, f.CameraObject.Position.X, 3);
+        Assert.Equal(40f, f.CameraObject.Position.Z, 3);
+        Assert.Equal(90f, f.Rig.HorizontalAxis.Value, 3);
+        f.World.Step(1f / 60f);
+        Assert.Equal(40f - ring.Radius, f.CameraObject.Position.X, 2);
+    }
+
+    [Fact]
+    public void The_follow_floor_keeps_the_followed_point_from_dropping_below_it()
+    {
+        using var f = new Fixture();
+        f.World.AdvanceFrames(2, 1f / 60f);
+        float ringHeight = f.Rig.CurrentRing().Height;
+        f.Rig.FollowFloor = 0f;
+
+        f.Target.Position = new Vec3(0f, -20f, 0f);
+        f.World.AdvanceFrames(2, 1f / 60f);
+        Assert.Equal(ringHeight, f.CameraObject.Position.Y, 3);
+
+        f.Rig.FollowFloor = float.NegativeInfinity;
+        f.World.AdvanceFrames(2, 1f / 60f);
+        Assert.Equal(-20f + ringHeight, f.CameraObject.Position.Y, 3);
+    }
 }

@@ -112,6 +112,98 @@ public sealed class TriggerTests
         Assert.Contains(world.Log.Messages(LogLevel.Error), m => m.Contains("OnTriggerEnter") && m.Contains("boom"));
     }
 
+    // How the overlap ends while the character stands inside, and whether the zone's own components still hear it.
+    [Theory]
+    [InlineData("trigger disabled", true)]
+    [InlineData("trigger object switched off", false)]
+    [InlineData("trigger object destroyed", false)]
+    [InlineData("character's mover disabled", true)]
+    [InlineData("character destroyed", true)]
+    public void An_overlap_that_ends_because_one_side_goes_away_is_reported_as_an_exit(string how, bool zoneHears)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        BoxCollider zone = TriggerBox(world, new Vec3(0f, 1.1f, 0f), new Vec3(4f, 2f, 4f));
+        TriggerLog zoneLog = zone.Object.AddComponent<TriggerLog>();
+        Walker walker = world.Walker(Vec3.Zero);
+        TriggerLog walkerLog = walker.Object.AddComponent<TriggerLog>();
+        world.AdvanceFixedTicks(5);
+        Assert.Equal(1, walkerLog.Count("enter"));
+
+        Action end = how switch
+        {
+            "trigger disabled" => () => zone.Enabled = false,
+            "trigger object switched off" => () => zone.Object.SetActive(false),
+            "trigger object destroyed" => () => DestroyNow(world, zone.Object),
+            "character's mover disabled" => () => walker.Mover.Enabled = false,
+            _ => () => DestroyNow(world, walker.Object),
+        };
+        end();
+        long endedAt = world.Time.FixedTickCount;
+        world.AdvanceFixedTicks(5);
+
+        bool characterGone = how.StartsWith("character", StringComparison.Ordinal) && how != "character's mover disabled";
+        Assert.Equal(characterGone ? 0 : 1, walkerLog.Count("exit"));
+        Assert.Equal(zoneHears ? 1 : 0, zoneLog.Count("exit"));
+        // Reports carry the count of ticks finished before their step: the exit comes with the very next step, and nothing after it.
+        Assert.DoesNotContain(walkerLog.Reports.Concat(zoneLog.Reports), r => r.Tick > endedAt);
+        Assert.All(walkerLog.Reports.Concat(zoneLog.Reports).Where(r => r.Kind == "exit"), r => Assert.Equal(endedAt, r.Tick));
+    }
+
+    /// <summary>A destroy takes effect at the end of a frame: this runs that frame.</summary>
+    private static void DestroyNow(World world, SceneObject target)
+    {
+        world.Destroy(target);
+        world.AdvanceFixedTicks(1);
+    }
+
+    [Fact]
+    public void A_trigger_enabled_again_around_a_character_reports_a_fresh_enter()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        BoxCollider zone = TriggerBox(world, new Vec3(0f, 1.1f, 0f), new Vec3(4f, 2f, 4f));
+        Walker walker = world.Walker(Vec3.Zero);
+        TriggerLog walkerLog = walker.Object.AddComponent<TriggerLog>();
+        world.AdvanceFixedTicks(3);
+
+        zone.Enabled = false;
+        world.AdvanceFixedTicks(3);
+        zone.Enabled = true;
+        world.AdvanceFixedTicks(3);
+
+        Assert.Equal(new[] { "enter", "stay", "stay", "exit", "enter", "stay", "stay" }, walkerLog.Reports.Select(r => r.Kind));
+    }
+
+    // What solid shares the trigger's object: a static post, or a ball's collider on its rigid body.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_never_reports_the_solid_colliders_of_its_own_object(bool rigidBody)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        SceneObject holder = world.Scenes.ActiveScene.CreateObject("Holder");
+        holder.Position = new Vec3(0f, 0.5f, 0f);
+        if (rigidBody)
+        {
+            holder.AddComponent<PhysicsBody>();
+        }
+        SphereCollider solid = holder.AddComponent<SphereCollider>(s => s.Radius = 0.5f);
+        holder.AddComponent<SphereCollider>(s =>
+        {
+            s.Radius = 2f;
+            s.IsTrigger = true;
+        });
+        TriggerLog holderLog = holder.AddComponent<TriggerLog>();
+        Walker walker = world.Walker(new Vec3(2f, 0f, 0f));
+
+        world.AdvanceFixedTicks(5);
+
+        Assert.DoesNotContain(holderLog.Reports, r => r.Other == solid);
+        Assert.Contains(holderLog.Reports, r => r.Kind == "enter" && r.Other == walker.Mover);
+    }
+
     private sealed class Throwing : Component
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");

@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Game.Progress.Save;
@@ -73,6 +74,7 @@ public sealed class LavaRunTests
 
         Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
         Assert.True(c.Run.Finished);
+        Assert.Equal(MusicNames.Lava, c.World.Audio.MusicTrack);
         Assert.Equal(0, c.Respawn.Falls);
         Assert.Equal(0, c.Find("Level Flow").GetComponent<LavaHazard>()!.LavaTouches);
         // The basin's lava was on its way up behind the climber.

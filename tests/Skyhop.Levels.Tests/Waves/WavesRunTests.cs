@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
@@ -50,6 +51,7 @@ public sealed class WavesRunTests
 
         Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
         Assert.True(c.Run.Finished);
+        Assert.Equal(MusicNames.Waves, c.World.Audio.MusicTrack);
         Assert.Equal(0, c.Respawn.Falls);
         Assert.Equal(5, kinds.Count);
         Assert.Equal(LaneZ.Length, c.Run.Coins);

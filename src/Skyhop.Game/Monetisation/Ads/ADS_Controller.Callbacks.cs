@@ -68,10 +68,15 @@ public sealed partial class ADS_Controller
 
     private void OnRewardedAdCanceled() => StartTask(SendEventCloseRewarded());
 
-    /// <summary>The close notice waits a moment so the SDK has finished with the window first.</summary>
+    /// <summary>
+    /// The close notice waits a moment so the SDK has finished with the window first. The moment is real
+    /// time: the game is often paused behind an advert, and a paused game's clock would never bring it.
+    /// </summary>
     private IEnumerator SendEventCloseRewarded()
     {
-        yield return Wait.Seconds(CloseNoticeDelay);
+        // The slack lets 0.02 s frames add up to the delay despite float rounding.
+        double due = World.Time.UnscaledTime + CloseNoticeDelay - 1e-5;
+        yield return Wait.Until(() => World.Time.UnscaledTime >= due);
         rewardedAdCanceled.Invoke();
     }
 

@@ -10,7 +10,7 @@ namespace Skyhop.Game.Progress.Save;
 /// A record does its file work once it is bound to a world (its owner binds it).
 /// </summary>
 [Serializable]
-public sealed class DataSave
+public sealed partial class DataSave
 {
     public int LTotalCoin;
     public int LTotalCristal;
@@ -60,49 +60,6 @@ public sealed class DataSave
     /// <summary>Ties the record to a world's data folder and log.</summary>
     public void Bind(World target) => world = target;
 
-    /// <summary>Loads the record from the file; a missing or unreadable file gives the defaults, which are then written.</summary>
-    public void GetData()
-    {
-        World bound = Bound();
-        var file = new SaveFile(bound.Device.DataDirectory);
-        if (!file.Exists)
-        {
-            ResetData();
-            return;
-        }
-        try
-        {
-            CopyFrom(file.Read());
-        }
-        catch (Exception e)
-        {
-            bound.Log.Warning("Ошибка при загрузке данных: " + e.Message);
-            SetAsideUnreadable(file, bound.Log);
-            ResetData();
-        }
-    }
-
-    /// <summary>Writes the record to the file; a failure is logged and leaves the previous file as it was.</summary>
-    public void SetData()
-    {
-        World bound = Bound();
-        try
-        {
-            // The channels are taken only once the new file is open, so a save that cannot even start leaves the record as it was.
-            new SaveFile(bound.Device.DataDirectory).Replace(stream =>
-            {
-                ColorHead1R = colorHead1.R;
-                ColorHead1G = colorHead1.G;
-                ColorHead1B = colorHead1.B;
-                SaveRecordWriter.Write(stream, this);
-            });
-        }
-        catch (Exception e)
-        {
-            bound.Log.Warning("Ошибка при сохранении данных: " + e.Message);
-        }
-    }
-
     /// <summary>Every field back to its default, then written to the file.</summary>
     public void ResetData()
     {
@@ -140,10 +97,11 @@ public sealed class DataSave
         colorHead1 = new Color(1f, 1f, 1f, 1f);
     }
 
-    // The arrays are taken as read, whatever their length; the stored colour channels go into the working
-    // colour, while this record's own channel fields wait for the next save.
-    private void CopyFrom(SavedValues read)
+    // The arrays are taken as read, whatever their length, and a null one as its default; the stored colour
+    // channels go into the working colour, while this record's own channel fields wait for the next save.
+    private void CopyFrom(SavedValues read, Log log)
     {
+        var defaults = new DataSave();
         LTotalCoin = read.Int32(nameof(LTotalCoin));
         LTotalCristal = read.Int32(nameof(LTotalCristal));
         LTotalScore = read.Int32(nameof(LTotalScore));
@@ -153,38 +111,26 @@ public sealed class DataSave
         LMusicVolume = read.Single(nameof(LMusicVolume));
         LSensitiveMouse = read.Single(nameof(LSensitiveMouse));
         LAutoRecenter = read.Boolean(nameof(LAutoRecenter));
-        LBuySkin = read.BooleanArray(nameof(LBuySkin));
-        LBuyHead = read.BooleanArray(nameof(LBuyHead));
-        LBuyFace = read.BooleanArray(nameof(LBuyFace));
-        LBuyDecorHead = read.BooleanArray(nameof(LBuyDecorHead));
-        LBuyDecorBody = read.BooleanArray(nameof(LBuyDecorBody));
-        LBuyFX = read.BooleanArray(nameof(LBuyFX));
-        LOpenLocation = read.BooleanArray(nameof(LOpenLocation));
-        LBuyTemporaryItems = read.Int32Array(nameof(LBuyTemporaryItems));
-        LOpenBuySekectedItems = read.BooleanArray(nameof(LOpenBuySekectedItems));
-        LSelectSkin = read.Int32Array(nameof(LSelectSkin));
-        LLevelsTycoon = read.Int32Array(nameof(LLevelsTycoon));
-        LWorkersTycoon = read.Int32Array(nameof(LWorkersTycoon));
-        LDailyTask = read.Int32Array(nameof(LDailyTask));
-        LRecordTower = read.Int32Array(nameof(LRecordTower));
-        LRecordTowerFly = read.Int32Array(nameof(LRecordTowerFly));
-        LStringArray = read.StringArray(nameof(LStringArray));
+        LBuySkin = read.BooleanArray(nameof(LBuySkin)) ?? defaults.LBuySkin;
+        LBuyHead = read.BooleanArray(nameof(LBuyHead)) ?? defaults.LBuyHead;
+        LBuyFace = read.BooleanArray(nameof(LBuyFace)) ?? defaults.LBuyFace;
+        LBuyDecorHead = read.BooleanArray(nameof(LBuyDecorHead)) ?? defaults.LBuyDecorHead;
+        LBuyDecorBody = read.BooleanArray(nameof(LBuyDecorBody)) ?? defaults.LBuyDecorBody;
+        LBuyFX = read.BooleanArray(nameof(LBuyFX)) ?? defaults.LBuyFX;
+        LOpenLocation = read.BooleanArray(nameof(LOpenLocation)) ?? defaults.LOpenLocation;
+        LBuyTemporaryItems = read.Int32Array(nameof(LBuyTemporaryItems)) ?? defaults.LBuyTemporaryItems;
+        LOpenBuySekectedItems = read.BooleanArray(nameof(LOpenBuySekectedItems)) ?? defaults.LOpenBuySekectedItems;
+        LSelectSkin = read.Int32Array(nameof(LSelectSkin)) ?? defaults.LSelectSkin;
+        LLevelsTycoon = read.Int32Array(nameof(LLevelsTycoon)) ?? defaults.LLevelsTycoon;
+        LWorkersTycoon = read.Int32Array(nameof(LWorkersTycoon)) ?? defaults.LWorkersTycoon;
+        LDailyTask = read.Int32Array(nameof(LDailyTask)) ?? defaults.LDailyTask;
+        LRecordTower = read.Int32Array(nameof(LRecordTower)) ?? defaults.LRecordTower;
+        LRecordTowerFly = read.Int32Array(nameof(LRecordTowerFly)) ?? defaults.LRecordTowerFly;
+        LStringArray = read.StringArray(nameof(LStringArray)) ?? defaults.LStringArray;
         colorHead1 = new Color(read.Single(nameof(ColorHead1R)), read.Single(nameof(ColorHead1G)), read.Single(nameof(ColorHead1B)), 1f);
-    }
-
-    // Kept for whoever can still recover something from it; the defaults are written in its place either way.
-    private static void SetAsideUnreadable(SaveFile file, Log log)
-    {
-        try
+        foreach (string name in read.NullArrays)
         {
-            file.MoveAside();
-        }
-        catch (Exception e)
-        {
-            log.Warning("Could not keep the unreadable save file aside: " + e.Message);
+            log.Warning($"The save file holds no array for {name}; it starts from its default.");
         }
     }
-
-    private World Bound() =>
-        world ?? throw new InvalidOperationException("This save record is not bound to a world; its owner binds it when it wakes.");
 }

@@ -1,11 +1,13 @@
 using System.Formats.Nrbf;
+using System.Reflection.Metadata;
 using System.Runtime.Serialization;
 
 namespace Skyhop.Game.Progress.Save;
 
 /// <summary>
 /// Reads a save file's message without creating any type named in it: the root must be class "DataSave" of
-/// our library, and every member must be there with its own type.
+/// our library, and every member must be there with its own type. An array member may be null, as the
+/// legacy formatter writes a null field.
 /// </summary>
 internal static class SaveRecordReader
 {
@@ -17,19 +19,23 @@ internal static class SaveRecordReader
             throw new SerializationException($"The file holds a {root.RecordType} record, not a {SaveLayout.ClassName} record.");
         }
         string className = record.TypeName.FullName;
-        string? library = record.TypeName.AssemblyName?.FullName;
-        if (className != SaveLayout.ClassName || library != SaveLayout.LibraryName)
+        // The legacy formatter names the library by its full identity ("Skyhop.Game, Version=..."), any version.
+        AssemblyNameInfo? library = record.TypeName.AssemblyName;
+        if (className != SaveLayout.ClassName || library?.Name != SaveLayout.LibraryName)
         {
             throw new SerializationException(
-                $"The file holds class '{className}' of library '{library}', not '{SaveLayout.ClassName}' of '{SaveLayout.LibraryName}'.");
+                $"The file holds class '{className}' of library '{library?.FullName}', not '{SaveLayout.ClassName}' of '{SaveLayout.LibraryName}'.");
         }
-        var values = new Dictionary<string, object>();
+        var values = new Dictionary<string, object?>();
         foreach (SaveMember member in SaveLayout.Members)
         {
-            values[member.Name] = ReadMember(record, member);
+            values[member.Name] = IsNullArray(record, member) ? null : ReadMember(record, member);
         }
         return new SavedValues(values);
     }
+
+    private static bool IsNullArray(ClassRecord record, SaveMember member) =>
+        member.IsArray && record.HasMember(member.Name) && record.GetRawValue(member.Name) is null;
 
     private static object ReadMember(ClassRecord record, SaveMember member) => member.Kind switch
     {

@@ -4,7 +4,8 @@ namespace Skyhop.Game.Progress.Save;
 
 /// <summary>
 /// Encodes a save record as one binary-format message: header, library, the class record with its members
-/// and their types, one array record per array member in member order, message end.
+/// and their types, one array record per array member in member order, message end. An array member the
+/// record holds no array in is written as the null object, as the legacy formatter writes a null field.
 /// Ids: the record 1, the library 2, the arrays 3 onwards in member order, then the strings of the text array.
 /// </summary>
 internal static class SaveRecordWriter
@@ -15,7 +16,7 @@ internal static class SaveRecordWriter
 
     public static void Write(Stream stream, DataSave record)
     {
-        object[] values = SaveLayout.Members.Select(m => m.Read(record) ?? throw NoArray(m)).ToArray();
+        object?[] values = SaveLayout.Members.Select(m => m.Read(record)).ToArray();
         using var output = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         WriteHeader(output);
         output.Write(NrbfCodes.BinaryLibrary);
@@ -24,11 +25,11 @@ internal static class SaveRecordWriter
         WriteClassRecord(output, values);
         int arrayId = FirstArrayId;
         int stringId = FirstArrayId + SaveLayout.Members.Count(m => m.IsArray);
-        foreach (object value in values)
+        foreach (object? value in values)
         {
-            if (value is Array)
+            if (value is Array array)
             {
-                stringId = WriteArray(output, value, arrayId++, stringId);
+                stringId = WriteArray(output, array, arrayId++, stringId);
             }
         }
         output.Write(NrbfCodes.MessageEnd);
@@ -43,7 +44,7 @@ internal static class SaveRecordWriter
         output.Write(0);
     }
 
-    private static void WriteClassRecord(BinaryWriter output, object[] values)
+    private static void WriteClassRecord(BinaryWriter output, object?[] values)
     {
         IReadOnlyList<SaveMember> members = SaveLayout.Members;
         output.Write(NrbfCodes.ClassWithMembersAndTypes);
@@ -67,10 +68,13 @@ internal static class SaveRecordWriter
         }
         output.Write(LibraryId);
         int arrayId = FirstArrayId;
-        foreach (object value in values)
+        foreach (object? value in values)
         {
             switch (value)
             {
+                case null:
+                    output.Write(NrbfCodes.ObjectNull);
+                    break;
                 case int v:
                     output.Write(v);
                     break;
@@ -89,7 +93,7 @@ internal static class SaveRecordWriter
     }
 
     // Returns the next free string id.
-    private static int WriteArray(BinaryWriter output, object array, int id, int stringId)
+    private static int WriteArray(BinaryWriter output, Array array, int id, int stringId)
     {
         switch (array)
         {
@@ -173,7 +177,4 @@ internal static class SaveRecordWriter
         output.Write7BitEncodedInt(bytes.Length);
         output.Write(bytes);
     }
-
-    private static InvalidOperationException NoArray(SaveMember member) =>
-        new($"{member.Name} holds no array.");
 }

@@ -28,13 +28,19 @@ public sealed class TotalSave : Component
         {
             registration.Owner = world.FindObjectOfType<TotalSave>();
         }
+        registration.Owner?.BindRecord();
         return registration.Owner;
     }
 
-    public void SaveData() => saveData.SetData();
+    public void SaveData()
+    {
+        BindRecord();
+        saveData.SetData();
+    }
 
     public void ResetData()
     {
+        BindRecord();
         saveData.ResetData();
         GetDefaultData.Invoke();
     }
@@ -52,9 +58,18 @@ public sealed class TotalSave : Component
         {
             World.Destroy(Object);
         }
-        saveData.Bind(World);
+        BindRecord();
         saveData.GetData();
         GetDataIsLoad.Invoke();
+    }
+
+    // The graphs may put another record in saveData at any time; whichever it holds works on this world's file.
+    private void BindRecord()
+    {
+        if (Object.World is World world)
+        {
+            saveData.Bind(world);
+        }
     }
 
     // One registered owner per world, so worlds running side by side (tests, tools) never share one.

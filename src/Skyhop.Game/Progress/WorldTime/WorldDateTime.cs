@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Text.Json;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Timing;
@@ -40,29 +39,45 @@ public sealed class WorldDateTime : Component
 
     public int timeDiffInSeconds;
 
+    /// <summary>The longest reply taken: the real one is under a kilobyte, and a longer one is a failed request.</summary>
+    public const int MaximumReplyBytes = 64 * 1024;
+
+    /// <summary>Requests waiting for the service at once; asking again beyond this drops the oldest.</summary>
+    public const int MaximumRequestsInFlight = 4;
+
     // No timeout of our own: a fetch waits as long as the service takes, and ends with its component.
     // Each copy has a client of its own, as destroying a component disposes its client.
     [NotCopied]
-    private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
-    private string jsonString = "";
+    private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaximumReplyBytes };
+
+    [NotCopied]
+    private readonly List<(Task Request, CancellationTokenSource Drop)> inFlight = new();
+
+    // The body of the last successful reply, read when it arrived; null after a failed request and before the first reply.
+    private HeldReply? held;
 
     private string url => ServiceAddress.TrimEnd('/') + RequestPath;
 
     /// <summary>The device's clock: the system one unless a test put another on the world.</summary>
     private TimeProvider Clock => World.Services.Get(() => TimeProvider.System);
 
-    public void GetDataTime() => StartTask(GetWorldTime());
+    public void GetDataTime() => StartFetch();
 
     /// <summary>Starts a fetch, then returns the Unix time of the reply already held (0 when none).</summary>
     public int GetlastInTime()
     {
-        StartTask(GetWorldTime());
-        if (jsonString.Length == 0 || ReadReply(jsonString) is not WorldTime held)
+        StartFetch();
+        if (held is null)
         {
             return 0;
         }
-        Log.Info("lastInDateTime = " + held.unixtime);
-        return held.unixtime;
+        if (held.Reply is not WorldTime reply)
+        {
+            Log.Error(held.ReplyError!);
+            return 0;
+        }
+        Log.Info("lastInDateTime = " + reply.unixtime);
+        return reply.unixtime;
     }
 
     /// <summary>
@@ -72,13 +87,14 @@ public sealed class WorldDateTime : Component
     [SuppressMessage("Style", "IDE1006", Justification = "The graphs call it by this name.")]
     public void lastInTime(int lastInTime)
     {
-        if (jsonString.Length == 0)
+        if (held is null)
         {
             Log.Info("jsonString = null");
             return;
         }
-        if (ReadLocalDateTime(jsonString) is null)
+        if (held.Local is null)
         {
+            Log.Error(held.LocalError!);
             return;
         }
         double elapsed = (Clock.GetUtcNow() - DateTimeOffset.FromUnixTimeSeconds(lastInTime)).TotalSeconds;
@@ -92,62 +108,71 @@ public sealed class WorldDateTime : Component
         Log.Info("Время с прошлого везита - " + timeDiffInSeconds + " сек.");
     }
 
-    protected override void Start() => StartTask(GetWorldTime());
+    protected override void Start() => StartFetch();
 
-    protected override void OnDestroy() => client.Dispose();
+    protected override void OnDestroy()
+    {
+        client.Dispose();
+        foreach ((_, CancellationTokenSource drop) in inFlight)
+        {
+            drop.Dispose();
+        }
+        inFlight.Clear();
+    }
+
+    // A service that never answers must not collect sockets for as long as the graphs keep asking.
+    private void StartFetch()
+    {
+        inFlight.RemoveAll(f => ForgetIfDone(f.Request, f.Drop));
+        if (inFlight.Count >= MaximumRequestsInFlight)
+        {
+            (_, CancellationTokenSource oldest) = inFlight[0];
+            inFlight.RemoveAt(0);
+            oldest.Cancel();
+            oldest.Dispose();
+            Log.Warning($"World time: {MaximumRequestsInFlight} requests are still waiting for the service; the oldest is dropped for a new one.");
+        }
+        var drop = new CancellationTokenSource();
+        Task<WorldTimeResponse> request = WorldTimeRequest.SendAsync(client, url, drop.Token);
+        inFlight.Add((request, drop));
+        StartTask(GetWorldTime(request));
+    }
+
+    private static bool ForgetIfDone(Task request, CancellationTokenSource drop)
+    {
+        if (!request.IsCompleted)
+        {
+            return false;
+        }
+        drop.Dispose();
+        return true;
+    }
 
     /// <summary>One fetch; overlapping fetches each write when they finish, so the last to finish wins.</summary>
-    private IEnumerator GetWorldTime()
+    private IEnumerator GetWorldTime(Task<WorldTimeResponse> request)
     {
-        Task<WorldTimeResponse> request = WorldTimeRequest.SendAsync(client, url);
         yield return Wait.For(request);
         WorldTimeResponse response = request.Result;
+        if (response.Dropped)
+        {
+            yield break;
+        }
         if (!response.Succeeded)
         {
-            jsonString = "";
+            held = null;
             Log.Error("Error: " + response.Error);
             yield break;
         }
-        jsonString = response.Body;
-        if (ReadLocalDateTime(jsonString) is DateTime local)
+        held = HeldReply.Read(response.Body, CultureInfo.CurrentCulture, Clock.LocalTimeZone);
+        if (held.Local is DateTime local)
         {
             Publish(local);
         }
-    }
-
-    /// <summary>The reply read from <paramref name="json"/>, or null after logging why it could not be read.</summary>
-    private WorldTime? ReadReply(string json)
-    {
-        try
+        else
         {
-            return WorldTimeReader.Read(json);
-        }
-        catch (JsonException e)
-        {
-            LogParseError(e);
-            return null;
+            Log.Error(held.LocalError!);
         }
     }
-
-    /// <summary>The reply's date-time as the device's local time, or null after logging why it could not be read.</summary>
-    private DateTime? ReadLocalDateTime(string json)
-    {
-        if (ReadReply(json) is not WorldTime reply)
-        {
-            return null;
-        }
-        try
-        {
-            return WorldTimeReader.LocalDateTime(reply, CultureInfo.CurrentCulture, Clock.LocalTimeZone);
-        }
-        catch (FormatException e)
-        {
-            LogParseError(e);
-            return null;
-        }
-    }
-
-    private void LogParseError(Exception e) => Log.Error($"{e.GetType().Name}: {e.Message}");
 
     private void Publish(DateTime local)
     {

@@ -29,17 +29,12 @@ public sealed partial class ScriptedRun
         return false;
     };
 
-    /// <summary>Holds the stick straight forward (away from the camera) until <paramref name="condition"/> holds.</summary>
+    /// <summary>Pushes the stick straight forward (away from the camera) until <paramref name="condition"/> holds, and leaves it there for the next step.</summary>
     public Func<bool> HoldForwardUntil(Func<bool> condition) => () =>
     {
-        if (condition())
-        {
-            Steer(Vec3.Zero);
-            return true;
-        }
         Input.SetAxis(InputNames.Horizontal, 0f);
         Input.SetAxis(InputNames.Vertical, 1f);
-        return false;
+        return condition();
     };
 
     /// <summary>Presses jump, keeping the stick as it is; done once the character is off the ground.</summary>

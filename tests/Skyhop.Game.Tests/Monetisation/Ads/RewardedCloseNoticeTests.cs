@@ -65,6 +65,25 @@ public sealed class RewardedCloseNoticeTests
     }
 
     [Fact]
+    public void A_rewarded_advert_that_completes_after_the_controller_was_destroyed_reaches_nothing()
+    {
+        using var rig = RigShowingRewarded();
+        rig.Advance(1f);
+        rig.World.Destroy(rig.Ads.Object);
+        rig.World.Step(AdsRig.Frame);
+        int firedBefore = rig.Fired.Count;
+
+        // The advert plays on in its own window, pays out and is closed by the player.
+        rig.Advance(rig.Sdk.Settings.RewardedSeconds);
+        rig.Advert.CloseButton!.Click();
+        rig.Advance(1f);
+
+        Assert.Equal(firedBefore, rig.Fired.Count);
+        Assert.Equal("start", rig.Ads.rewardedStatus);
+        Assert.Empty(rig.World.Log.Messages(Skyhop.Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
     public void Each_close_sends_its_own_notice()
     {
         using var rig = new AdsRig(s => s.LoadLatencySeconds = 0f);
@@ -79,5 +98,22 @@ public sealed class RewardedCloseNoticeTests
         rig.Advance(0.5f);
 
         Assert.Equal(2, rig.Fired.Count(f => f.Hook == "rewardedAdCanceled"));
+    }
+
+    // Behind the advert or the pause panel the game's time stands still; the notice still comes on time.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    public void The_close_notice_comes_0_16_s_of_real_time_after_the_close_whatever_the_time_scale(float timeScale)
+    {
+        using var rig = RigShowingRewarded();
+        rig.World.Time.TimeScale = timeScale;
+
+        rig.Advert.CloseButton!.Click();
+        rig.World.AdvanceFrames(7, AdsRig.Frame);
+        Assert.DoesNotContain(rig.Fired, f => f.Hook == "rewardedAdCanceled");
+        rig.World.AdvanceFrames(1, AdsRig.Frame);
+
+        Assert.Equal(("rewardedAdCanceled", "start"), rig.Fired[^1]);
     }
 }

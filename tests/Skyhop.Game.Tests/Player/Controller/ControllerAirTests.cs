@@ -56,6 +56,35 @@ public sealed class ControllerAirTests
         Assert.Equal(0f, f.Character.Position.Z, 3);
     }
 
+    // Camera yaw, stick (Horizontal, Vertical) → the horizontal direction the character is steered in.
+    // "Vertical" pushes along the camera's forward, "Horizontal" along its right; yaw 0 looks along +z, 90 along +x.
+    [Theory]
+    [InlineData(90f, 1f, 0f, 0f, -1f)]
+    [InlineData(90f, -1f, 0f, 0f, 1f)]
+    [InlineData(180f, 0f, 1f, 0f, -1f)]
+    [InlineData(180f, 1f, 0f, -1f, 0f)]
+    [InlineData(-90f, 1f, 0f, 0f, 1f)]
+    [InlineData(270f, 0f, 1f, -1f, 0f)]
+    [InlineData(45f, 1f, 1f, 1f, 0f)]
+    [InlineData(90f, 1f, 1f, 0.70711f, -0.70711f)]
+    [InlineData(30f, 0.6f, -0.8f, 0.11962f, -0.99282f)]
+    public void The_stick_is_turned_by_the_camera_yaw_on_both_axes(float yaw, float horizontal, float vertical, float expectedX, float expectedZ)
+    {
+        using var f = new PlayerFixture(cameraYaw: yaw);
+        f.Input.SetAxis("Horizontal", horizontal);
+        f.Input.SetAxis("Vertical", vertical);
+
+        f.Tick();
+
+        Vec3 steered = Vec3.Normalize(new Vec3(f.Controller.desiredMove.X, 0f, f.Controller.desiredMove.Z));
+        Assert.Equal(expectedX, steered.X, 3);
+        Assert.Equal(expectedZ, steered.Z, 3);
+        // The body turns toward the same heading.
+        f.Tick(40);
+        float heading = MathF.Atan2(expectedX, expectedZ) * VectorMath.RadiansToDegrees;
+        Assert.Equal(0f, Math.Abs(Math.IEEERemainder(f.Character.Yaw - heading, 360.0)), 0);
+    }
+
     [Fact]
     public void A_camera_looking_down_at_the_character_still_steers_by_its_yaw_alone()
     {

@@ -48,11 +48,35 @@ internal static class LegacyFormatter
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// The game's own record as the legacy formatter writes it: the class under its old name "DataSave", the
+    /// library under the formatter's own identity of the game library ("Skyhop.Game, Version=..., Culture=...").
+    /// </summary>
+    public static byte[] SerializeUnderOwnLibrary(Skyhop.Game.Progress.Save.DataSave record)
+    {
+        var formatter = new BinaryFormatter { Binder = new ClassNameBinder() };
+        using var stream = new MemoryStream();
+        formatter.Serialize(stream, record);
+        return stream.ToArray();
+    }
+
     public static LegacySaveRecord Deserialize(byte[] bytes)
     {
         var formatter = new BinaryFormatter { Binder = new NameBinder(typeof(LegacySaveRecord), "DataSave", "Skyhop.Game") };
         using var stream = new MemoryStream(bytes);
         return (LegacySaveRecord)formatter.Deserialize(stream);
+    }
+
+    private sealed class ClassNameBinder : SerializationBinder
+    {
+        public override Type BindToType(string assemblyName, string typeName) =>
+            throw new SerializationException($"Unexpected type {typeName} of {assemblyName}.");
+
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
+        {
+            assemblyName = null;
+            typeName = serializedType.Name == "DataSave" ? "DataSave" : null;
+        }
     }
 
     private sealed class NameBinder(Type recordType, string className, string libraryName) : SerializationBinder

@@ -13,8 +13,10 @@ public sealed class SaveFailureTests
         record.LTotalCoin = 250;
         record.SetData();
         byte[] previous = folder.ReadFile();
-        // A folder where the new file would be written: it cannot be created, whoever runs the game.
-        Directory.CreateDirectory(folder.FilePath + ".tmp");
+        // A folder with something in it where the backup would go: the old file cannot become the backup,
+        // so the new one is not put in place, whoever runs the game.
+        Directory.CreateDirectory(folder.BackupPath);
+        File.WriteAllText(Path.Combine(folder.BackupPath, "keep"), "x");
 
         record.LTotalCoin = 999;
         record.colorHead1 = new Color(0.3f, 0.2f, 0.1f, 1f);
@@ -27,23 +29,27 @@ public sealed class SaveFailureTests
         Assert.Equal(999, record.LTotalCoin);
         Assert.Equal((1f, 1f, 1f), (record.ColorHead1R, record.ColorHead1G, record.ColorHead1B));
         Assert.Equal(250, folder.Load().LTotalCoin);
+        Assert.Empty(Directory.GetFiles(folder.Directory, "*.tmp"));
     }
 
     [Fact]
-    public void A_record_with_an_array_taken_away_is_not_saved_and_the_previous_file_stays()
+    public void A_record_with_an_array_taken_away_is_saved_with_that_member_null_and_loads_its_default()
     {
         using var folder = new SaveFolder();
         DataSave record = folder.NewRecord();
         record.LTotalWorkers = 4;
-        record.SetData();
-        byte[] previous = folder.ReadFile();
+        record.LBuyHead[3] = true;
 
         record.LBuyFX = null!;
         record.SetData();
 
-        Assert.Equal(new[] { SaveFolder.SaveFailure + "LBuyFX holds no array." }, folder.Warnings);
-        Assert.Equal(previous, folder.ReadFile());
-        Assert.False(File.Exists(folder.FilePath + ".tmp"));
+        Assert.Equal(new[] { "saveData.LBuyFX holds no array; it is saved as null and loads as its default." }, folder.Warnings);
+        Assert.Null(LegacyFormatter.Deserialize(folder.ReadFile()).LBuyFX);
+        DataSave loaded = folder.Load();
+        Assert.Equal(new bool[16], loaded.LBuyFX);
+        Assert.Equal(4, loaded.LTotalWorkers);
+        Assert.True(loaded.LBuyHead[3]);
+        Assert.Equal("The save file holds no array for LBuyFX; it starts from its default.", folder.Warnings[^1]);
     }
 
     [Fact]
@@ -65,7 +71,7 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
-    public void A_good_save_leaves_only_the_save_file_behind()
+    public void A_good_save_leaves_only_the_save_file_and_its_backup_behind()
     {
         using var folder = new SaveFolder();
         DataSave record = folder.NewRecord();
@@ -73,7 +79,7 @@ public sealed class SaveFailureTests
         record.SetData();
         record.SetData();
 
-        Assert.Equal(new[] { "saveData.dat" }, Directory.GetFileSystemEntries(folder.Directory).Select(Path.GetFileName));
+        Assert.Equal(new[] { "saveData.dat", "saveData.dat.bak" }, Directory.GetFileSystemEntries(folder.Directory).Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -46,19 +46,21 @@ public sealed class SaveFileReportTests
     }
 
     [Fact]
-    public void A_missing_file_is_said_in_words_and_not_created()
+    public void A_missing_file_is_said_in_json_and_not_created()
     {
         using var folder = new SaveFolder();
 
         SaveFileReport report = SaveFileReport.For(folder.Directory);
 
         Assert.False(report.IsReadable);
-        Assert.Equal($"No save file at {folder.FilePath}.", report.Text);
+        using JsonDocument json = JsonDocument.Parse(report.Text);
+        Assert.Equal(folder.FilePath, json.RootElement.GetProperty("file").GetString());
+        Assert.False(json.RootElement.GetProperty("exists").GetBoolean());
         Assert.False(File.Exists(folder.FilePath));
     }
 
     [Fact]
-    public void An_unreadable_file_is_said_in_words_and_left_as_it_is()
+    public void An_unreadable_file_is_said_in_json_with_the_readers_message_and_left_as_it_is()
     {
         using var folder = new SaveFolder();
         folder.WriteFile([1, 2, 3, 4]);
@@ -66,8 +68,36 @@ public sealed class SaveFileReportTests
         SaveFileReport report = SaveFileReport.For(folder.Directory);
 
         Assert.False(report.IsReadable);
-        Assert.StartsWith($"The save file at {folder.FilePath} cannot be read: ", report.Text);
+        using JsonDocument json = JsonDocument.Parse(report.Text);
+        Assert.Equal(folder.FilePath, json.RootElement.GetProperty("file").GetString());
+        Assert.False(json.RootElement.GetProperty("readable").GetBoolean());
+        Assert.False(string.IsNullOrEmpty(json.RootElement.GetProperty("error").GetString()));
         Assert.Equal(new byte[] { 1, 2, 3, 4 }, folder.ReadFile());
         Assert.False(File.Exists(folder.SetAsidePath));
+    }
+
+    // Each of these turns the text after it around on a terminal; they come out as escapes, as control characters do.
+    [Theory]
+    [InlineData('\u202E')]
+    [InlineData('\u202A')]
+    [InlineData('\u200F')]
+    [InlineData('\u2066')]
+    [InlineData('\u2069')]
+    [InlineData('\u061C')]
+    public void Direction_controls_in_stored_texts_are_escaped(char control)
+    {
+        using var folder = new SaveFolder();
+        DataSave record = folder.NewRecord();
+        record.LStringArray[0] = $"gpj{control}.exe";
+        record.LStringArray[1] = "\u0007bell";
+        record.SetData();
+
+        SaveFileReport report = SaveFileReport.For(folder.Directory);
+
+        Assert.DoesNotContain(control, report.Text);
+        Assert.Contains($"\\u{(int)control:X4}", report.Text);
+        using JsonDocument json = JsonDocument.Parse(report.Text);
+        Assert.Equal($"gpj{control}.exe", json.RootElement.GetProperty("LStringArray")[0].GetString());
+        Assert.Contains("\\u0007", report.Text);
     }
 }

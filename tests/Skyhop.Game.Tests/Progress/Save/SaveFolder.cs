@@ -25,6 +25,8 @@ internal sealed class SaveFolder : IDisposable
 
     public string SetAsidePath => FilePath + ".bad";
 
+    public string BackupPath => FilePath + ".bak";
+
     public IReadOnlyList<string> Warnings => World.Log.Messages(LogLevel.Warning);
 
     /// <summary>A record with construction defaults, bound to this folder.</summary>

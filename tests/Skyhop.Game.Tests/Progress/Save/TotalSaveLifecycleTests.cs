@@ -168,4 +168,35 @@ public sealed class TotalSaveLifecycleTests
 
         Assert.Equal(written, folder.ReadFile());
     }
+
+    // The graphs may hand the owner a record of their own after it woke; each way of storing it works on the owner's file.
+    public static TheoryData<string> WaysToStoreARecordPutInLater => new() { "SaveData", "Instance then SetData", "ResetData" };
+
+    [Theory]
+    [MemberData(nameof(WaysToStoreARecordPutInLater))]
+    public void A_record_put_in_after_the_owner_woke_is_stored_without_throwing(string how)
+    {
+        using var folder = new SaveFolder();
+        World world = folder.World;
+        Counts counts = Owner(world.Scenes.ActiveScene, "Save");
+        TotalSave owner = TotalSave.Instance(world)!;
+
+        owner.saveData = new DataSave { LTotalCoin = 77 };
+        switch (how)
+        {
+            case "SaveData":
+                owner.SaveData();
+                break;
+            case "Instance then SetData":
+                TotalSave.Instance(world)!.saveData.SetData();
+                break;
+            default:
+                owner.ResetData();
+                break;
+        }
+
+        Assert.Empty(folder.Warnings);
+        Assert.Equal(how == "ResetData" ? 0 : 77, folder.Load().LTotalCoin);
+        Assert.Equal(how == "ResetData" ? 1 : 0, counts.Defaulted);
+    }
 }

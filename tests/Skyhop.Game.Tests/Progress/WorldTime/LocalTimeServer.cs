@@ -6,9 +6,12 @@ using System.Text;
 namespace Skyhop.Game.Tests.Progress.WorldTime;
 
 /// <summary>A scripted reply: status line and body, optionally held back until <see cref="Release"/> completes.</summary>
-internal sealed record ScriptedReply(int Status, string Reason, string Body, Task? Release = null, bool CutOff = false)
+internal sealed record ScriptedReply(int Status, string Reason, string Body, Task? Release = null, bool CutOff = false, bool Chunked = false)
 {
     public static ScriptedReply Json(string body, Task? release = null) => new(200, "OK", body, release);
+
+    /// <summary>A good reply sent in chunks of 16 KB, without announcing its length.</summary>
+    public static ScriptedReply ChunkedJson(string body) => new(200, "OK", body, Chunked: true);
 
     /// <summary>A good status whose connection closes halfway through the announced body.</summary>
     public static ScriptedReply CutOffJson(string body) => new(200, "OK", body, CutOff: true);
@@ -26,6 +29,7 @@ internal sealed class LocalTimeServer : IDisposable
     private readonly CancellationTokenSource stop = new(TimeSpan.FromSeconds(30));
     private readonly ConcurrentQueue<ScriptedReply> replies = new();
     private readonly ConcurrentQueue<string> requestLines = new();
+    private int openConnections;
 
     public LocalTimeServer()
     {
@@ -37,6 +41,9 @@ internal sealed class LocalTimeServer : IDisposable
 
     /// <summary>Request lines received so far ("GET /path HTTP/1.1").</summary>
     public IReadOnlyList<string> RequestLines => requestLines.ToArray();
+
+    /// <summary>Connections accepted and not yet closed by either side.</summary>
+    public int OpenConnections => Volatile.Read(ref openConnections);
 
     public void Enqueue(ScriptedReply reply) => replies.Enqueue(reply);
 
@@ -65,6 +72,7 @@ internal sealed class LocalTimeServer : IDisposable
 
     private async Task Serve(TcpClient client)
     {
+        Interlocked.Increment(ref openConnections);
         using (client)
         {
             try
@@ -75,20 +83,48 @@ internal sealed class LocalTimeServer : IDisposable
                 ScriptedReply reply = replies.TryDequeue(out ScriptedReply? next) ? next : ScriptedReply.Error(503, "Service Unavailable");
                 if (reply.Release is not null)
                 {
-                    await reply.Release.WaitAsync(stop.Token);
+                    // A held reply also ends when the client hangs up on it.
+                    Task gone = stream.ReadAsync(new byte[1], stop.Token).AsTask();
+                    if (await Task.WhenAny(reply.Release.WaitAsync(stop.Token), gone) == gone)
+                    {
+                        return;
+                    }
                 }
-                byte[] body = Encoding.UTF8.GetBytes(reply.Body);
-                string header = $"HTTP/1.1 {reply.Status} {reply.Reason}\r\nContent-Type: application/json; charset=utf-8\r\n" +
-                    $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
-                await stream.WriteAsync(reply.CutOff ? body.AsMemory(0, body.Length / 2) : body, stop.Token);
-                await stream.FlushAsync(stop.Token);
+                await WriteReply(stream, reply);
             }
             catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
             {
                 // The test is over or the client went away.
             }
+            finally
+            {
+                Interlocked.Decrement(ref openConnections);
+            }
         }
+    }
+
+    private async Task WriteReply(NetworkStream stream, ScriptedReply reply)
+    {
+        byte[] body = Encoding.UTF8.GetBytes(reply.Body);
+        string length = reply.Chunked ? "Transfer-Encoding: chunked" : $"Content-Length: {body.Length}";
+        string header = $"HTTP/1.1 {reply.Status} {reply.Reason}\r\nContent-Type: application/json; charset=utf-8\r\n" +
+            $"{length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
+        if (reply.Chunked)
+        {
+            foreach (byte[] chunk in body.Chunk(16 * 1024))
+            {
+                await stream.WriteAsync(Encoding.ASCII.GetBytes($"{chunk.Length:X}\r\n"), stop.Token);
+                await stream.WriteAsync(chunk, stop.Token);
+                await stream.WriteAsync("\r\n"u8.ToArray(), stop.Token);
+            }
+            await stream.WriteAsync("0\r\n\r\n"u8.ToArray(), stop.Token);
+        }
+        else
+        {
+            await stream.WriteAsync(reply.CutOff ? body.AsMemory(0, body.Length / 2) : body, stop.Token);
+        }
+        await stream.FlushAsync(stop.Token);
     }
 
     private async Task<string> ReadHead(NetworkStream stream)

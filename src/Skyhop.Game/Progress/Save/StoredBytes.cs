@@ -1,0 +1,53 @@
+namespace Skyhop.Game.Progress.Save;
+
+/// <summary>
+/// Takes a save file's bytes off the disk, refusing what no save of ours can be (a pipe, a device, a file
+/// far larger than any save) before reading it, so a load never hangs or floods memory.
+/// </summary>
+internal static class StoredBytes
+{
+    /// <summary>
+    /// The file's bytes. Throws <see cref="InvalidDataException"/> for a file that cannot be a save and
+    /// <see cref="SaveFileUnavailableException"/> when the disk would not give the bytes.
+    /// </summary>
+    public static byte[] Read(string path)
+    {
+        if (!UnixFiles.CanBeReadWithoutWaiting(path))
+        {
+            throw new InvalidDataException($"{path} is not a regular file.");
+        }
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (stream.Length > SaveFile.MaximumLength)
+            {
+                throw TooLong(stream.Length);
+            }
+            return ReadBounded(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFileUnavailableException(e.Message, e);
+        }
+    }
+
+    // A device reports no length and may never end, so the bound holds on what is actually read too.
+    private static byte[] ReadBounded(Stream stream)
+    {
+        using var content = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            content.Write(buffer, 0, read);
+            if (content.Length > SaveFile.MaximumLength)
+            {
+                throw TooLong(content.Length);
+            }
+        }
+        return content.ToArray();
+    }
+
+    private static InvalidDataException TooLong(long length) =>
+        new($"The save file holds {length} bytes, more than the {SaveFile.MaximumLength} a save can have.");
+}

@@ -1,0 +1,216 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Practice;
+using Skyhop.Levels.Tests.Fixtures;
+using Skyhop.Platform.Analytics;
+
+namespace Skyhop.Levels.Tests.Building.Flow;
+
+/// <summary>The location run flow, played on the practice course (its first location).</summary>
+public sealed class LocationRunTests
+{
+    private static void Finish(Location c)
+    {
+        c.SkipCountdown();
+        c.Run.Finish();
+        c.World.Step(Location.Frame);
+    }
+
+    [Fact]
+    public void The_countdown_shows_3_2_1_and_holds_the_character_until_it_is_over()
+    {
+        using var c = new Location(PracticeScene.Name);
+        UIText countdown = c.Find("Countdown").GetComponent<UIText>()!;
+        var shown = new List<string>();
+        Vec3 start = c.Player.Object.Position;
+        c.World.Input.SetAxis("Vertical", 1f);
+        c.World.Input.Tap("Jump");
+        c.StepWhile(() =>
+        {
+            if (shown.Count == 0 || shown[^1] != countdown.Text)
+            {
+                shown.Add(countdown.Text);
+            }
+            return c.Run.State == RunState.Countdown;
+        });
+
+        Assert.Equal(new[] { "3", "2", "1", "Go!" }, shown);
+        Assert.InRange(c.Player.Object.Position.Z - start.Z, -0.05f, 0.05f);
+        Assert.Equal("Go!", countdown.Text);
+        // Running: the stick walks again.
+        c.World.AdvanceSeconds(0.5f, Location.Frame);
+        Assert.True(c.Player.Object.Position.Z > start.Z + 2f);
+    }
+
+    [Fact]
+    public void When_the_run_begins_the_goal_shows_and_fades_and_the_level_start_is_reported()
+    {
+        using var c = new Location(PracticeScene.Name);
+        c.SkipCountdown();
+        Toast goal = c.Find("Goal").GetComponent<Toast>()!;
+
+        Assert.Equal(RunState.Running, c.Run.State);
+        Assert.Equal("Reach the finish!", goal.Text!.Text);
+        Assert.True(goal.Object.ActiveSelf);
+        AnalyticsEvent start = Assert.Single(AnalyticsSdk.For(c.World).Events);
+        Assert.Equal("level_start_parkour", start.Name);
+        Assert.Equal("0", start["level_number"]);
+        c.World.AdvanceSeconds(4.5f, Location.Frame);
+        Assert.False(goal.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Coins_taken_count_on_the_HUD_and_the_finish_adds_them_and_the_finish_reward_to_the_saved_balance()
+    {
+        using var c = new Location(PracticeScene.Name);
+        c.SkipCountdown();
+        TotalSave save = TotalSave.Instance(c.World)!;
+        int before = save.saveData.LTotalCoin;
+        CoinPickup coin = c.World.FindObjectOfType<CoinPickup>()!;
+        c.Player.Object.Position = coin.Object.Position - new Vec3(0f, 1f, 0f);
+        c.World.AdvanceFrames(3, Location.Frame);
+        Assert.Equal(1, c.Run.Coins);
+        Assert.Equal("1", c.Find("Coins").GetComponentInChildren<UIText>()!.Text);
+
+        c.Run.Finish();
+        c.World.Step(Location.Frame);
+
+        Assert.Equal(RunState.Finished, c.Run.State);
+        Assert.Equal(1 + PracticeScene.Settings.FinishCoins, c.Run.CoinsEarned);
+        Assert.Equal(before + c.Run.CoinsEarned, save.saveData.LTotalCoin);
+        // Saved to the file: a fresh load reads the new balance.
+        var reloaded = new DataSave();
+        reloaded.Bind(c.World);
+        reloaded.GetData();
+        Assert.Equal(save.saveData.LTotalCoin, reloaded.LTotalCoin);
+        AnalyticsEvent finish = AnalyticsSdk.For(c.World).Events[^1];
+        Assert.Equal("level_finish_parkour", finish.Name);
+        Assert.Equal("0", finish["level_number"]);
+        Assert.Equal("finish", finish["result"]);
+    }
+
+    [Fact]
+    public void The_finish_screen_shows_the_time_and_the_coins_earned_and_a_second_finish_changes_nothing()
+    {
+        using var c = new Location(PracticeScene.Name);
+        c.SkipCountdown();
+        c.World.AdvanceSeconds(65.5f, Location.Frame);
+        c.Run.Finish();
+        int earned = TotalSave.Instance(c.World)!.saveData.LTotalCoin;
+        c.Run.Finish();
+        c.World.Step(Location.Frame);
+
+        SceneObject screen = c.Find("Finish Banner");
+        Assert.True(screen.ActiveSelf);
+        string[] lines = screen.GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
+        Assert.Contains("Time: 01:05", lines);
+        Assert.Contains("Coins: +10", lines);
+        Assert.Equal(earned, TotalSave.Instance(c.World)!.saveData.LTotalCoin);
+        Assert.Equal(2, AnalyticsSdk.For(c.World).Events.Count);
+    }
+
+    [Fact]
+    public void Retry_on_the_finish_screen_plays_the_location_again_from_the_countdown()
+    {
+        using var c = new Location(PracticeScene.Name);
+        Finish(c);
+
+        bool done = new ScriptedRun(c.World).Then("retry", p => p.Press("run.retry")).Run(maxFrames: 10);
+        c.World.Step(Location.Frame);
+
+        Assert.True(done);
+        Assert.Equal(RunState.Countdown, c.Run.State);
+        Assert.Equal(PracticeScene.Name, c.Scene.Name);
+        Assert.False(c.Find("Finish Banner").ActiveSelf);
+    }
+
+    // button pressed -> scene it leads to, with and without a hub registered
+    [Theory]
+    [InlineData("Hub", false, "Practice")]
+    [InlineData("Hub", true, "Hub")]
+    [InlineData("Next", false, "Practice")]
+    [InlineData("Next", true, "Hub")]
+    public void Hub_and_Next_go_to_the_hub_and_without_one_start_the_location_again(string button, bool hubExists, string expected)
+    {
+        using var c = new Location(PracticeScene.Name);
+        if (hubExists)
+        {
+            c.World.Scenes.Register(LocationRun.HubScene, scene => scene.CreateObject("Plaza"));
+        }
+        Finish(c);
+
+        new ScriptedRun(c.World).Then("press", p => p.Press(button)).Run(maxFrames: 10);
+        c.World.Step(Location.Frame);
+
+        Assert.Equal(expected, c.Scene.Name);
+        Assert.DoesNotContain(c.World.Log.Entries, e => e.Level >= Skyhop.Engine.Diagnostics.LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Pausing_stops_the_clock_and_game_time_and_resuming_goes_on()
+    {
+        using var c = new Location(PracticeScene.Name);
+        c.SkipCountdown();
+        c.World.AdvanceSeconds(1f, Location.Frame);
+        var run = new ScriptedRun(c.World).Then("pause", p => p.Press("Pause Button"));
+        run.Run(maxFrames: 5);
+        float elapsed = c.Run.Elapsed;
+
+        c.World.AdvanceSeconds(2f, Location.Frame);
+        Assert.Equal(RunState.Paused, c.Run.State);
+        Assert.Equal(0f, c.World.Time.TimeScale);
+        Assert.Equal(elapsed, c.Run.Elapsed);
+        Assert.True(c.Find("Pause Panel").ActiveSelf);
+
+        new ScriptedRun(c.World).Then("resume", p => p.Press("pause.resume")).Run(maxFrames: 5);
+        c.World.AdvanceSeconds(1f, Location.Frame);
+        Assert.Equal(RunState.Running, c.Run.State);
+        Assert.Equal(1f, c.World.Time.TimeScale);
+        Assert.True(c.Run.Elapsed > elapsed + 0.9f);
+    }
+
+    [Fact]
+    public void Leaving_from_the_pause_panel_reports_the_level_left_and_gives_the_next_scene_running_time()
+    {
+        using var c = new Location(PracticeScene.Name);
+        c.SkipCountdown();
+        c.Run.Pause();
+
+        new ScriptedRun(c.World).Then("retry", p => p.Press("Retry")).Run(maxFrames: 5);
+        c.World.Step(Location.Frame);
+
+        Assert.Equal(1f, c.World.Time.TimeScale);
+        AnalyticsEvent left = AnalyticsSdk.For(c.World).Events[^1];
+        Assert.Equal("level_finish_parkour", left.Name);
+        Assert.Equal("leave", left["result"]);
+    }
+
+    [Fact]
+    public void Only_the_transitions_of_the_table_happen()
+    {
+        using var c = new Location(PracticeScene.Name);
+
+        // Neither a finish nor a pause counts during the countdown.
+        c.Run.Finish();
+        c.Run.Pause();
+        Assert.Equal(RunState.Countdown, c.Run.State);
+        c.Run.Resume();
+        Assert.Equal(RunState.Countdown, c.Run.State);
+
+        c.SkipCountdown();
+        c.Run.Pause();
+        c.Run.Finish();
+        Assert.Equal(RunState.Paused, c.Run.State);
+        c.Run.Resume();
+        c.Run.Finish();
+        c.Run.Pause();
+        Assert.Equal(RunState.Finished, c.Run.State);
+        Assert.Equal(1f, c.World.Time.TimeScale);
+    }
+}
