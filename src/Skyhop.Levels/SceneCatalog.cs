@@ -3,11 +3,13 @@ using Skyhop.Levels.BotRace;
 using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.FloorBots;
 using Skyhop.Levels.Hub;
+using Skyhop.Levels.Lava;
 using Skyhop.Levels.Menus;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
+using Skyhop.Levels.Waves;
 
 namespace Skyhop.Levels;
 
@@ -24,6 +26,8 @@ public static class SceneCatalog
         world.Scenes.Register(BotRaceScene.Name, BotRaceScene.Build);
         world.Scenes.Register(FloorBotsScene.Name, FloorBotsScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        world.Scenes.Register(LavaScene.Name, LavaScene.Build);
+        world.Scenes.Register(WavesScene.Name, WavesScene.Build);
         world.Scenes.Register(HubScene.Name, HubScene.Build);
         ScreenNavigator.For(world).Register(LocationSelectScreen.Name, LocationSelectScreen.Build);
         MenuScreens.RegisterAll(world);
