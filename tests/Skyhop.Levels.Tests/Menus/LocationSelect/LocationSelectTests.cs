@@ -28,7 +28,9 @@ public sealed class LocationSelectTests
         Assert.Equal(CardState.NextToBuy, Card(s, "Parkour").State);
         Assert.Equal(CardState.Later, Card(s, "Tower").State);
         Assert.Equal("Open Parkour first", Card(s, "Tower").Status!.Text);
-        Assert.Equal(CardState.ComingSoon, Card(s, "Lava").State);
+        Assert.Equal(CardState.Later, Card(s, "Lava").State);
+        Assert.Equal("Open Tower first", Card(s, "Lava").Status!.Text);
+        Assert.All(LocationTable.Entries.Where(e => !s.World.Scenes.IsRegistered(e.Scene)), e => Assert.Equal(CardState.ComingSoon, Card(s, e.Scene).State));
         Assert.Equal("100", Card(s, "Parkour").PriceText!.Text);
         Assert.True(Card(s, "Parkour").AdvertButton!.Object.ActiveSelf);
         Assert.Equal("Not finished yet", Card(s, "Practice").Status!.Text);
