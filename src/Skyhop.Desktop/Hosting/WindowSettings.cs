@@ -4,10 +4,14 @@ using Skyhop.Levels.Menus.Settings;
 
 namespace Skyhop.Desktop.Hosting;
 
-/// <summary>The window's side of the settings: fullscreen through Raylib, the keys through the input mapping.</summary>
+/// <summary>
+/// The window's side of the settings: fullscreen through Raylib, the key choices as rows of the input
+/// mapping's bindings (over what the controls file set, once the player has chosen in the game).
+/// </summary>
 internal sealed class WindowSettings(InputMapper mapper, bool scripted) : IDesktopSettings
 {
     private bool fullscreen;
+    private KeyLayout keys = KeyLayout.Default;
 
     public bool Fullscreen
     {
@@ -29,7 +33,12 @@ internal sealed class WindowSettings(InputMapper mapper, bool scripted) : IDeskt
 
     public KeyLayout Keys
     {
-        get => mapper.Keys;
-        set => mapper.Keys = value;
+        get => keys;
+        set
+        {
+            keys = value;
+            InputSettings now = mapper.Settings;
+            mapper.Settings = new InputSettings { Bindings = KeyLayoutBindings.Apply(now.Bindings, value), LookSensitivity = now.LookSensitivity, InvertY = now.InvertY };
+        }
     }
 }

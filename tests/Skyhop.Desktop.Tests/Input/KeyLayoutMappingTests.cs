@@ -26,7 +26,7 @@ public sealed class KeyLayoutMappingTests
         using World world = HeadlessWorld.Create();
         var source = new FakeInputSource();
         source.Keys.Add(held);
-        var mapper = new InputMapper { Keys = KeyLayout.Parse(layout) };
+        var mapper = new InputMapper { Settings = new InputSettings { Bindings = KeyLayoutBindings.Apply(Bindings.Defaults(), KeyLayout.Parse(layout)) } };
 
         mapper.Feed(source, world.Input, new TouchControls());
 

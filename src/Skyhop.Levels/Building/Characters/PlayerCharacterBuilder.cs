@@ -45,6 +45,7 @@ public static class PlayerCharacterBuilder
         {
             Models = [Boot(man.LeftFoot), Boot(man.RightFoot), Boot(woman.LeftFoot), Boot(woman.RightFoot)],
         });
+        root.AddComponent(new PlayerSounds { player = controller, dash = dash });
         var wardrobe = root.AddComponent(new Wardrobe { Models = models, Controller = controller });
         root.AddComponent(new PlayerOutfit { Wardrobe = wardrobe });
         (SceneObject jetpack, ParticleEmission flames) = Jetpack(root);
