@@ -2,9 +2,9 @@ using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
-using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 
 namespace Skyhop.Levels.Pier;
@@ -12,7 +12,7 @@ namespace Skyhop.Levels.Pier;
 /// <summary>
 /// The pier's level flow beside the run: Waiting (racers on the start line during the countdown) → Racing
 /// (racers sent down the pier, slowed on the plank walk, their finishes counted; the player's place kept
-/// on the HUD and in the run) → Over (the player crossed the line). Deckhands patrol their rows from the
+/// on the HUD and in the run) → Over (the player crossed the line: the run counts toward the daily tasks). Deckhands patrol their rows from the
 /// start, turning back at each end. Every transition is in <see cref="Transitions"/>; components are worked
 /// only through their public operations, fields and hooks.
 /// </summary>
@@ -26,8 +26,6 @@ public sealed class PierFlow : Component
 
     public LocationRun? Run;
     public PlayerController? Player;
-    public SecondaryAnalyticsSetup? Tracking;
-    public int LevelId = 1;
 
     public CharBotAgent[] Racers = [];
 
@@ -141,7 +139,6 @@ public sealed class PierFlow : Component
                 Racers[i].Agent?.SetDestination(RacerGoals[i]);
             }
         }
-        Tracking?.TrackLevelStart(LevelId);
     }
 
     /// <summary>Slow on the plank walk, full speed elsewhere; a jump sounds where a racer takes off; the line counts once.</summary>
@@ -174,16 +171,13 @@ public sealed class PierFlow : Component
         }
     }
 
+    /// <summary>The run and its coins count toward the daily tasks, and so does a race won.</summary>
     private void Finished()
     {
-        int place = Run?.Place ?? 1;
-        if (place == 1)
+        Building.Flow.TaskProgress.RunFinished(World, Run?.Coins ?? 0);
+        if (Run?.Place == 1)
         {
-            Tracking?.TrackLevelComplete(LevelId);
-        }
-        else
-        {
-            Tracking?.TrackLevelLose(LevelId);
+            Building.Progress.TaskProgress.For(World).Report(TaskKind.WinRace, 1);
         }
         ShowPlace();
     }

@@ -23,9 +23,6 @@ public static class PierScene
 {
     public const string Name = "Pier";
 
-    /// <summary>The pier's number in the second analytics SDK's level events.</summary>
-    public const int LevelId = 5;
-
     public static readonly LocationSettings Settings = new()
     {
         GoalKey = "pier.goal",
@@ -46,6 +43,7 @@ public static class PierScene
         LocationRun run = kit.RunFlow(Settings, "pier.title");
         kit.Hint("pier.hint", 8f);
         scene.CreateObject("Navigation").AddComponent(new NavigationSurface());
+        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.14f, 0.18f, 0.42f), Horizon = new Color(0.98f, 0.74f, 0.56f), FogDistance = 180f });
 
         kit.KillVolume(new Vec3(0f, 0f, 40f), SeaTop, new Vec2(160f, 220f), KillLook.Water);
         BuildDecks(kit);
@@ -59,8 +57,6 @@ public static class PierScene
         {
             Run = run,
             Player = player.Controller,
-            Tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup()),
-            LevelId = LevelId,
             PlaceText = PlaceBoard(kit),
         });
         BuildDeckhands(kit, flow, crowd.Deckhands);

@@ -4,6 +4,7 @@ using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Pier;
 using Skyhop.Levels.Tests.Fixtures;
@@ -30,11 +31,22 @@ public sealed class PierRunTests
             .Then("over the second gap", p => p.JumpTo(new Vec3(0f, DeckTop, SecondGapTo + 2f)))
             .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 3f), () => c.Run.Finished));
 
+    /// <summary>Today's slots: finish a run (task 1), win a race (task 3), collect coins (task 5).</summary>
+    private static DailyTaskSlots TodaysTasks(Location c)
+    {
+        var slots = new DailyTaskSlots(TotalSave.Instance(c.World)!.saveData);
+        slots.SetTaskId(0, 1);
+        slots.SetTaskId(1, 3);
+        slots.SetTaskId(2, 5);
+        return slots;
+    }
+
     [Fact]
-    public void A_scripted_run_crosses_the_pier_ahead_of_the_racers_and_saves_the_reward()
+    public void A_scripted_run_crosses_the_pier_ahead_of_the_racers_and_saves_the_reward_and_the_tasks()
     {
         using var c = new Location(PierScene.Name);
         int before = TotalSave.Instance(c.World)!.saveData.LTotalCoin;
+        DailyTaskSlots tasks = TodaysTasks(c);
 
         var pilot = Script(c);
         bool done = pilot.Run(maxFrames: 60 * 40);
@@ -52,6 +64,7 @@ public sealed class PierRunTests
         Assert.Equal("finish", events[1]["result"]);
         Assert.Equal(PierScene.Settings.LevelNumber, events[1]["level_number"]);
         Assert.Equal(MusicNames.Pier, c.World.Audio.MusicTrack);
+        Assert.Equal([1, 1, c.Run.Coins], Enumerable.Range(0, 3).Select(tasks.Progress));
     }
 
     [Fact]
@@ -108,9 +121,10 @@ public sealed class PierRunTests
     }
 
     [Fact]
-    public void Waiting_at_the_start_while_the_racers_run_finishes_last()
+    public void Waiting_at_the_start_while_the_racers_run_finishes_last_and_wins_no_race()
     {
         using var c = new Location(PierScene.Name);
+        DailyTaskSlots tasks = TodaysTasks(c);
         PierFlow flow = c.World.FindObjectOfType<PierFlow>()!;
         var pilot = new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
@@ -122,7 +136,8 @@ public sealed class PierRunTests
         Assert.Equal(flow.Racers.Length + 1, c.Run.Place);
         string[] lines = c.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
         Assert.Contains($"Place: {flow.Racers.Length + 1}", lines);
-        Assert.Contains(ReportingSdk.For(c.World).Events, e => e.Name == "level_lose");
+        // A finished run, but no race won.
+        Assert.Equal([1, 0], Enumerable.Range(0, 2).Select(tasks.Progress));
     }
 
     [Fact]
