@@ -9,7 +9,7 @@ namespace Skyhop.Bench.Levels;
 [MemoryDiagnoser]
 public class LocationLoadBenchmarks
 {
-    [Params("Lava", "Waves")]
+    [Params("Lava", "Waves", "Pier")]
     public string Scene = "";
 
     [Benchmark]

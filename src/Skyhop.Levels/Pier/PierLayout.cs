@@ -12,8 +12,8 @@ public static class PierLayout
     public const float DeckTop = 0f;
     public const float SeaTop = -2.5f;
 
-    /// <summary>The racers' lanes (x), the middle one shared with the player's; the first three are the plank walk's too.</summary>
-    public static readonly float[] Lanes = [-2.5f, 2.5f, 0f, -5f, 5f];
+    /// <summary>The racers' lanes (x), clear of the player's in the middle until the fifth racer.</summary>
+    public static readonly float[] Lanes = [-2.5f, 2.5f, -5f, 5f, 0f];
     public const float LaneHalfWidth = 1.5f;
 
     public static readonly Vec3 StartDeckCentre = new(0f, 0f, 0f);
@@ -48,7 +48,8 @@ public static class PierLayout
 
     /// <summary>
     /// Off-mesh links across the gaps: the racers' jumps (start on the near deck, end on the far one). One in
-    /// each racer's lane, so two racers never crowd one take-off spot and keep each other from reaching it.
+    /// each lane (on the plank walk, each lane it has), so racers seldom crowd one take-off spot: agents
+    /// crowding a link's start keep each other from reaching it.
     /// </summary>
     public static readonly (Vec3 From, Vec3 To)[] Links =
     [

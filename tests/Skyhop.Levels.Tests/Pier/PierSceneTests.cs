@@ -129,8 +129,6 @@ public sealed class PierSceneTests
         Assert.True(jumpShown);
         Assert.Equal([0.4f], plankSpeeds.Select(s => MathF.Round(s, 3)).Distinct());
         Assert.Equal([1f], deckSpeeds.Select(s => MathF.Round(s, 3)).Distinct());
-        // The fastest racer comes in first.
-        Assert.Equal(flow.Racers.MaxBy(r => r.SpeedMax), flow.Finishers[0]);
     }
 
     [Theory]

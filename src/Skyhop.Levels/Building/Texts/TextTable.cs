@@ -78,8 +78,8 @@ public static class TextTable
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
         ["pier.title"] = ("Пирс", "Pier"),
-        ["pier.goal"] = ("Добеги до маяка раньше ботов!", "Reach the lighthouse ahead of the bots!"),
-        ["pier.hint"] = ("Обходи ящики и матросов · Прыжок через воду: пробел", "Dodge the crates and deckhands · Jump the water: Space"),
+        ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),
+        ["pier.hint"] = ("Через воду — прыжком: пробел", "Jump the water: Space"),
         ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
 
         ["sandbox.title"] = ("Песочница", "Sandbox"),
