@@ -1,4 +1,5 @@
 using Skyhop.Engine.Animation;
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.UI;
@@ -93,11 +94,14 @@ public sealed class PierSceneTests
     }
 
     [Fact]
-    public void Racers_wait_for_the_countdown_then_run_full_speed_slow_on_the_planks_jump_both_gaps_and_arrive()
+    public void Racers_wait_for_the_countdown_then_run_full_speed_slow_on_the_planks_jump_both_gaps_with_a_sound_and_arrive()
     {
         using var c = new Location(PierScene.Name);
         PierFlow flow = Flow(c);
         Vec3[] onTheLine = flow.Racers.Select(r => r.Object.Position).ToArray();
+        int jumpsHeard = 0;
+        // The character stands at the start: every jump heard is a racer's.
+        c.World.Audio.Played += e => jumpsHeard += e.Name == SoundNames.Jump ? 1 : 0;
         c.SkipCountdown();
         Assert.Equal(onTheLine, flow.Racers.Select(r => r.Object.Position).ToArray());
 
@@ -126,6 +130,7 @@ public sealed class PierSceneTests
         Assert.All(flow.Racers, r => Assert.True(r.Agent!.HasArrived, $"{r.Object.Name} stopped at {r.Object.Position}"));
         Assert.Equal(flow.Racers.Length, flow.Finishers.Count);
         Assert.Equal(2 * flow.Racers.Length, flow.RacerJumps);
+        Assert.Equal(flow.RacerJumps, jumpsHeard);
         Assert.True(jumpShown);
         Assert.Equal([0.4f], plankSpeeds.Select(s => MathF.Round(s, 3)).Distinct());
         Assert.Equal([1f], deckSpeeds.Select(s => MathF.Round(s, 3)).Distinct());
