@@ -1,0 +1,32 @@
+using Skyhop.Engine.UI;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Zones;
+
+namespace Skyhop.Levels.Island;
+
+/// <summary>A pad on the ground that buys something when the character steps onto it; to buy again, step off and on.</summary>
+public sealed class PurchasePad : PlayerZone
+{
+    public Action? Buy;
+
+    /// <summary>The tag over the pad: what it buys and for how much.</summary>
+    public UIText? Tag;
+
+    public UIImage? Icon;
+
+    /// <summary>Writes the tag; an empty <paramref name="icon"/> hides the currency icon (nothing to pay).</summary>
+    public void Label(string text, string icon)
+    {
+        if (Tag is not null)
+        {
+            Tag.Text = text;
+        }
+        if (Icon is not null)
+        {
+            Icon.Icon = icon;
+            Icon.Object.SetActive(icon.Length > 0);
+        }
+    }
+
+    protected override void Entered(PlayerController player) => Buy?.Invoke();
+}
