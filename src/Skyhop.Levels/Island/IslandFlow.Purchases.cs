@@ -197,13 +197,13 @@ public sealed partial class IslandFlow
         if (BuyBuildPad is { } buy)
         {
             buy.Object.SetActive(true);
-            buy.Object.Position = WorkerBuilder.PlotPoint(building, builds.curr_localPositionTriggerBuyPrice);
+            buy.StandOn(WorkerBuilder.PlotPoint(building, builds.curr_localPositionTriggerBuyPrice));
             buy.Label(texts.Format("island.open", builds.curr_price), builds.curr_currency.ToLowerInvariant());
         }
         if (AdvertBuildPad is { } advert)
         {
             advert.Object.SetActive(builds.curr_ads);
-            advert.Object.Position = WorkerBuilder.PlotPoint(building, builds.curr_localPositionTriggerADS);
+            advert.StandOn(WorkerBuilder.PlotPoint(building, builds.curr_localPositionTriggerADS));
             advert.Label(texts.Get("island.advert"), "video");
         }
     }

@@ -84,6 +84,10 @@ public sealed partial class IslandFlow : Component
             record.AddWorker(0);
             Save();
         }
+        foreach (PlotView plot in Plots)
+        {
+            plot.Show(record.Level(plot.Building));
+        }
         SpawnWorkers();
         Listen();
         Builds?.GetParametrs(NextBuild());

@@ -37,7 +37,7 @@ public sealed class IslandHud : Component
             Crystals = HudWidgets.Counter(root, "Crystals", "crystal", 1),
             Income = UiWidgets.Label(rate, "", UiStyle.BodyText),
             Workers = UiWidgets.Label(staff, "", UiStyle.SmallText),
-            Goal = HudWidgets.Toast(root, "Goal", HudSpot.TopCentre, new Vec2(620f, 64f), new Vec2(0f, 0f), UiStyle.HeadingText * 0.8f),
+            Goal = HudWidgets.Toast(root, "Goal", HudSpot.TopCentre, new Vec2(560f, 64f), new Vec2(0f, 84f), UiStyle.HeadingText * 0.8f),
             Message = HudWidgets.Toast(root, "Message", HudSpot.Centre, new Vec2(560f, 72f), new Vec2(0f, -120f), UiStyle.HeadingText * 0.8f),
         });
         hud.PausePanel = Dialogs.Build(root, "Pause Panel", "pause.title", 0,

@@ -68,7 +68,7 @@ public static class PlotBuilder
     /// <summary>A pad on the ground with a tag over it that faces the screen.</summary>
     public static PurchasePad Pad(LevelKit kit, string name, Vec3 ground, Color colour, Action buy)
     {
-        var pad = kit.Zone(name, ground + new Vec3(0f, 0.6f, 0f), new Vec3(2.2f, 1.2f, 2.2f), new PurchasePad { Buy = buy });
+        var pad = kit.Zone(name, ground + new Vec3(0f, PurchasePad.Lift, 0f), new Vec3(2.2f, 2f * PurchasePad.Lift, 2.2f), new PurchasePad { Buy = buy });
         SceneObject disc = kit.Decoration("Disc", pad.Object, ShapeKind.Cylinder, new Vec3(0f, -0.5f, 0f), new Vec3(2f, 0.08f, 2f), colour);
         kit.Decoration("Ring", pad.Object, ShapeKind.Cylinder, new Vec3(0f, -0.52f, 0f), new Vec3(2.3f, 0.06f, 2.3f), Color.White);
         SceneObject tag = disc.CreateChild("Tag");

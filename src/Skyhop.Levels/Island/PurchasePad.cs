@@ -7,6 +7,9 @@ namespace Skyhop.Levels.Island;
 /// <summary>A pad on the ground that buys something when the character steps onto it; to buy again, step off and on.</summary>
 public sealed class PurchasePad : PlayerZone
 {
+    /// <summary>How far above the ground the pad's trigger is centred.</summary>
+    public const float Lift = 0.6f;
+
     public Action? Buy;
 
     /// <summary>The tag over the pad: what it buys and for how much.</summary>
@@ -27,6 +30,9 @@ public sealed class PurchasePad : PlayerZone
             Icon.Object.SetActive(icon.Length > 0);
         }
     }
+
+    /// <summary>Moves the pad onto the ground at <paramref name="ground"/>.</summary>
+    public void StandOn(Vec3 ground) => Object.Position = ground + new Vec3(0f, Lift, 0f);
 
     protected override void Entered(PlayerController player) => Buy?.Invoke();
 }
