@@ -55,6 +55,9 @@ public sealed partial class IslandFlow : Component
     public bool WorkerHired;
     public bool BuildOpened;
 
+    /// <summary>The goal was met on this visit; its card shows only that once.</summary>
+    public bool GoalReached;
+
     public EventHook OnGoalReached = new();
 
     private float timeScaleBefore = 1f;
@@ -202,10 +205,11 @@ public sealed partial class IslandFlow : Component
 
     private void CheckGoal()
     {
-        if (!WorkerHired || !BuildOpened || !Fire(IslandTrigger.GoalMet))
+        if (GoalReached || !WorkerHired || !BuildOpened || !Fire(IslandTrigger.GoalMet))
         {
             return;
         }
+        GoalReached = true;
         GameTexts texts = GameTexts.For(World);
         if (Hud is { GoalLines.Length: 2 } hud)
         {

@@ -40,6 +40,14 @@ public static class IslandLayout
     public static readonly Vec3 LeftPad = new(-1.7f, 0f, 5.2f);
     public static readonly Vec3 RightPad = new(1.7f, 0f, 5.2f);
 
+    /// <summary>
+    /// The pads of an extra build on the closed plot (plot-local): pay on the left, advert on the right. They
+    /// stand inside the yard, clear of the hire and level pads, which a purchase would otherwise wake under
+    /// the character's feet.
+    /// </summary>
+    public static readonly Vec3 BuildBuyPad = new(-1.7f, 0f, 0.6f);
+    public static readonly Vec3 BuildAdvertPad = new(1.7f, 0f, 0.6f);
+
     /// <summary>Where workers pick crates up, plot-local: a row in front of the pile, five to a row.</summary>
     public static Vec3 PickupSlot(int worker) => new(-2f + worker % 5 * 1f, 0f, 2.2f + worker / 5 * 0.9f);
 

@@ -28,13 +28,17 @@ public sealed class IslandRunTests
         // The next build, the quarry, is on offer for coins only.
         Assert.True(v.Find("Buy Build Pad").ActiveSelf);
         Assert.False(v.Find("Advert Build Pad").ActiveSelf);
-        Assert.True(Vec3.Distance(IslandScripts.HirePad(2) with { Y = 0.6f }, v.Find("Buy Build Pad").Position) < 1e-3f);
+        Assert.True(Vec3.Distance(WorkerBuilder.PlotPoint(2, IslandLayout.BuildBuyPad) with { Y = PurchasePad.Lift }, v.Find("Buy Build Pad").Position) < 1e-3f);
 
         string[] events = AnalyticsSdk.For(v.World).Events.Select(e => e.Name + ":" + (e["result"] ?? e["item"])).ToArray();
         Assert.Equal(
             ["start_island:", "shop_buy:island_worker_0", "video_ads_available:success", "video_ads_started:start", "video_ads_watch:watched", "start_island:goal"],
             events);
         Assert.Contains("Tracked level complete: Level 7", v.World.Log.Messages(Engine.Diagnostics.LogLevel.Information));
+        // The goal card comes once a visit: the next purchase goes on playing.
+        v.Record.Coins = 1000;
+        v.Flow.HireWorker(0);
+        Assert.Equal(IslandPhase.Playing, v.Flow.Phase);
     }
 
     [Fact]

@@ -14,9 +14,9 @@ internal static class IslandScripts
     public static Vec3 UpgradePad(int building) => WorkerBuilder.PlotPoint(building, RightPad);
 
     /// <summary>Where the build pads stand while the fruit farm is on offer.</summary>
-    public static Vec3 FarmBuyPad => WorkerBuilder.PlotPoint(1, LeftPad);
+    public static Vec3 FarmBuyPad => WorkerBuilder.PlotPoint(1, BuildBuyPad);
 
-    public static Vec3 FarmAdvertPad => WorkerBuilder.PlotPoint(1, RightPad);
+    public static Vec3 FarmAdvertPad => WorkerBuilder.PlotPoint(1, BuildAdvertPad);
 
     /// <summary>South of the store, clear of it and of the workers at its doors.</summary>
     public static readonly Vec3 SouthOfStore = new(0f, 0f, -8f);
