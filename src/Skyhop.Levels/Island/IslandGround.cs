@@ -92,11 +92,11 @@ public static class IslandGround
         for (int i = 0; i < 5; i++)
         {
             float yaw = i * 72f + foot.X * 7f;
-            SceneObject frond = kit.Decoration("Frond", crown, ShapeKind.Sphere, Vec3.Transform(new Vec3(0f, 0f, 1.2f), Rotation.FromYaw(yaw)),
-                new Vec3(0.9f, 0.18f, 2.8f), Leaf, shadow: true);
+            // Flat boxes read as fronds as well as spheres do, for a fraction of the drawing.
+            SceneObject frond = kit.Decoration("Frond", crown, ShapeKind.Box, Vec3.Transform(new Vec3(0f, 0f, 1.2f), Rotation.FromYaw(yaw)),
+                new Vec3(0.8f, 0.1f, 2.6f), Leaf);
             frond.LocalRotation = Rotation.FromEuler(new Vec3(18f, yaw, 0f));
         }
         kit.Decoration("Coconut", crown, ShapeKind.Sphere, new Vec3(0.25f, -0.3f, 0.1f), new Vec3(0.32f), Trunk);
-        kit.Decoration("Coconut", crown, ShapeKind.Sphere, new Vec3(-0.2f, -0.32f, -0.15f), new Vec3(0.32f), Trunk);
     }
 }

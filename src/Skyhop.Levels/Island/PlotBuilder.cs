@@ -46,7 +46,7 @@ public static class PlotBuilder
         SceneObject pile = plot.CreateChild("Pile");
         for (int i = 0; i < 4; i++)
         {
-            kit.Decoration("Goods", pile, goods, new Vec3(-0.9f + i % 3 * 0.9f, 0.35f + i / 3 * 0.6f, 0.9f), new Vec3(0.7f), goodsColour, shadow: true);
+            kit.Decoration("Goods", pile, goods, new Vec3(-0.9f + i % 3 * 0.9f, 0.35f + i / 3 * 0.6f, 0.9f), new Vec3(0.7f), goodsColour);
         }
         var view = plot.AddComponent(new PlotView
         {
@@ -68,7 +68,7 @@ public static class PlotBuilder
     /// <summary>A pad on the ground with a tag over it that faces the screen.</summary>
     public static PurchasePad Pad(LevelKit kit, string name, Vec3 ground, Color colour, Action buy)
     {
-        var pad = kit.Zone(name, ground + new Vec3(0f, PurchasePad.Lift, 0f), new Vec3(2.2f, 2f * PurchasePad.Lift, 2.2f), new PurchasePad { Buy = buy });
+        var pad = kit.Zone(name, ground + new Vec3(0f, PurchasePad.Lift, 0f), new Vec3(2.2f, 2f * PurchasePad.Lift, 2.2f), new PurchasePad { Buy = buy, Viewer = kit.Player?.Root });
         SceneObject disc = kit.Decoration("Disc", pad.Object, ShapeKind.Cylinder, new Vec3(0f, -0.5f, 0f), new Vec3(2f, 0.08f, 2f), colour);
         kit.Decoration("Ring", pad.Object, ShapeKind.Cylinder, new Vec3(0f, -0.52f, 0f), new Vec3(2.3f, 0.06f, 2.3f), Color.White);
         SceneObject tag = disc.CreateChild("Tag");
@@ -79,6 +79,7 @@ public static class PlotBuilder
         pad.Icon = icon.AddComponent(new UIImage { Icon = "coin" });
         SceneObject text = UiWidgets.Element(tag, "Text", new Vec2(0.5f, 0.5f), new Vec2(20f, 0f), new Vec2(200f, 50f));
         pad.Tag = UiWidgets.Label(text, "", UiStyle.SmallText);
+        pad.TagRoot = tag;
         return pad;
     }
 

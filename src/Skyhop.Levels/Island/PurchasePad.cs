@@ -1,3 +1,4 @@
+using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Levels.Building.Zones;
@@ -17,6 +18,12 @@ public sealed class PurchasePad : PlayerZone
 
     public UIImage? Icon;
 
+    /// <summary>The tag's root, shown only while <see cref="Viewer"/> is near: from afar the tags would pile up on each other.</summary>
+    public SceneObject? TagRoot;
+
+    public SceneObject? Viewer;
+    public float TagDistance = 10f;
+
     /// <summary>Writes the tag; an empty <paramref name="icon"/> hides the currency icon (nothing to pay).</summary>
     public void Label(string text, string icon)
     {
@@ -33,6 +40,14 @@ public sealed class PurchasePad : PlayerZone
 
     /// <summary>Moves the pad onto the ground at <paramref name="ground"/>.</summary>
     public void StandOn(Vec3 ground) => Object.Position = ground + new Vec3(0f, Lift, 0f);
+
+    protected override void FrameTick()
+    {
+        if (TagRoot is not null && Viewer is not null)
+        {
+            TagRoot.SetActive(Vec3.DistanceSquared(Viewer.Position, Object.Position) <= TagDistance * TagDistance);
+        }
+    }
 
     protected override void Entered(PlayerController player) => Buy?.Invoke();
 }

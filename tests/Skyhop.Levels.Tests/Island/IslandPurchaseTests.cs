@@ -1,4 +1,5 @@
 using Skyhop.Engine.Audio;
+using Skyhop.Engine.Core;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Ads;
@@ -131,5 +132,17 @@ public sealed class IslandPurchaseTests
         Assert.False(v.Find("Advert Build Pad").ActiveSelf);
         v.Flow.BuyBuild();
         Assert.Equal(4, v.Record.Crystals);
+    }
+
+    [Fact]
+    public void A_pads_tag_shows_only_while_the_character_is_near()
+    {
+        using var v = new IslandVisit();
+        SceneObject tag = v.Find("Hire Pad 1").GetComponentInChildren<PurchasePad>()!.TagRoot!;
+        Assert.False(tag.ActiveSelf);
+        v.Player.Object.Position = IslandScripts.ShortOf(IslandScripts.HirePad(0));
+        v.Seconds(0.1f);
+        Assert.True(tag.ActiveSelf);
+        Assert.Equal("Hire: 20", v.Find("Hire Pad 1").GetComponent<PurchasePad>()!.Tag!.Text);
     }
 }
