@@ -4,7 +4,7 @@ using Skyhop.Game.Monetisation.Ads;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 
@@ -22,7 +22,6 @@ public sealed partial class IslandFlow : Component
 {
     public const string LevelNumber = "7";
     public const int LevelId = 7;
-    public const string Music = "island";
 
     private static readonly Dictionary<(IslandPhase From, IslandTrigger By), IslandPhase> Transitions = new()
     {
@@ -95,7 +94,7 @@ public sealed partial class IslandFlow : Component
         Listen();
         Builds?.GetParametrs(NextBuild());
         Refresh();
-        World.Audio.PlayMusic(Music);
+        World.Audio.PlayMusic(MusicNames.Island);
         Analytics?.GameEventParametrs_1(nameGameEvent.start_island, "level_number", LevelNumber);
         Tracking?.TrackLevelStart(LevelId);
         Hud?.Goal?.Show(GameTexts.For(World).Get("island.goal"), 6f);
@@ -116,6 +115,7 @@ public sealed partial class IslandFlow : Component
     {
         record.Coins += value;
         VisitCoins += value;
+        TaskProgress.For(World).Report(TaskKind.CollectCoins, value);
         Refresh();
     }
 
@@ -163,7 +163,7 @@ public sealed partial class IslandFlow : Component
         }
         Save();
         SendResult("leave");
-        string scene = World.Scenes.IsRegistered(LocationRun.HubScene) ? LocationRun.HubScene : Object.Scene!.Name;
+        string scene = World.Scenes.IsRegistered(Building.Flow.LocationRun.HubScene) ? Building.Flow.LocationRun.HubScene : Object.Scene!.Name;
         World.Scenes.Load(scene);
     }
 
@@ -220,6 +220,8 @@ public sealed partial class IslandFlow : Component
         World.Audio.Play(SoundNames.Finish);
         SendResult("goal");
         Tracking?.TrackLevelComplete(LevelId);
+        // A visit whose goal is met counts as a finished run for the daily tasks.
+        TaskProgress.For(World).Report(TaskKind.FinishRun, 1);
         OnGoalReached.Invoke();
     }
 

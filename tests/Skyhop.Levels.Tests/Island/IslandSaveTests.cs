@@ -1,4 +1,5 @@
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Analytics;
 
@@ -130,5 +131,18 @@ public sealed class IslandSaveTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_beach_coin_counts_toward_a_coin_collecting_daily_task()
+    {
+        using var v = new IslandVisit();
+        var slots = new DailyTaskSlots(v.Record.Save);
+        // Task 5 is "collect coins"; slot 1 holds it, not yet claimed.
+        slots.SetTaskId(1, 5);
+        v.Player.Object.Position = IslandLayout.BeachCoin(4, IslandLayout.BeachCoins) with { Y = 0f };
+        v.Seconds(0.2f);
+        Assert.Equal(2, slots.Progress(1));
+        Assert.Equal(2, v.Flow.VisitCoins);
     }
 }
