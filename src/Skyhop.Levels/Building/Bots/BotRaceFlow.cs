@@ -24,7 +24,7 @@ public sealed class BotRaceFlow : Component
     /// <summary>A bot goes onto or off a resting shuttle only this soon after it came to rest, so it is off again before it leaves.</summary>
     public float BoardingWindow = 1f;
 
-    /// <summary>How close another bot may stand to the point a bot jumps aboard at before the bot waits its turn.</summary>
+    /// <summary>How close to the spot where bots step onto a turning platform another bot may be before the next waits its turn.</summary>
     public float ClearRadius = 1.3f;
 
     /// <summary>Below this a bot has fallen off and goes back to the last point it reached.</summary>
@@ -235,21 +235,43 @@ public sealed class BotRaceFlow : Component
         return Vec3.Distance(shuttle.Object.Position, point.RestAt) < 0.01f && shuttle.RestLeft > shuttle.RestSeconds - BoardingWindow;
     }
 
+    /// <summary>
+    /// True unless the bot's next point is a ride round a turning platform, which bots take in turn, and
+    /// another bot stands near it or is on its way to a point there.
+    /// </summary>
     private bool NextPointClear(AIController bot)
     {
-        int next = bot.currentTargetIndex;
-        if (next >= bot.targetsLocation.Length || bot.targetsLocation[next] is not { } point)
+        if (NextPoint(bot)?.Role != RouteRole.Spin || Target(bot) is not { } spot)
         {
             return true;
         }
-        foreach (BotRacer other in Bots)
+        foreach (BotRacer racer in Bots)
         {
-            if (other.Controller != bot && Horizontal(other.Root.Position - point.Position).Length() < ClearRadius)
+            AIController other = racer.Controller;
+            if (other == bot)
+            {
+                continue;
+            }
+            bool near = Horizontal(racer.Root.Position - spot).Length() < ClearRadius;
+            bool headingThere = other.CanGettingInput && Target(other) is { } theirs && Horizontal(theirs - spot).Length() < ClearRadius;
+            if (near || headingThere)
             {
                 return false;
             }
         }
         return true;
+    }
+
+    private static RoutePoint? NextPoint(AIController bot)
+    {
+        int index = bot.currentTargetIndex;
+        return index < bot.targetsLocation.Length ? bot.targetsLocation[index]?.GetComponent<RoutePoint>() : null;
+    }
+
+    private static Vec3? Target(AIController bot)
+    {
+        int index = bot.currentTargetIndex;
+        return index < bot.targetsLocation.Length ? bot.targetsLocation[index]?.Position : null;
     }
 
     private static Vec3 Horizontal(Vec3 v) => new(v.X, 0f, v.Z);

@@ -12,7 +12,10 @@ public enum RouteRole
     /// <summary>Wait until the shuttle rests at this end, then walk on and ride it.</summary>
     Board,
 
-    /// <summary>Wait until the shuttle rests at this end and the next point is clear of other bots, then jump on; the ride begins at the next point.</summary>
+    /// <summary>
+    /// Wait until the point's shuttle rests at this end (or, before a ride round a turning platform, until no other
+    /// bot is at or on its way to the spot where it is taken), then jump on; the ride begins at the next point.
+    /// </summary>
     JumpAboard,
 
     /// <summary>Stand on the shuttle until it rests at the far end.</summary>
