@@ -25,7 +25,7 @@ public static class PracticeBots
         for (int i = 0; i < bots.Length; i++)
         {
             float x = BotLanes[i];
-            bots[i] = BotRacerBuilder.Build(kit.Scene, i, new Vec3(x, Start.Y, Start.Z), (i + 1) % 2, BotSpeeds[i], Radius);
+            bots[i] = BotRacerBuilder.Build(kit.Scene, i, new Vec3(x, Start.Y, Start.Z - 0.5f), (i + 1) % 2, BotSpeeds[i], Radius);
             bots[i].Controller.JumpHeight = JumpHeight;
             bots[i].Controller.targetsLocation = Route(kit.Scene, shuttle, wheel, x);
         }
@@ -46,10 +46,11 @@ public static class PracticeBots
         RoutePoint aboard = route.Add(new Vec3(x, Hops[2].Top, Hops[2].Centre.Z + Hops[2].Size.Z * 0.5f - 0.4f), RouteRole.JumpAboard);
         aboard.Platform = shuttle;
         aboard.RestAt = ShuttleFrom;
-        RoutePoint ride = route.Add(new Vec3(x, shuttleTop, 0f), RouteRole.Ride, shuttle);
+        // Well forward on the shuttle, so a bot jumping aboard comes to it from behind and keeps facing on.
+        RoutePoint ride = route.Add(new Vec3(x, shuttleTop, 1f), RouteRole.Ride, shuttle);
         ride.Platform = shuttle;
         ride.RestAt = ShuttleTo;
-        route.Add(new Vec3(x, shuttleTop, ShuttleSize.Z * 0.5f - 0.5f), RouteRole.JumpOff, shuttle);
+        route.Add(new Vec3(x, shuttleTop, ShuttleSize.Z * 0.5f - 0.3f), RouteRole.JumpOff, shuttle);
 
         route.Add(new Vec3(x, LandingTop, LandingCentre.Z + 2.5f), RouteRole.JumpAboard).Platform = wheel;
         route.Add(WheelBoarding, RouteRole.Spin).Platform = wheel;
