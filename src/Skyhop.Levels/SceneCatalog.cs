@@ -2,6 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
+using Skyhop.Levels.Tower;
 
 namespace Skyhop.Levels;
 
@@ -16,5 +17,7 @@ public static class SceneCatalog
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        world.Scenes.Register(TowerScene.Name, TowerScene.Build);
+        world.Scenes.Register(TowerScene.FlyName, TowerScene.BuildFly);
     }
 }

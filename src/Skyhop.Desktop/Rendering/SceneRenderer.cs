@@ -17,6 +17,7 @@ internal sealed class SceneRenderer
     private readonly List<ShapeRenderer> transparent = new();
     private readonly List<ShapeRenderer> opaque = new();
     private readonly FlatColorShader shader;
+    private readonly Lighting daylight = new();
 
     public SceneRenderer(RenderCounters counters, FlatColorShader shader)
     {
@@ -33,6 +34,9 @@ internal sealed class SceneRenderer
 
     public void Draw(World world, SceneContents contents, CameraView view)
     {
+        SkyLook? look = SkyLook.Of(world);
+        Lighting.SkyTop = look?.Top ?? daylight.SkyTop;
+        Lighting.Horizon = look?.Horizon ?? daylight.Horizon;
         shader.Begin();
         sky.Draw(view);
         shader.End();

@@ -31,6 +31,14 @@ public static class TextTable
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
+        ["tower.title"] = ("Башня", "Tower"),
+        ["tower.fly.title"] = ("Башня: джетпак", "Jetpack tower"),
+        ["tower.goal"] = ("Забирайся на вершину как можно быстрее!", "Climb to the top as fast as you can!"),
+        ["tower.fly.goal"] = ("Взлетай на вершину на джетпаке!", "Fly to the top on the jetpack!"),
+        ["tower.best"] = ("Рекорд", "Best"),
+        ["tower.result"] = ("Время: {0}", "Time: {0}"),
+        ["tower.record"] = ("Новый рекорд!", "New record!"),
+
         ["sandbox.title"] = ("Песочница", "Sandbox"),
         ["sandbox.player"] = ("Игрок", "Player"),
 
