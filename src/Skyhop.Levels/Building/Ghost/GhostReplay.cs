@@ -56,9 +56,9 @@ public sealed class GhostReplay : Component
         shadow.Device.SystemLanguage = World.Device.SystemLanguage;
         const string name = "Ghost Course";
         shadow.Scenes.Register(name, Course);
-        shadow.Scenes.Load(name);
-        // The load lands at the end of this first frame, which pays the recorded phase toward the first tick.
+        // An empty frame first pays the recorded phase toward the first tick; the load then builds the course at once.
         shadow.Step((float)Recording.Phase);
+        shadow.Scenes.Load(name);
         runner = shadow.FindObjectOfType<PlayerController>();
         Follow();
     }
