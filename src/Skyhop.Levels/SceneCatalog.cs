@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
@@ -17,6 +18,7 @@ public static class SceneCatalog
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        world.Scenes.Register(ParkourScene.Name, ParkourScene.Build);
         world.Scenes.Register(TowerScene.Name, TowerScene.Build);
         world.Scenes.Register(TowerScene.FlyName, TowerScene.BuildFly);
     }

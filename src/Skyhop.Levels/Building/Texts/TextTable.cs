@@ -31,6 +31,10 @@ public static class TextTable
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
+        ["parkour.title"] = ("Паркур", "Parkour race"),
+        ["parkour.goal"] = ("Обгони ботов и добеги до арки!", "Beat the bots to the finish arch!"),
+        ["parkour.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
+
         ["tower.title"] = ("Башня", "Tower"),
         ["tower.fly.title"] = ("Башня: джетпак", "Jetpack tower"),
         ["tower.goal"] = ("Забирайся на вершину как можно быстрее!", "Climb to the top as fast as you can!"),
