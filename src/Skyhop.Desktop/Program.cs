@@ -1,4 +1,5 @@
 using Skyhop.Desktop.Hosting;
+using Skyhop.Desktop.Input;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Device;
 using Skyhop.Game.Progress.Save;
@@ -8,6 +9,15 @@ namespace Skyhop.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit code when the options are wrong.</summary>
+    public const int BadOptions = 2;
+
+    /// <summary>Exit code without a display.</summary>
+    public const int NoDisplay = 3;
+
+    /// <summary>Exit code when another copy of the game holds the data folder.</summary>
+    public const int AlreadyRunning = 4;
+
     public static int Main(string[] args)
     {
         ProgramOptions options;
@@ -18,28 +28,80 @@ public static class Program
         catch (FormatException e)
         {
             Console.Error.WriteLine($"Skyhop: {e.Message}\n{OptionParser.Usage()}");
-            return 2;
+            return BadOptions;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine($"Skyhop {ProgramVersion.Text}\n{OptionParser.Usage()}");
+            return 0;
+        }
+        string dataDirectory = options.DataDirectory ?? DeviceInfo.DefaultDataDirectory();
+        if (DataFolderFault(dataDirectory, create: !options.SaveInfo) is { } fault)
+        {
+            Console.Error.WriteLine($"Skyhop: --data-dir {dataDirectory}: {fault}");
+            return BadOptions;
         }
         if (options.SaveInfo)
         {
-            SaveFileReport report = SaveFileReport.For(options.DataDirectory ?? DeviceInfo.DefaultDataDirectory());
+            SaveFileReport report = SaveFileReport.For(dataDirectory);
             Console.WriteLine(report.Text);
             return report.IsReadable ? 0 : 1;
         }
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
-            Console.Error.WriteLine(DisplayCheck.Advice);
-            return 3;
+            Console.Error.WriteLine(DisplayCheck.Advice(Environment.GetEnvironmentVariable(DisplayCheck.LauncherVariable),
+                Environment.ProcessPath, typeof(Program).Assembly.Location, Environment.CurrentDirectory, args));
+            return NoDisplay;
         }
-        using var world = new World(new WorldOptions { Seed = options.Seed, DataDirectory = options.DataDirectory });
+        using DataFolderLock? folderLock = DataFolderLock.TryTake(dataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Skyhop is already running with the data folder '{dataDirectory}'. " +
+                "Close that window first, or start this one with another folder (--data-dir DIR).");
+            return AlreadyRunning;
+        }
+        return Play(options, dataDirectory, folderLock);
+    }
+
+    private static int Play(ProgramOptions options, string dataDirectory, DataFolderLock folderLock)
+    {
+        using var world = new World(new WorldOptions { Seed = options.Seed, DataDirectory = dataDirectory });
         SceneCatalog.RegisterAll(world);
         string scene = options.Scene ?? SceneCatalog.DefaultScene;
         if (!world.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Skyhop: no scene named '{scene}'. Scenes: {string.Join(", ", world.Scenes.Registered.Order())}");
-            return 2;
+            return BadOptions;
         }
-        Directory.CreateDirectory(world.Device.DataDirectory);
-        return new GameWindow(world, options).Run(scene);
+        world.Log.Info($"Skyhop {ProgramVersion.Text} run: scene {scene}, data folder {world.Device.DataDirectory}, seed {options.Seed}");
+        if (!folderLock.IsHeld)
+        {
+            world.Log.Warning($"The data folder '{dataDirectory}' could not be locked; another copy of the game could share it");
+        }
+        world.Scenes.SceneLoaded += loaded => world.Log.Info($"Scene loaded: {loaded.Name}");
+        InputSettings settings = InputSettings.Load(Path.Combine(dataDirectory, InputSettings.FileName), world.Log.Warning);
+        return new GameWindow(world, options, settings).Run(scene);
+    }
+
+    /// <summary>Why <paramref name="folder"/> cannot be the data folder (made here when missing and <paramref name="create"/>), or null when it can.</summary>
+    private static string? DataFolderFault(string folder, bool create)
+    {
+        if (File.Exists(folder))
+        {
+            return "this is a file, not a folder";
+        }
+        if (!create)
+        {
+            return null;
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the folder cannot be made ({e.Message})";
+        }
     }
 }

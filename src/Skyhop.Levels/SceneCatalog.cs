@@ -1,9 +1,13 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.BotRace;
+using Skyhop.Levels.FloorBots;
+using Skyhop.Levels.Lava;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
 using Skyhop.Levels.Tower;
+using Skyhop.Levels.Waves;
 
 namespace Skyhop.Levels;
 
@@ -17,7 +21,11 @@ public static class SceneCatalog
     {
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        world.Scenes.Register(BotRaceScene.Name, BotRaceScene.Build);
+        world.Scenes.Register(FloorBotsScene.Name, FloorBotsScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        world.Scenes.Register(LavaScene.Name, LavaScene.Build);
+        world.Scenes.Register(WavesScene.Name, WavesScene.Build);
         world.Scenes.Register(ParkourScene.Name, ParkourScene.Build);
         world.Scenes.Register(TowerScene.Name, TowerScene.Build);
         world.Scenes.Register(TowerScene.FlyName, TowerScene.BuildFly);

@@ -3,14 +3,48 @@ namespace Skyhop.Desktop.Hosting;
 /// <summary>Whether a window can open at all, and what to tell the user when it cannot.</summary>
 public static class DisplayCheck
 {
-    public const string Advice =
-        "Skyhop needs a display to open its window, and none was found (DISPLAY is not set).\n" +
-        "On a machine without a screen, run it under a virtual display:\n" +
-        "  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet Skyhop.dll [options]";
+    /// <summary>Set by the play script to the path it was started by, so the advice can repeat it.</summary>
+    public const string LauncherVariable = "SKYHOP_LAUNCHER";
+
+    private const string VirtualDisplay = "xvfb-run -a -s \"-screen 0 1280x720x24\"";
 
     /// <summary>On Linux a window needs an X11 or Wayland display; elsewhere there always is one.</summary>
     public static bool HasDisplay(Func<string, string?> environment) =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(environment("DISPLAY"))
         || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// What to say without a display: a command that runs the same program with the same options under a
+    /// virtual display, written so it works as it stands from <paramref name="workingDirectory"/>: the play
+    /// script when that started us, else the published program itself, else <c>dotnet</c> with the path to
+    /// the program's assembly.
+    /// </summary>
+    public static string Advice(string? launcher, string? processPath, string assemblyPath, string workingDirectory, IEnumerable<string> args)
+    {
+        string program = !string.IsNullOrEmpty(launcher)
+            ? launcher
+            : processPath is not null && Path.GetFileNameWithoutExtension(processPath) == "Skyhop"
+                ? Runnable(Near(workingDirectory, processPath))
+                : "dotnet " + Quote(Near(workingDirectory, assemblyPath));
+        string command = string.Join(' ', new[] { VirtualDisplay, program }.Concat(args.Select(Quote)));
+        return "Skyhop needs a display to open its window, and none was found (DISPLAY is not set).\n" +
+            "On a machine without a screen, run it under a virtual display:\n  " + command;
+    }
+
+    // Below the working folder a relative path is the short one; elsewhere the full path reads better than "../..".
+    private static string Near(string workingDirectory, string path)
+    {
+        string relative = Path.GetRelativePath(workingDirectory, path);
+        return relative.StartsWith("..", StringComparison.Ordinal) ? Path.GetFullPath(path) : relative;
+    }
+
+    // A bare file name would be looked up on PATH; "./" keeps it here.
+    private static string Runnable(string path) =>
+        Quote(path.Contains(Path.DirectorySeparatorChar) ? path : "./" + path);
+
+    private static string Quote(string word) =>
+        word.Length > 0 && word.All(c => char.IsLetterOrDigit(c) || "-_./=@:+,".Contains(c))
+            ? word
+            : "'" + word.Replace("'", "'\\''") + "'";
 }

@@ -4,15 +4,16 @@ using Skyhop.Desktop.Audio;
 using Skyhop.Desktop.Input;
 using Skyhop.Desktop.Rendering;
 using Skyhop.Desktop.Ui;
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
-using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player.Controller;
 
 namespace Skyhop.Desktop.Hosting;
 
 /// <summary>
-/// The program's window and loop: each frame it reads the devices into the joystick layer, steps the
-/// world, draws the scenes and the UI, and handles pause, fullscreen and screenshots. Quitting runs every
-/// component's application-quit step before the window closes.
+/// The program's window and loop: each frame it reads the devices (and a scripted run's steps) into the
+/// joystick layer, steps the world, plays its sounds, draws the scenes and the UI, and handles pause, pointer
+/// capture, fullscreen and screenshots. Quitting runs every component's application-quit step before the window closes.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -21,22 +22,26 @@ internal sealed class GameWindow
     private readonly World world;
     private readonly ProgramOptions options;
     private readonly IInputSource input = new RaylibInputSource();
-    private readonly InputMapper mapper = new();
+    private readonly InputMapper mapper;
     private readonly TouchControls touch = new();
     private readonly UiPointer pointer = new();
+    private readonly PointerCapture capture = new();
     private readonly SceneContents contents = new();
     private readonly RenderCounters counters = new();
     private int appliedFrameRate = int.MinValue;
-    private Blips blips = Blips.Silent();
+    private bool pointerWasDown;
+    private bool? steering;
 
-    public GameWindow(World world, ProgramOptions options)
+    public GameWindow(World world, ProgramOptions options, InputSettings settings)
     {
         this.world = world;
         this.options = options;
+        mapper = new InputMapper { Settings = settings };
         foreach ((string name, float value) in options.HeldAxes)
         {
             mapper.HeldAxes[name] = value;
         }
+        world.Scenes.SceneLoaded += _ => steering = null;
     }
 
     /// <summary>Runs until the window closes, the game or the pause panel quits, or the scripted frames are done.</summary>
@@ -44,21 +49,28 @@ internal sealed class GameWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "Skyhop");
+        (int width, int height) = options.WindowSize ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
+        Raylib.InitWindow(width, height, "Skyhop");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine(DisplayCheck.Advice);
+            Console.Error.WriteLine("Skyhop: the window could not be opened on this display.");
             return 3;
+        }
+        if (options.WindowSize is null)
+        {
+            FitToScreen();
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         var font = new UiFont();
         var shader = new FlatColorShader();
         var previews = new ModelPreviews(counters, shader);
-        blips = options.IsScripted ? Blips.Silent() : Blips.Open();
+        // Scripted runs stay silent: they are tests and recordings, often many at once.
+        SoundDevice? sound = SoundDevice.Open(world, audible: !options.IsScripted);
         try
         {
             world.Log.Info($"UI font: {font.Source}");
-            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader, previews), shader, previews));
+            world.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, sound: {(sound is null ? "off" : "on")}");
+            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader, previews), shader, previews), sound);
             world.Shutdown();
             return 0;
         }
@@ -72,12 +84,25 @@ internal sealed class GameWindow
             font.Dispose();
             previews.Dispose();
             shader.Dispose();
-            blips.Dispose();
+            sound?.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private void Loop(string scene, Drawing drawing)
+    private static void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor);
+        int screenHeight = Raylib.GetMonitorHeight(monitor);
+        (int width, int height) = WindowFit.Default(screenWidth, screenHeight);
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
+        {
+            Raylib.SetWindowSize(width, height);
+            Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
+        }
+    }
+
+    private void Loop(string scene, Drawing drawing, SoundDevice? sound)
     {
         var pause = new PauseMenu(world);
         var stats = new StatsOverlay(world, options.ShowStats);
@@ -90,6 +115,7 @@ internal sealed class GameWindow
             UpdateScreen();
             HandleKeys(pause, stats);
             ReadPointer(drawing.Ui.Hits, pause.IsPaused);
+            options.Script.Apply((int)Math.Min(int.MaxValue, frames + 1), mapper);
             if (pause.IsPaused)
             {
                 world.Input.Clear();
@@ -99,6 +125,7 @@ internal sealed class GameWindow
                 mapper.Feed(input, world.Input, touch);
             }
             world.Step(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+            sound?.Update(world.MainCamera?.Object.Position ?? Vec3.Zero, Raylib.GetFrameTime());
             frames++;
             bool last = options.Frames is { } total && frames >= total;
             long started = Stopwatch.GetTimestamp();
@@ -132,24 +159,18 @@ internal sealed class GameWindow
 
     private void HandleKeys(PauseMenu pause, StatsOverlay stats)
     {
-        if (input.IsKeyPressed(Key.F3))
+        Bindings bindings = mapper.Settings.Bindings;
+        if (bindings.WasPressed(input, InputAction.Statistics))
         {
             stats.Toggle();
         }
-        if (input.IsKeyPressed(Key.Escape) || (input.IsPadConnected && input.IsPadButtonPressed(PadButton.Start)))
+        if (bindings.WasPressed(input, InputAction.Pause))
         {
             pause.Toggle();
             touch.Release();
-            if (pause.IsPaused)
-            {
-                blips.Opened();
-            }
-            else
-            {
-                blips.Closed();
-            }
+            world.Audio.Play(SoundNames.Click);
         }
-        if (input.IsKeyPressed(Key.F11))
+        if (bindings.WasPressed(input, InputAction.Fullscreen))
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -159,23 +180,47 @@ internal sealed class GameWindow
     {
         bool down = input.IsPointerDown(PointerButton.Left);
         Vec2 at = input.PointerPosition;
-        if (pointer.Update(world, hits, down, at, input.Wheel))
+        bool wentDown = down && !pointerWasDown;
+        pointerWasDown = down;
+        if (capture.IsCaptured)
         {
-            blips.Click();
-        }
-        if (paused || pointer.HoldsPress)
-        {
+            // The hidden pointer sits still in the middle of the window: it clicks nothing and works no control.
             touch.Release();
         }
         else
         {
-            touch.Update(down, at, Screen);
+            if (pointer.Update(world, hits, down, at, input.Wheel))
+            {
+                world.Audio.Play(SoundNames.Click);
+            }
+            if (paused || pointer.HoldsPress)
+            {
+                touch.Release();
+            }
+            else
+            {
+                touch.Update(down, at, Screen);
+            }
+        }
+        bool clickedWorld = wentDown && !options.IsScripted && hits.ButtonAt(at) is null && hits.ScrollViewAt(at) is null && !touch.Covers(at, Screen);
+        // Asked again after each scene load: a menu scene has no character to steer.
+        steering ??= world.FindObjectOfType<PlayerController>() is not null;
+        if (capture.Update(paused, Raylib.IsWindowFocused(), !options.IsScripted && steering.Value, clickedWorld))
+        {
+            if (capture.IsCaptured)
+            {
+                Raylib.DisableCursor();
+            }
+            else
+            {
+                Raylib.EnableCursor();
+            }
         }
     }
 
     private string? ShotRequested()
     {
-        if (!input.IsKeyPressed(Key.F12))
+        if (!mapper.Settings.Bindings.WasPressed(input, InputAction.Screenshot))
         {
             return null;
         }

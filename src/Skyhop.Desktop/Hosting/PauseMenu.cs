@@ -19,9 +19,12 @@ internal sealed class PauseMenu
         this.world = world;
         screen = world.Scenes.PersistentScene.CreateObject("Pause Menu");
         screen.AddComponent(new UIRect { Order = 10000, ReferenceScreen = UiStyle.ReferenceScreen }).Stretch();
-        (SceneObject panel, _) = Dialogs.Build(screen, "Pause Panel", "pause.title", 0,
+        (SceneObject panel, UIText[] lines) = Dialogs.Build(screen, "Pause Panel", "pause.title", 1,
             new DialogButton("Resume", "pause.resume", ButtonKind.Go, Resume),
             new DialogButton("Quit", "pause.quit", ButtonKind.Stop, () => QuitChosen = true));
+        // The same in every language: which build the player runs, for bug reports.
+        lines[0].Text = "Skyhop " + ProgramVersion.Text;
+        lines[0].FontSize *= 0.7f;
         panel.SetActive(true);
         screen.SetActive(false);
     }

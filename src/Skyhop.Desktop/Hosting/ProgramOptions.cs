@@ -1,3 +1,5 @@
+using Skyhop.Desktop.Input;
+
 namespace Skyhop.Desktop.Hosting;
 
 /// <summary>What one run of the program was asked to do.</summary>
@@ -21,6 +23,15 @@ public sealed class ProgramOptions
 
     /// <summary>Print the save file of the data folder and exit, without opening a window.</summary>
     public bool SaveInfo { get; set; }
+
+    /// <summary>Print the options and exit.</summary>
+    public bool Help { get; set; }
+
+    /// <summary>The window's size in pixels; null fits the default size to the screen.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+
+    /// <summary>Presses, holds and input-file steps of a scripted run.</summary>
+    public ScriptedInput Script { get; } = new();
 
     /// <summary>Joystick axes held for the whole run (scripted runs steer the game with these).</summary>
     public Dictionary<string, float> HeldAxes { get; } = new();

@@ -5,7 +5,9 @@ namespace Skyhop.Desktop.Input;
 
 /// <summary>
 /// Turns the devices' raw state into the joystick layer's named axes and buttons, once per frame before
-/// the world steps: keys and sticks add up and are clamped, so the keyboard and a gamepad can be used together.
+/// the world steps: keys and sticks add up and are clamped, so the keyboard and a gamepad can be used
+/// together. Which keys and buttons count comes from <see cref="Settings"/>, as do the look sensitivity
+/// and inverted vertical look. A scripted run's inputs override axes and add to buttons.
 /// </summary>
 public sealed class InputMapper
 {
@@ -18,14 +20,42 @@ public sealed class InputMapper
     /// <summary>Stick deflection below which a gamepad stick counts as centred.</summary>
     public float DeadZone = 0.15f;
 
+    private readonly Dictionary<string, float> scriptedAxes = new();
+    private readonly Dictionary<string, float> scriptedPointerAxes = new();
+    private readonly HashSet<string> scriptedButtons = new();
+
+    /// <summary>Bindings, look sensitivity and inverted look.</summary>
+    public InputSettings Settings { get; set; } = new();
+
     /// <summary>Axes held regardless of the devices (scripted runs).</summary>
     public Dictionary<string, float> HeldAxes { get; } = new();
 
+    /// <summary>Sets a scripted input from now on: an axis to its value, a button held while the value is not 0.</summary>
+    public void Script(string name, float value)
+    {
+        switch (InputCatalog.KindOf(name))
+        {
+            case InputKind.Button when value != 0f:
+                scriptedButtons.Add(name);
+                break;
+            case InputKind.Button:
+                scriptedButtons.Remove(name);
+                break;
+            case InputKind.PointerAxis:
+                scriptedPointerAxes[name] = value;
+                break;
+            default:
+                scriptedAxes[name] = value;
+                break;
+        }
+    }
+
     public void Feed(IInputSource source, InputAxes input, TouchControls touch)
     {
+        Bindings bindings = Settings.Bindings;
         bool pad = source.IsPadConnected;
-        float horizontal = Keys(source, Key.D, Key.Right) - Keys(source, Key.A, Key.Left) + touch.Stick.X;
-        float vertical = Keys(source, Key.W, Key.Up) - Keys(source, Key.S, Key.Down) + touch.Stick.Y;
+        float horizontal = Down(source, InputAction.MoveRight) - Down(source, InputAction.MoveLeft) + touch.Stick.X;
+        float vertical = Down(source, InputAction.MoveForward) - Down(source, InputAction.MoveBack) + touch.Stick.Y;
         float lookX = 0f;
         float lookY = 0f;
         if (source.IsPointerCaptured || source.IsPointerDown(PointerButton.Right))
@@ -40,21 +70,25 @@ public sealed class InputMapper
             lookX += Stick(source, PadAxis.RightX);
             lookY -= Stick(source, PadAxis.RightY);
         }
+        float sensitivity = Settings.LookSensitivity;
         input.SetAxis(InputNames.Horizontal, horizontal);
         input.SetAxis(InputNames.Vertical, vertical);
-        input.SetAxis(InputNames.LookX, lookX);
-        input.SetAxis(InputNames.LookY, lookY);
-        input.SetButton(InputNames.Jump, source.IsKeyDown(Key.Space) || touch.JumpHeld || (pad && source.IsPadButtonDown(PadButton.A)));
-        input.SetButton(InputNames.Dash, Keys(source, Key.LeftShift, Key.RightShift) > 0f || touch.DashHeld || (pad && source.IsPadButtonDown(PadButton.B)));
+        input.SetAxis(InputNames.LookX, lookX * sensitivity);
+        input.SetAxis(InputNames.LookY, lookY * sensitivity * (Settings.InvertY ? -1f : 1f));
+        input.SetButton(InputNames.Jump, bindings.IsDown(source, InputAction.Jump) || touch.JumpHeld || scriptedButtons.Contains(InputNames.Jump));
+        input.SetButton(InputNames.Dash, bindings.IsDown(source, InputAction.Dash) || touch.DashHeld || scriptedButtons.Contains(InputNames.Dash));
         input.SetPointerAxis(InputNames.PointerX, source.PointerDelta.X * PointerAxisPerPixel);
-        foreach ((string name, float value) in HeldAxes)
+        foreach ((string name, float value) in HeldAxes.Concat(scriptedAxes))
         {
             input.SetAxis(name, value);
         }
+        foreach ((string name, float value) in scriptedPointerAxes)
+        {
+            input.SetPointerAxis(name, value);
+        }
     }
 
-    private static float Keys(IInputSource source, Key first, Key second) =>
-        source.IsKeyDown(first) || source.IsKeyDown(second) ? 1f : 0f;
+    private float Down(IInputSource source, InputAction action) => Settings.Bindings.IsDown(source, action) ? 1f : 0f;
 
     private float Stick(IInputSource source, PadAxis axis)
     {

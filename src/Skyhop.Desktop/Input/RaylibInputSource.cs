@@ -7,24 +7,9 @@ internal sealed class RaylibInputSource : IInputSource
 {
     private const int Pad = 0;
 
-    private static readonly Dictionary<Key, KeyboardKey> Keys = new()
-    {
-        [Key.W] = KeyboardKey.W,
-        [Key.A] = KeyboardKey.A,
-        [Key.S] = KeyboardKey.S,
-        [Key.D] = KeyboardKey.D,
-        [Key.Up] = KeyboardKey.Up,
-        [Key.Down] = KeyboardKey.Down,
-        [Key.Left] = KeyboardKey.Left,
-        [Key.Right] = KeyboardKey.Right,
-        [Key.Space] = KeyboardKey.Space,
-        [Key.LeftShift] = KeyboardKey.LeftShift,
-        [Key.RightShift] = KeyboardKey.RightShift,
-        [Key.Escape] = KeyboardKey.Escape,
-        [Key.F3] = KeyboardKey.F3,
-        [Key.F11] = KeyboardKey.F11,
-        [Key.F12] = KeyboardKey.F12,
-    };
+    // Our key names are Raylib's, so the table is made by name.
+    private static readonly Dictionary<Key, KeyboardKey> Keys =
+        Enum.GetValues<Key>().ToDictionary(k => k, k => Enum.Parse<KeyboardKey>(k.ToString()));
 
     private static readonly Dictionary<PadAxis, GamepadAxis> Axes = new()
     {
@@ -38,6 +23,11 @@ internal sealed class RaylibInputSource : IInputSource
     {
         [PadButton.A] = GamepadButton.RightFaceDown,
         [PadButton.B] = GamepadButton.RightFaceRight,
+        [PadButton.X] = GamepadButton.RightFaceLeft,
+        [PadButton.Y] = GamepadButton.RightFaceUp,
+        [PadButton.LeftBumper] = GamepadButton.LeftTrigger1,
+        [PadButton.RightBumper] = GamepadButton.RightTrigger1,
+        [PadButton.Back] = GamepadButton.MiddleLeft,
         [PadButton.Start] = GamepadButton.MiddleRight,
     };
 

@@ -23,8 +23,9 @@ public sealed class UIRect : Component
     public int Order;
 
     /// <summary>
-    /// The screen size this element's contents are designed for; on a smaller screen its children (sizes,
-    /// positions and text) shrink by the same factor so they still fit. Zero never scales; nothing grows.
+    /// The size this element's contents are designed for; when the element's own rectangle is smaller, its
+    /// children (sizes, positions and text) shrink by the same factor so they still fit. Zero never scales;
+    /// nothing grows.
     /// </summary>
     public Vec2 ReferenceScreen = Vec2.Zero;
 
@@ -50,7 +51,7 @@ public sealed class UIRect : Component
     }
 
     /// <summary>The factor by which this element's contents shrink on a screen of <paramref name="screen"/> pixels (1 at full size).</summary>
-    public float ContentScale(Vec2 screen) => ParentScale(screen) * OwnShrink(screen);
+    public float ContentScale(Vec2 screen) => ParentScale(screen) * OwnShrink(Layout(screen));
 
     /// <summary>Stretches the element over its whole parent.</summary>
     public UIRect Stretch()
@@ -62,8 +63,9 @@ public sealed class UIRect : Component
         return this;
     }
 
-    private float OwnShrink(Vec2 screen) =>
-        ReferenceScreen.X <= 0f || ReferenceScreen.Y <= 0f ? 1f : Math.Min(1f, Math.Min(screen.X / ReferenceScreen.X, screen.Y / ReferenceScreen.Y));
+    // Measured on the element's own rectangle, so a root that leaves part of the screen to something else fits what it has.
+    private float OwnShrink(ScreenRect own) =>
+        ReferenceScreen.X <= 0f || ReferenceScreen.Y <= 0f ? 1f : Math.Min(1f, Math.Min(own.Width / ReferenceScreen.X, own.Height / ReferenceScreen.Y));
 
     private float ParentScale(Vec2 screen)
     {

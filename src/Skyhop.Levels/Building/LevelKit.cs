@@ -96,11 +96,11 @@ public sealed partial class LevelKit(Scene scene)
         return run;
     }
 
-    /// <summary>A hint that shows at the start and fades, at the bottom centre above the controls.</summary>
+    /// <summary>A hint that shows at the start and fades, at the top centre under the goal, clear of the character.</summary>
     public Toast Hint(string key, float seconds)
     {
-        Toast hint = HudWidgets.Toast(Hud, "Hint", HudSpot.BottomCentre, new Vec2(720f, 60f));
-        hint.Show(TextTable.Get(key, Language.English), seconds);
+        Toast hint = HudWidgets.Toast(Hud, "Hint", HudSpot.TopCentre, new Vec2(720f, 60f), new Vec2(0f, 160f));
+        hint.Show(Labels.Text(hint.Object, key), seconds);
         hint.Object.AddComponent(new LocalizedText { Key = key });
         return hint;
     }

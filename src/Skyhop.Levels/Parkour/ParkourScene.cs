@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
@@ -34,7 +35,11 @@ public static class ParkourScene
         LevelNumber = "1",
         Result = ResultKind.Place,
         FinishCoins = 20,
+        Music = MusicNames.Parkour,
     };
+
+    /// <summary>The race's level number for the second analytics service.</summary>
+    public const int LevelId = 10;
 
     public static void Build(Scene scene)
     {
@@ -56,7 +61,13 @@ public static class ParkourScene
         {
             kit.Zone("Bot Jump", new Vec3(0f, top + 1f, edge - 0.7f), new Vec3(Width, 2f, 0.8f), new BotJumpZone());
         }
-        kit.Scene.World.Audio.PlayMusic("parkour");
+        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
+        run.OnRunning.AddListener(() => tracking.TrackLevelStart(LevelId));
+        run.OnFinished.AddListener(() =>
+        {
+            tracking.TrackLevelComplete(LevelId);
+            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
+        });
     }
 
     private static void BuildStageOne(LevelKit kit)

@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.CameraRig;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
@@ -32,6 +33,7 @@ public static class PracticeScene
         FinishEvent = nameGameEvent.level_finish_parkour,
         LevelNumber = "0",
         Result = ResultKind.Time,
+        Music = MusicNames.Parkour,
     };
 
     public static void Build(Scene scene)

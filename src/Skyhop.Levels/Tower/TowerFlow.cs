@@ -28,8 +28,6 @@ public sealed class TowerFlow : Component
     /// <summary>The ghost file's name in the data folder.</summary>
     public string GhostFileName = "ghost-tower.json";
 
-    public string Music = "tower";
-
     /// <summary>The best time kept when the climb began, hundredths of a second; 0 for none.</summary>
     public int BestBefore;
 
@@ -39,7 +37,6 @@ public sealed class TowerFlow : Component
 
     protected override void Start()
     {
-        World.Audio.PlayMusic(Music);
         BestBefore = Records() is { Length: > RecordSlot } records ? records[RecordSlot] : 0;
         Timer?.SetBestTimeRun(BestBefore);
         Run?.OnRunning.AddListener(BeginClimb);

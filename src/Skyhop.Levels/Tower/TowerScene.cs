@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
@@ -21,6 +22,10 @@ public static class TowerScene
     public const string Name = "Tower";
     public const string FlyName = "TowerFly";
 
+    /// <summary>The towers' level numbers for the second analytics service.</summary>
+    public const int LevelId = 20;
+    public const int FlyLevelId = 21;
+
     private static readonly Color Core = new(0.42f, 0.36f, 0.55f);
     private static readonly Color Window = new(1f, 0.85f, 0.45f);
 
@@ -34,6 +39,7 @@ public static class TowerScene
         Result = ResultKind.Time,
         FinishCoins = 15,
         NextScene = fly ? LocationRun.HubScene : FlyName,
+        Music = MusicNames.Tower,
     };
 
     public static void Build(Scene scene) => Build(scene, fly: false, withGhost: true);
@@ -69,6 +75,13 @@ public static class TowerScene
         var flow = kit.Flow.AddComponent(new TowerFlow { Run = run, Timer = timer, Recorder = recorder, Fly = fly, GhostFileName = GhostFileName(fly) });
         Vec3 crown = layout.Step(layout.Steps);
         kit.Zone("Crown", crown + new Vec3(0f, 1.2f, 0f), new Vec3(layout.StepSize.X + 1.5f, 2.4f, layout.StepSize.Z + 1.5f), new TowerTop { Flow = flow });
+        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
+        run.OnRunning.AddListener(() => tracking.TrackLevelStart(fly ? FlyLevelId : LevelId));
+        run.OnFinished.AddListener(() =>
+        {
+            tracking.TrackLevelComplete(fly ? FlyLevelId : LevelId);
+            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
+        });
         if (withGhost)
         {
             AddGhost(kit, fly);

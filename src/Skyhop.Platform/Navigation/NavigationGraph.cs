@@ -14,6 +14,8 @@ public sealed class NavigationGraph
     private readonly int[] edgeTarget;
     private readonly float[] edgeCost;
     private readonly bool[] edgeIsLink;
+    private readonly float[] nodeX;
+    private readonly float[] nodeZ;
 
     internal NavigationGraph(NavigationSettings settings, Vec2 origin, int width, int depth,
         int[] columnStart, float[] height, int[] nodeColumn,
@@ -30,6 +32,13 @@ public sealed class NavigationGraph
         this.edgeTarget = edgeTarget;
         this.edgeCost = edgeCost;
         this.edgeIsLink = edgeIsLink;
+        nodeX = new float[height.Length];
+        nodeZ = new float[height.Length];
+        for (int n = 0; n < height.Length; n++)
+        {
+            nodeX[n] = origin.X + (nodeColumn[n] % width + 0.5f) * settings.CellSize;
+            nodeZ[n] = origin.Y + (nodeColumn[n] / width + 0.5f) * settings.CellSize;
+        }
     }
 
     /// <summary>The agent and grid the graph was built for.</summary>
@@ -53,14 +62,7 @@ public sealed class NavigationGraph
     internal float CellSize => Settings.CellSize;
 
     /// <summary>The floor point at the centre of node <paramref name="node"/>.</summary>
-    public Vec3 NodePosition(int node)
-    {
-        int column = nodeColumn[node];
-        return new Vec3(
-            Origin.X + (column % Width + 0.5f) * CellSize,
-            height[node],
-            Origin.Y + (column / Width + 0.5f) * CellSize);
-    }
+    public Vec3 NodePosition(int node) => new(nodeX[node], height[node], nodeZ[node]);
 
     /// <summary>
     /// The node nearest to <paramref name="position"/> within <paramref name="maxDistance"/>, or -1. A point up to
@@ -115,6 +117,20 @@ public sealed class NavigationGraph
     internal int ColumnOf(int node) => nodeColumn[node];
 
     internal float HeightOf(int node) => height[node];
+
+    internal float XOf(int node) => nodeX[node];
+
+    internal float ZOf(int node) => nodeZ[node];
+
+    internal int[] EdgeStarts => edgeStart;
+
+    internal int[] EdgeTargets => edgeTarget;
+
+    internal float[] EdgeCosts => edgeCost;
+
+    internal float[] NodeXs => nodeX;
+
+    internal float[] NodeZs => nodeZ;
 
     internal int EdgesBegin(int node) => edgeStart[node];
 

@@ -3,14 +3,12 @@ namespace Skyhop.Platform.Navigation;
 /// <summary>A binary min-heap of graph nodes by priority, with lowering in place; sized once for a graph.</summary>
 internal sealed class OpenList
 {
-    private readonly int[] nodes;
-    private readonly float[] priorities;
+    private readonly Entry[] entries;
     private readonly int[] slotOf;
 
     public OpenList(int capacity)
     {
-        nodes = new int[Math.Max(capacity, 1)];
-        priorities = new float[Math.Max(capacity, 1)];
+        entries = new Entry[Math.Max(capacity, 1)];
         slotOf = new int[Math.Max(capacity, 1)];
     }
 
@@ -18,81 +16,67 @@ internal sealed class OpenList
 
     public void Clear() => Count = 0;
 
-    public void Push(int node, float priority)
-    {
-        int slot = Count++;
-        nodes[slot] = node;
-        priorities[slot] = priority;
-        slotOf[node] = slot;
-        Up(slot);
-    }
+    public void Push(int node, float priority) => Up(Count++, new Entry(priority, node));
 
     /// <summary>Gives <paramref name="node"/>, which is in the list, a lower priority.</summary>
-    public void Lower(int node, float priority)
-    {
-        int slot = slotOf[node];
-        priorities[slot] = priority;
-        Up(slot);
-    }
+    public void Lower(int node, float priority) => Up(slotOf[node], new Entry(priority, node));
 
     public int Pop()
     {
-        int top = nodes[0];
+        int top = entries[0].Node;
         Count--;
         if (Count > 0)
         {
-            Place(0, nodes[Count], priorities[Count]);
-            Down(0);
+            Down(entries[Count]);
         }
         return top;
     }
 
-    private void Up(int slot)
+    private void Up(int slot, Entry entry)
     {
-        int node = nodes[slot];
-        float priority = priorities[slot];
         while (slot > 0)
         {
             int above = (slot - 1) >> 1;
-            if (priorities[above] <= priority)
+            if (entries[above].Priority <= entry.Priority)
             {
                 break;
             }
-            Place(slot, nodes[above], priorities[above]);
+            Place(slot, entries[above]);
             slot = above;
         }
-        Place(slot, node, priority);
+        Place(slot, entry);
     }
 
-    private void Down(int slot)
+    private void Down(Entry entry)
     {
-        int node = nodes[slot];
-        float priority = priorities[slot];
+        int slot = 0;
+        int count = Count;
         while (true)
         {
             int child = 2 * slot + 1;
-            if (child >= Count)
+            if (child >= count)
             {
                 break;
             }
-            if (child + 1 < Count && priorities[child + 1] < priorities[child])
+            if (child + 1 < count && entries[child + 1].Priority < entries[child].Priority)
             {
                 child++;
             }
-            if (priorities[child] >= priority)
+            if (entries[child].Priority >= entry.Priority)
             {
                 break;
             }
-            Place(slot, nodes[child], priorities[child]);
+            Place(slot, entries[child]);
             slot = child;
         }
-        Place(slot, node, priority);
+        Place(slot, entry);
     }
 
-    private void Place(int slot, int node, float priority)
+    private void Place(int slot, Entry entry)
     {
-        nodes[slot] = node;
-        priorities[slot] = priority;
-        slotOf[node] = slot;
+        entries[slot] = entry;
+        slotOf[entry.Node] = slot;
     }
+
+    private readonly record struct Entry(float Priority, int Node);
 }

@@ -11,14 +11,14 @@ public sealed partial class PathFinder
     public const string NoEndText = "No walkable ground near the destination";
     public const string UnreachableText = "The destination cannot be reached";
 
-    // A hair over one keeps the search on straight lines among equal paths, which it then expands fewer of.
-    private const float HeuristicWeight = 1.001f;
+    // Weighted A*: the search heads for the goal instead of filling every pocket round the obstacles, about ten
+    // times fewer nodes on a cluttered floor; the string-pulling straightens what little it gives up.
+    private const float HeuristicWeight = 1.5f;
 
     private readonly NavigationGraph graph;
     private readonly float[] cost;
     private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly int[] closed;
+    private readonly int[] state;
     private readonly OpenList open;
     private readonly int[] route;
     private readonly List<int> turns = new();
@@ -32,11 +32,13 @@ public sealed partial class PathFinder
         int n = graph.NodeCount;
         cost = new float[n];
         parent = new int[n];
-        seen = new int[n];
-        closed = new int[n];
+        state = new int[n];
         route = new int[n];
         open = new OpenList(n);
     }
+
+    /// <summary>Nodes the last search took off the open list.</summary>
+    internal int LastExpandedCount { get; private set; }
 
     /// <summary>The graph it searches.</summary>
     public NavigationGraph Graph => graph;
@@ -70,44 +72,57 @@ public sealed partial class PathFinder
     /// <summary>Fills <see cref="route"/> with the node path and returns its length; 0 when there is none.</summary>
     private int Search(int from, int to)
     {
+        // A node is open while its state is 2 × search and closed at 2 × search + 1; older values mean unseen.
         search++;
+        int openMark = 2 * search;
+        int closedMark = openMark + 1;
+        int[] edgeStart = graph.EdgeStarts;
+        int[] edgeTarget = graph.EdgeTargets;
+        float[] edgeCost = graph.EdgeCosts;
+        float[] xs = graph.NodeXs;
+        float[] zs = graph.NodeZs;
+        float goalX = xs[to];
+        float goalZ = zs[to];
         open.Clear();
-        Vec3 goal = graph.NodePosition(to);
         cost[from] = 0f;
         parent[from] = -1;
-        seen[from] = search;
-        open.Push(from, Estimate(from, goal));
+        state[from] = openMark;
+        open.Push(from, Estimate(xs[from], zs[from], goalX, goalZ));
+        LastExpandedCount = 0;
         while (open.Count > 0)
         {
             int node = open.Pop();
+            LastExpandedCount++;
             if (node == to)
             {
                 return Unwind(to);
             }
-            closed[node] = search;
+            state[node] = closedMark;
             float here = cost[node];
-            for (int e = graph.EdgesBegin(node), end = graph.EdgesEnd(node); e < end; e++)
+            for (int e = edgeStart[node], end = edgeStart[node + 1]; e < end; e++)
             {
-                int next = graph.EdgeTarget(e);
-                if (closed[next] == search)
+                int next = edgeTarget[e];
+                int mark = state[next];
+                if (mark == closedMark)
                 {
                     continue;
                 }
-                float through = here + graph.EdgeCost(e);
-                if (seen[next] == search && through >= cost[next])
+                float through = here + edgeCost[e];
+                bool isOpen = mark == openMark;
+                if (isOpen && through >= cost[next])
                 {
                     continue;
                 }
-                float priority = through + Estimate(next, goal);
+                float priority = through + Estimate(xs[next], zs[next], goalX, goalZ);
                 cost[next] = through;
                 parent[next] = node;
-                if (seen[next] == search)
+                if (isOpen)
                 {
                     open.Lower(next, priority);
                 }
                 else
                 {
-                    seen[next] = search;
+                    state[next] = openMark;
                     open.Push(next, priority);
                 }
             }
@@ -115,12 +130,11 @@ public sealed partial class PathFinder
         return 0;
     }
 
-    /// <summary>Octile distance on the grid (links may beat it a little; the search stays sound enough for walking).</summary>
-    private float Estimate(int node, Vec3 goal)
+    /// <summary>Octile distance on the grid, weighted (see <see cref="HeuristicWeight"/>).</summary>
+    private static float Estimate(float x, float z, float goalX, float goalZ)
     {
-        Vec3 at = graph.NodePosition(node);
-        float dx = MathF.Abs(at.X - goal.X);
-        float dz = MathF.Abs(at.Z - goal.Z);
+        float dx = MathF.Abs(x - goalX);
+        float dz = MathF.Abs(z - goalZ);
         float straight = MathF.Max(dx, dz);
         float diagonal = MathF.Min(dx, dz);
         return (straight + 0.41421356f * diagonal) * HeuristicWeight;

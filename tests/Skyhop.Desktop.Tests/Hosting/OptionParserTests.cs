@@ -1,4 +1,5 @@
 using Skyhop.Desktop.Hosting;
+using Skyhop.Desktop.Input;
 
 namespace Skyhop.Desktop.Tests.Hosting;
 
@@ -58,6 +59,23 @@ public sealed class OptionParserTests
     [InlineData(new[] { "--frames", "0" }, "above zero")]
     [InlineData(new[] { "--seed", "1.5" }, "whole number")]
     [InlineData(new[] { "--axis", "Horizontal" }, "NAME=VALUE")]
+    [InlineData(new[] { "--axis", "Foo=1" }, "no input named 'Foo'; inputs: \"Horizontal\" (axis)")]
+    [InlineData(new[] { "--axis", "Vertical=NaN" }, "not a finite number")]
+    [InlineData(new[] { "--axis", "Vertical=-Infinity" }, "not a finite number")]
+    [InlineData(new[] { "--axis", "Jump=1" }, "Jump is a button")]
+    [InlineData(new[] { "--press", "Jump" }, "NAME@FRAME")]
+    [InlineData(new[] { "--press", "Jupm@3" }, "no input named 'Jupm'")]
+    [InlineData(new[] { "--press", "Vertical@3" }, "Vertical is an axis")]
+    [InlineData(new[] { "--press", "Jump@0" }, "above zero")]
+    [InlineData(new[] { "--hold", "Jump@60-30" }, "before it begins")]
+    [InlineData(new[] { "--hold", "Jump@30" }, "A-B")]
+    [InlineData(new[] { "--hold", "Vertical@1-5" }, "give its value")]
+    [InlineData(new[] { "--hold", "Vertical=NaN@1-5" }, "not a finite number")]
+    [InlineData(new[] { "--window", "100x100" }, "from 200 to 16384")]
+    [InlineData(new[] { "--window", "wide" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--data-dir", "" }, "not empty text")]
+    [InlineData(new[] { "--data-dir", "  " }, "not empty text")]
+    [InlineData(new[] { "--input", "/nonexistent/run.txt" }, "cannot be read")]
     public void Wrong_arguments_are_refused_with_a_message_that_names_the_fault(string[] args, string expected)
     {
         var error = Assert.Throws<FormatException>(() => OptionParser.Parse(args));
@@ -70,9 +88,35 @@ public sealed class OptionParserTests
     {
         string usage = OptionParser.Usage();
 
-        foreach (string name in new[] { "--scene", "--frames", "--screenshot", "--data-dir", "--seed", "--stats", "--save-info" })
+        foreach (string name in new[] { "--scene", "--frames", "--screenshot", "--data-dir", "--seed", "--stats", "--save-info", "--window", "--press", "--hold", "--input", "--help", "MMouse X" })
         {
             Assert.Contains(name, usage);
+        }
+    }
+
+    [Fact]
+    public void Presses_holds_and_an_input_file_become_one_script_and_the_window_size_is_read()
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"skyhop-input-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "10, Dash, 1\n11, Dash, 0\n");
+        try
+        {
+            ProgramOptions options = OptionParser.Parse(
+                ["--press", "Jump@30", "--hold", "Dash@5-6", "--hold", "Vertical=2@1-2", "--input", file, "--window", "800x600", "--help"]);
+
+            Assert.Equal(
+                [
+                    new ScriptStep(1, "Vertical", 1f), new ScriptStep(3, "Vertical", 0f), new ScriptStep(5, "Dash", 1f), new ScriptStep(7, "Dash", 0f),
+                    new ScriptStep(10, "Dash", 1f), new ScriptStep(11, "Dash", 0f), new ScriptStep(30, "Jump", 1f), new ScriptStep(31, "Jump", 0f),
+                ],
+                options.Script.Steps);
+            Assert.Equal((800, 600), options.WindowSize);
+            Assert.True(options.Help);
+            Assert.False(options.IsScripted);
+        }
+        finally
+        {
+            File.Delete(file);
         }
     }
 }

@@ -79,6 +79,23 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [Fact]
+    public void An_input_file_replays_a_run_and_the_log_opens_with_the_run_line()
+    {
+        string script = Path.Combine(folder, "run.txt");
+        File.WriteAllText(script, "# walk forward, then stop\n1, Vertical, 1\n40, Vertical, 0\n");
+
+        Picture still = RunSandbox(50).Frame;
+        Picture walked = RunSandbox(50, "--input", script).Frame;
+
+        Assert.True(still.DifferenceFrom(walked) > 0.02, $"only {still.DifferenceFrom(walked):P1} of the frame changed");
+        string[] log = File.ReadAllLines(Path.Combine(folder, "skyhop.log"));
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} [\d:.]+ \[info\] Skyhop \S+.* run: scene Sandbox, data folder .+, seed 3$", log[0]);
+        Assert.Contains(log, l => l.EndsWith("[info] Scene loaded: Sandbox", StringComparison.Ordinal));
+        // the first run's log was kept beside it
+        Assert.True(File.Exists(Path.Combine(folder, "skyhop.log.1")));
+    }
+
+    [Fact]
     public void The_preview_cards_show_their_models_and_the_overlay_lists_the_last_frame_counters()
     {
         (ProgramRun run, Picture frame) = RunScene("Preview", 70, "--stats");

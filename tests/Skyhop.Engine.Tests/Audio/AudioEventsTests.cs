@@ -45,4 +45,62 @@ public sealed class AudioEventsTests
         Assert.Equal(["parkour", null], changes);
         Assert.Null(audio.MusicTrack);
     }
+
+    [Fact]
+    public void A_loop_sounds_from_its_start_until_its_owner_stops_it()
+    {
+        var audio = new AudioEvents();
+        var owner = new object();
+        var other = new object();
+        var events = new List<string>();
+        audio.LoopStarted += l => events.Add("start " + l.Name);
+        audio.LoopStopped += l => events.Add("stop " + l.Name);
+
+        audio.StartLoop(owner, SoundNames.Jetpack, new Vec3(0f, 1f, 0f));
+        audio.StartLoop(owner, SoundNames.Jetpack, new Vec3(0f, 2f, 0f));
+        audio.StopLoop(other, SoundNames.Jetpack);
+
+        LoopingSound loop = Assert.Single(audio.Loops);
+        Assert.Equal(new Vec3(0f, 2f, 0f), loop.Position);
+        Assert.True(audio.IsLooping(owner, SoundNames.Jetpack));
+
+        audio.StopLoop(owner, SoundNames.Jetpack);
+        audio.StopLoop(owner, SoundNames.Jetpack);
+
+        Assert.Empty(audio.Loops);
+        Assert.Equal(["start jetpack", "stop jetpack"], events);
+    }
+
+    [Fact]
+    public void Stopping_an_owner_ends_only_its_own_loops()
+    {
+        var audio = new AudioEvents();
+        var first = new object();
+        var second = new object();
+        audio.StartLoop(first, SoundNames.Jetpack);
+        audio.StartLoop(first, SoundNames.Footstep);
+        audio.StartLoop(second, SoundNames.Jetpack);
+
+        audio.StopLoopsOf(first);
+
+        Assert.Same(second, Assert.Single(audio.Loops).Owner);
+    }
+
+    // value set -> level kept (outside the range is clamped, a non-number leaves the last good level)
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 0.5f)]
+    [InlineData(float.PositiveInfinity, 0.5f)]
+    public void Volume_levels_stay_between_silent_and_full(float value, float expected)
+    {
+        var audio = new AudioEvents { SoundVolume = 0.5f, MusicVolume = 0.5f };
+
+        audio.SoundVolume = value;
+        audio.MusicVolume = value;
+
+        Assert.Equal(expected, audio.Volume(AudioEvents.SoundGroup));
+        Assert.Equal(expected, audio.Volume(AudioEvents.MusicGroup));
+    }
 }

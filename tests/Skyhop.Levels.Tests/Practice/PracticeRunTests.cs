@@ -1,3 +1,4 @@
+using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Player.Controller;
@@ -105,5 +106,29 @@ public sealed class PracticeRunTests
             return c.Player.Object.Position;
         }
         Assert.Equal(End(), End());
+    }
+
+    [Fact]
+    public void Playing_the_course_through_sounds_every_move_pickup_checkpoint_and_the_finish()
+    {
+        using var c = new Location(PracticeScene.Name);
+        var heard = new List<string>();
+        c.World.Audio.Played += e => heard.Add(e.Name);
+        bool hissed = false;
+        c.World.Audio.LoopStarted += l => hissed |= l.Name == SoundNames.Jetpack;
+
+        Assert.True(Script(c).Run(maxFrames: 60 * 90));
+
+        Assert.Equal(MusicNames.Parkour, c.World.Audio.MusicTrack);
+        Assert.True(hissed);
+        Assert.Equal(3, heard.Count(n => n == SoundNames.Pickup));
+        Assert.Equal(c.Run.Coins, heard.Count(n => n == SoundNames.Coin));
+        Assert.Equal(c.Respawn.CheckpointsReached, heard.Count(n => n == SoundNames.Checkpoint));
+        Assert.Equal(SoundNames.Finish, Assert.Single(heard, n => n == SoundNames.Finish));
+        foreach (string move in new[] { SoundNames.Jump, SoundNames.Land, SoundNames.Footstep, SoundNames.Dash })
+        {
+            Assert.Contains(move, heard);
+        }
+        Assert.DoesNotContain(SoundNames.Fall, heard);
     }
 }

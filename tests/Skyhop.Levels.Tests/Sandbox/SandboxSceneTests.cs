@@ -165,4 +165,27 @@ public sealed class SandboxSceneTests
         Assert.True(ball.Position.Z > before.Z + 1f, $"the ball only reached z = {ball.Position.Z}");
         Assert.Equal(0.5f, ball.Position.Y, 1);
     }
+
+    [Fact]
+    public void A_scripted_walk_climbs_the_step_runs_up_the_ramp_jumps_down_and_pushes_the_ball()
+    {
+        using World world = Sandbox();
+        PlayerController player = Player(world).GetComponent<PlayerController>()!;
+        SceneObject ball = world.Scenes.ActiveScene.Find("Ball")!;
+        Vec3 ballStart = ball.Position;
+        float highest = 0f;
+        var run = new ScriptedRun(world, player) { Observer = () => highest = Math.Max(highest, Player(world).Position.Y) }
+            .Then("settle", p => p.WaitUntilGrounded())
+            .Then("onto the step", p => p.RunTo(new Vec3(0f, 0f, 6f)))
+            .Then("to the foot of the ramp", p => p.RunTo(new Vec3(5f, 0f, 1.5f)))
+            .Then("up the ramp", p => p.RunTo(new Vec3(5f, 0f, 11f)))
+            .Then("jump down the side", p => p.JumpTo(new Vec3(8.5f, 0f, 11f)))
+            .Then("round the ramp", p => p.RunTo(new Vec3(8.5f, 0f, -1f)))
+            .Then("behind the ball", p => p.RunTo(new Vec3(ball.Position.X, 0f, ball.Position.Z - 2.5f)))
+            .Then("through the ball", p => p.RunTo(new Vec3(ballStart.X, 0f, ballStart.Z + 3f), 0.6f));
+
+        Assert.True(run.Run(maxFrames: 60 * 20), $"stuck at {run.CurrentStep} at {Player(world).Position}");
+        Assert.True(highest > 1.5f, $"only reached {highest} m");
+        Assert.True(Vec3.Distance(ball.Position, ballStart) > 1f, $"the ball only moved to {ball.Position}");
+    }
 }

@@ -210,4 +210,23 @@ public sealed class MediationManagerTests : IDisposable
 
         Assert.Equal(expected, callbacks);
     }
+
+    [Fact]
+    public void The_advert_window_speaks_the_texts_the_game_hands_in()
+    {
+        MediationManager manager = Build(s => s.RewardedSeconds = 2f);
+        AdvertTexts texts = AdvertTexts.For(world);
+        texts.Title = "Реклама";
+        texts.RewardIn = "Награда через {0}";
+        texts.RewardEarned = "Награда получена";
+        world.AdvanceSeconds(1f, 0.02f);
+
+        manager.ShowAd(AdTypeCode.Rewarded);
+        InWindowAdvert advert = manager.ShownAdvert!;
+
+        Assert.Equal("Награда через 2", advert.CountdownText);
+        Assert.Equal("Реклама", advert.ClickArea!.Object.GetComponentInChildren<Skyhop.Engine.UI.UIText>()!.Text);
+        advert.WatchToEnd();
+        Assert.Equal("Награда получена", advert.CountdownText);
+    }
 }

@@ -133,6 +133,18 @@ public sealed class PathFinderTests
     }
 
     [Fact]
+    public void The_search_heads_for_the_goal_instead_of_flooding_the_floor()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(40f, 40f);
+
+        s.Path(new Vec3(-19f, 0f, -19f), new Vec3(19f, 0f, 18f));
+
+        // 76 diagonal cells lie between the ends; a search without its estimate would take most of the 6,400 cells.
+        Assert.InRange(s.Surface.Finder.LastExpandedCount, 76, 120);
+    }
+
+    [Fact]
     public void Repeated_requests_give_the_same_path()
     {
         using var s = new NavigationScenes();

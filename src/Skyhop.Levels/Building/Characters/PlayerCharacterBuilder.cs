@@ -44,6 +44,7 @@ public static class PlayerCharacterBuilder
         {
             Models = [Boot(man.LeftFoot), Boot(man.RightFoot), Boot(woman.LeftFoot), Boot(woman.RightFoot)],
         });
+        root.AddComponent(new PlayerSounds { player = controller, dash = dash });
         (SceneObject jetpack, ParticleEmission flames) = Jetpack(root);
         controller.OnJetPack.AddListener(flames.SetEmission);
         root.AddComponent(new JetpackFlame { Player = controller, Emission = flames });

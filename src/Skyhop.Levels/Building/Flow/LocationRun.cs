@@ -78,6 +78,10 @@ public sealed class LocationRun : Component
         HoldPlayer();
         ShowCountdown();
         CoinCounter?.Show(Coins);
+        if (Settings.Music is { } track)
+        {
+            World.Audio.PlayMusic(track);
+        }
     }
 
     protected override void FrameTick()

@@ -24,6 +24,9 @@ public sealed class LocationSettings
     /// <summary>Coins added for reaching the finish, besides those picked up on the way.</summary>
     public int FinishCoins = 10;
 
+    /// <summary>The music track of the location's kind (a <c>MusicNames</c> entry), or null to keep what plays.</summary>
+    public string? Music;
+
     /// <summary>The scene "Next" loads; when it is not registered, "Next" goes to the hub.</summary>
     public string NextScene = LocationRun.HubScene;
 }

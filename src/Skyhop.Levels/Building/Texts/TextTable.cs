@@ -46,6 +46,15 @@ public static class TextTable
         ["sandbox.title"] = ("Песочница", "Sandbox"),
         ["sandbox.player"] = ("Игрок", "Player"),
 
+        ["lava.title"] = ("Лава", "Lava"),
+        ["lava.goal"] = ("Не касайся лавы! Доберись до финиша", "Don't touch the lava! Reach the finish"),
+        ["lava.hint"] = ("Щит спасёт от лавы один раз", "A shield saves you from the lava once"),
+        ["lava.shield.used"] = ("Щит спас тебя!", "The shield saved you!"),
+
+        ["waves.title"] = ("Волны", "Waves"),
+        ["waves.goal"] = ("Проскочи между волнами до финиша!", "Slip between the waves to the finish!"),
+        ["waves.hint"] = ("Низкие волны можно перепрыгнуть", "Low waves can be jumped"),
+
         ["advert.title"] = ("Реклама\nНажмите, чтобы узнать больше", "Advertisement\nTap to learn more"),
         ["advert.reward_in"] = ("Награда через {0}", "Reward in {0}"),
         ["advert.reward_earned"] = ("Награда получена", "Reward earned"),
