@@ -1,7 +1,11 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.BotRace;
+using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.FloorBots;
+using Skyhop.Levels.Hub;
 using Skyhop.Levels.Lava;
+using Skyhop.Levels.Menus;
+using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
@@ -14,7 +18,7 @@ namespace Skyhop.Levels;
 /// <summary>Every scene of the game by name, and the one the program opens first.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = PracticeScene.Name;
+    public const string DefaultScene = HubScene.Name;
 
     /// <summary>Registers every scene builder with <paramref name="world"/>.</summary>
     public static void RegisterAll(World world)
@@ -29,5 +33,8 @@ public static class SceneCatalog
         world.Scenes.Register(ParkourScene.Name, ParkourScene.Build);
         world.Scenes.Register(TowerScene.Name, TowerScene.Build);
         world.Scenes.Register(TowerScene.FlyName, TowerScene.BuildFly);
+        world.Scenes.Register(HubScene.Name, HubScene.Build);
+        ScreenNavigator.For(world).Register(LocationSelectScreen.Name, LocationSelectScreen.Build);
+        MenuScreens.RegisterAll(world);
     }
 }
