@@ -7,9 +7,11 @@ using Skyhop.Levels.Island;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Menus;
 using Skyhop.Levels.Menus.LocationSelect;
+using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
+using Skyhop.Levels.Tower;
 using Skyhop.Levels.Waves;
 
 namespace Skyhop.Levels;
@@ -30,6 +32,9 @@ public static class SceneCatalog
         world.Scenes.Register(LavaScene.Name, LavaScene.Build);
         world.Scenes.Register(WavesScene.Name, WavesScene.Build);
         world.Scenes.Register(IslandScene.Name, IslandScene.Build);
+        world.Scenes.Register(ParkourScene.Name, ParkourScene.Build);
+        world.Scenes.Register(TowerScene.Name, TowerScene.Build);
+        world.Scenes.Register(TowerScene.FlyName, TowerScene.BuildFly);
         world.Scenes.Register(HubScene.Name, HubScene.Build);
         ScreenNavigator.For(world).Register(LocationSelectScreen.Name, LocationSelectScreen.Build);
         MenuScreens.RegisterAll(world);

@@ -103,6 +103,17 @@ public static class TextTable
         ["island.building.1"] = ("Фруктовый сад", "Fruit farm"),
         ["island.building.2"] = ("Каменоломня", "Quarry"),
         ["island.building.3"] = ("Рыбный причал", "Fishing dock"),
+        ["parkour.title"] = ("Паркур", "Parkour race"),
+        ["parkour.goal"] = ("Обгони ботов и добеги до арки!", "Beat the bots to the finish arch!"),
+        ["parkour.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
+
+        ["tower.title"] = ("Башня", "Tower"),
+        ["tower.fly.title"] = ("Башня: джетпак", "Jetpack tower"),
+        ["tower.goal"] = ("Забирайся на вершину как можно быстрее!", "Climb to the top as fast as you can!"),
+        ["tower.fly.goal"] = ("Взлетай на вершину на джетпаке!", "Fly to the top on the jetpack!"),
+        ["tower.best"] = ("Рекорд", "Best"),
+        ["tower.result"] = ("Время: {0}", "Time: {0}"),
+        ["tower.record"] = ("Новый рекорд!", "New record!"),
 
         ["sandbox.title"] = ("Песочница", "Sandbox"),
         ["sandbox.player"] = ("Игрок", "Player"),
