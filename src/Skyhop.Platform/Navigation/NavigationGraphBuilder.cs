@@ -1,0 +1,294 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+
+namespace Skyhop.Platform.Navigation;
+
+/// <summary>
+/// Builds a <see cref="NavigationGraph"/>: the upward faces of solid boxes no steeper than the slope limit become
+/// floors, cells whose centre lies on a floor become nodes unless a solid comes within the agent's radius of
+/// their head room, neighbours within a step join, and off-mesh links join their two ends.
+/// </summary>
+public static class NavigationGraphBuilder
+{
+    private static readonly (int X, int Z)[] Directions =
+        [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    /// <summary>
+    /// The graph of a scene's static solid colliders (active, not triggers, not kinematic, not on a rigid body,
+    /// not character movers) and its off-mesh links.
+    /// </summary>
+    public static NavigationGraph FromScene(Scene scene, NavigationSettings settings)
+    {
+        var solids = new List<SolidBox>();
+        var links = new List<LinkEnds>();
+        foreach (SceneObject o in scene.AllObjects())
+        {
+            if (!o.ActiveInScene)
+            {
+                continue;
+            }
+            foreach (Component c in o.Components)
+            {
+                if (c is Collider { Enabled: true, IsTrigger: false, IsKinematic: false } collider
+                    && collider is not CharacterMover
+                    && o.GetComponent<PhysicsBody>() is null)
+                {
+                    solids.Add(SolidBox.Of(collider));
+                }
+                else if (c is NavigationLink { Enabled: true, EndPoint: not null } link)
+                {
+                    links.Add(new LinkEnds((link.StartPoint ?? o).Position, link.EndPoint.Position, link.Bidirectional));
+                }
+            }
+        }
+        return Build(solids, links, settings);
+    }
+
+    /// <summary>The graph of <paramref name="solids"/> joined by <paramref name="links"/>.</summary>
+    public static NavigationGraph Build(IReadOnlyList<SolidBox> solids, IReadOnlyList<LinkEnds> links, NavigationSettings settings)
+    {
+        float cell = settings.CellSize;
+        float minUp = MathF.Cos(settings.MaxSlope * VectorMath.DegreesToRadians) - 1e-4f;
+        var floors = new List<Floor>();
+        for (int i = 0; i < solids.Count; i++)
+        {
+            if (TopFace(solids[i], minUp) is { } floor)
+            {
+                floors.Add(floor with { Solid = i });
+            }
+        }
+        if (floors.Count == 0)
+        {
+            return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [0], [], [], []);
+        }
+        Vec2 min = new(float.MaxValue);
+        Vec2 max = new(float.MinValue);
+        foreach (Floor f in floors)
+        {
+            min = Vec2.Min(min, f.Min);
+            max = Vec2.Max(max, f.Max);
+        }
+        var origin = new Vec2(MathF.Floor(min.X / cell) * cell, MathF.Floor(min.Y / cell) * cell);
+        int width = Math.Max(1, (int)MathF.Ceiling((max.X - origin.X) / cell));
+        int depth = Math.Max(1, (int)MathF.Ceiling((max.Y - origin.Y) / cell));
+        var grid = new GridShape(origin, cell, width, depth);
+
+        List<Candidate> candidates = Merge(Rasterise(floors, grid), settings.StepHeight);
+        int[] columnStart = ColumnStarts(candidates, width * depth);
+        RemoveBlocked(candidates, columnStart, solids, grid, settings);
+
+        var kept = candidates.Where(c => !c.Blocked).ToList();
+        columnStart = ColumnStarts(kept, width * depth);
+        float[] height = kept.Select(c => c.Height).ToArray();
+        int[] nodeColumn = kept.Select(c => c.Column).ToArray();
+        var nodesOnly = new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn,
+            new int[height.Length + 1], [], [], []);
+        return Connect(nodesOnly, links, settings);
+    }
+
+    private static Floor? TopFace(SolidBox box, float minUp)
+    {
+        int up = 0;
+        for (int i = 1; i < 3; i++)
+        {
+            if (MathF.Abs(box.Axis(i).Y) > MathF.Abs(box.Axis(up).Y))
+            {
+                up = i;
+            }
+        }
+        Vec3 normal = box.Axis(up);
+        if (normal.Y < 0f)
+        {
+            normal = -normal;
+        }
+        if (normal.Y < minUp)
+        {
+            return null;
+        }
+        Vec3 a = box.Axis((up + 1) % 3) * box.Half((up + 1) % 3);
+        Vec3 b = box.Axis((up + 2) % 3) * box.Half((up + 2) % 3);
+        Vec3 center = box.Center + normal * box.Half(up);
+        var extent = new Vec2(MathF.Abs(a.X) + MathF.Abs(b.X), MathF.Abs(a.Z) + MathF.Abs(b.Z));
+        var middle = new Vec2(center.X, center.Z);
+        return new Floor(center, a, b, middle - extent, middle + extent, 0);
+    }
+
+    private static List<Candidate> Rasterise(List<Floor> floors, GridShape grid)
+    {
+        var candidates = new List<Candidate>();
+        foreach (Floor f in floors)
+        {
+            float det = f.A.X * f.B.Z - f.A.Z * f.B.X;
+            if (MathF.Abs(det) < 1e-9f)
+            {
+                continue;
+            }
+            (int x0, int z0) = grid.CellOf(f.Min);
+            (int x1, int z1) = grid.CellOf(f.Max);
+            for (int z = Math.Max(z0, 0); z <= Math.Min(z1, grid.Depth - 1); z++)
+            {
+                for (int x = Math.Max(x0, 0); x <= Math.Min(x1, grid.Width - 1); x++)
+                {
+                    Vec2 p = grid.CentreOf(x, z);
+                    float dx = p.X - f.Center.X;
+                    float dz = p.Y - f.Center.Z;
+                    float s = (dx * f.B.Z - dz * f.B.X) / det;
+                    float t = (f.A.X * dz - f.A.Z * dx) / det;
+                    if (MathF.Abs(s) <= 1f && MathF.Abs(t) <= 1f)
+                    {
+                        float h = f.Center.Y + s * f.A.Y + t * f.B.Y;
+                        candidates.Add(new Candidate(z * grid.Width + x, h, f.Solid));
+                    }
+                }
+            }
+        }
+        candidates.Sort(static (l, r) => l.Column != r.Column ? l.Column.CompareTo(r.Column) : l.Height.CompareTo(r.Height));
+        return candidates;
+    }
+
+    /// <summary>Floors of one column within a step of each other are one floor: the highest stands.</summary>
+    private static List<Candidate> Merge(List<Candidate> sorted, float step)
+    {
+        var merged = new List<Candidate>(sorted.Count);
+        foreach (Candidate c in sorted)
+        {
+            if (merged.Count > 0 && merged[^1].Column == c.Column && c.Height - merged[^1].Height <= step)
+            {
+                merged[^1] = c;
+            }
+            else
+            {
+                merged.Add(c);
+            }
+        }
+        return merged;
+    }
+
+    private static int[] ColumnStarts(List<Candidate> sorted, int columns)
+    {
+        var start = new int[columns + 1];
+        foreach (Candidate c in sorted)
+        {
+            start[c.Column + 1]++;
+        }
+        for (int i = 0; i < columns; i++)
+        {
+            start[i + 1] += start[i];
+        }
+        return start;
+    }
+
+    private static void RemoveBlocked(List<Candidate> candidates, int[] columnStart, IReadOnlyList<SolidBox> solids,
+        GridShape grid, NavigationSettings settings)
+    {
+        float r = settings.AgentRadius;
+        // Head room starts just over a step, so a block exactly a step high is stepped onto, not walked round.
+        float clear = settings.StepHeight + 1e-3f;
+        for (int s = 0; s < solids.Count; s++)
+        {
+            Bounds b = solids[s].Bounds;
+            (int x0, int z0) = grid.CellOf(new Vec2(b.Min.X - r, b.Min.Z - r));
+            (int x1, int z1) = grid.CellOf(new Vec2(b.Max.X + r, b.Max.Z + r));
+            for (int z = Math.Max(z0, 0); z <= Math.Min(z1, grid.Depth - 1); z++)
+            {
+                for (int x = Math.Max(x0, 0); x <= Math.Min(x1, grid.Width - 1); x++)
+                {
+                    int column = z * grid.Width + x;
+                    Vec2 p = grid.CentreOf(x, z);
+                    for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+                    {
+                        Candidate c = candidates[n];
+                        // A floor's own box lies under its head room; skipping it keeps ramps walkable.
+                        if (c.Blocked || c.Solid == s || b.Min.Y > c.Height + settings.AgentHeight || b.Max.Y < c.Height + clear)
+                        {
+                            continue;
+                        }
+                        if (solids[s].BlocksColumn(p.X, p.Y, c.Height + clear, c.Height + settings.AgentHeight, r))
+                        {
+                            candidates[n] = c with { Blocked = true };
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private static NavigationGraph Connect(NavigationGraph nodes, IReadOnlyList<LinkEnds> links, NavigationSettings settings)
+    {
+        var linkEdges = new Dictionary<int, List<int>>();
+        foreach (LinkEnds link in links)
+        {
+            int a = nodes.FindNearestNode(link.Start, settings.MaxSnapDistance);
+            int b = nodes.FindNearestNode(link.End, settings.MaxSnapDistance);
+            if (a < 0 || b < 0 || a == b)
+            {
+                continue;
+            }
+            AddLink(linkEdges, a, b);
+            if (link.Bidirectional)
+            {
+                AddLink(linkEdges, b, a);
+            }
+        }
+        int count = nodes.NodeCount;
+        var edgeStart = new int[count + 1];
+        var target = new List<int>(count * 8);
+        var cost = new List<float>(count * 8);
+        var isLink = new List<bool>(count * 8);
+        int width = nodes.Width;
+        for (int n = 0; n < count; n++)
+        {
+            edgeStart[n] = target.Count;
+            int column = nodes.ColumnOf(n);
+            int x = column % width;
+            int z = column / width;
+            float h = nodes.HeightOf(n);
+            foreach ((int dx, int dz) in Directions)
+            {
+                int m = Neighbour(nodes, x + dx, z + dz, h);
+                if (m < 0 || (dx != 0 && dz != 0 && (Neighbour(nodes, x + dx, z, h) < 0 || Neighbour(nodes, x, z + dz, h) < 0)))
+                {
+                    continue;
+                }
+                target.Add(m);
+                cost.Add(Vec3.Distance(nodes.NodePosition(n), nodes.NodePosition(m)));
+                isLink.Add(false);
+            }
+            if (linkEdges.TryGetValue(n, out List<int>? ends))
+            {
+                foreach (int m in ends)
+                {
+                    target.Add(m);
+                    cost.Add(Vec3.Distance(nodes.NodePosition(n), nodes.NodePosition(m)));
+                    isLink.Add(true);
+                }
+            }
+        }
+        edgeStart[count] = target.Count;
+        return nodes.WithEdges(edgeStart, target.ToArray(), cost.ToArray(), isLink.ToArray());
+    }
+
+    private static void AddLink(Dictionary<int, List<int>> edges, int from, int to)
+    {
+        if (!edges.TryGetValue(from, out List<int>? list))
+        {
+            edges[from] = list = new List<int>();
+        }
+        list.Add(to);
+    }
+
+    private static int Neighbour(NavigationGraph nodes, int x, int z, float h) =>
+        x < 0 || z < 0 || x >= nodes.Width || z >= nodes.Depth ? -1 : nodes.NodeInColumn(z * nodes.Width + x, h);
+
+    private readonly record struct Floor(Vec3 Center, Vec3 A, Vec3 B, Vec2 Min, Vec2 Max, int Solid);
+
+    private readonly record struct Candidate(int Column, float Height, int Solid, bool Blocked = false);
+
+    private readonly record struct GridShape(Vec2 Origin, float Cell, int Width, int Depth)
+    {
+        public (int X, int Z) CellOf(Vec2 p) =>
+            ((int)MathF.Floor((p.X - Origin.X) / Cell), (int)MathF.Floor((p.Y - Origin.Y) / Cell));
+
+        public Vec2 CentreOf(int x, int z) => new(Origin.X + (x + 0.5f) * Cell, Origin.Y + (z + 0.5f) * Cell);
+    }
+}

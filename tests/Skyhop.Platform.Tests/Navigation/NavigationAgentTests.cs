@@ -1,0 +1,162 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Platform.Navigation;
+
+namespace Skyhop.Platform.Tests.Navigation;
+
+/// <summary>Agents walking the navigation data: arriving, speed, walls, crowds and off-mesh links.</summary>
+public sealed class NavigationAgentTests
+{
+    [Theory]
+    // Stopping distance: the agent stands that far from its destination (within a few centimetres).
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void An_agent_walks_around_a_wall_and_stops_at_its_stopping_distance(float stopping)
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.WallAcrossX(-6f, 6f, 0f);
+        NavigationAgent agent = Agent(s, new Vec3(0f, 0f, -5f), a => a.StoppingDistance = stopping);
+        var goal = new Vec3(0f, 0f, 5f);
+        agent.SetDestination(goal);
+
+        s.World.AdvanceSeconds(12f, 0.02f);
+
+        Assert.True(agent.HasArrived);
+        Assert.InRange(Vec3.Distance(agent.Object.Position, goal), stopping - 0.05f, stopping + 0.1f);
+        Assert.True(agent.Velocity.Length() < 0.01f);
+        Assert.False(agent.HasPath);
+    }
+
+    [Fact]
+    public void An_agent_walks_at_its_speed_after_speeding_up()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(40f, 10f);
+        NavigationAgent agent = Agent(s, new Vec3(-15f, 0f, 0f), a => a.Speed = 5f);
+        agent.SetDestination(new Vec3(15f, 0f, 0f));
+
+        // 5 m/s at 8 m/s² is reached within 0.7 s.
+        s.World.AdvanceSeconds(1f, 0.02f);
+
+        Assert.Equal(5f, agent.Velocity.Length(), 2);
+        Assert.Equal(0f, agent.Object.Yaw - 90f, 0);
+    }
+
+    [Fact]
+    public void An_agent_slides_along_the_edge_instead_of_leaving_the_walkable_area()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(10f, 10f);
+        NavigationAgent agent = Agent(s, new Vec3(0f, 0f, 0f));
+        // A destination just past the floor's corner: the agent ends at the corner of the floor.
+        agent.SetDestination(new Vec3(6f, 0f, 6f));
+
+        s.World.AdvanceSeconds(6f, 0.02f);
+
+        Assert.True(s.Surface.Graph.NodeAt(agent.Object.Position, 0f) >= 0);
+        Assert.InRange(agent.Object.Position.X, 4f, 5f);
+        Assert.InRange(agent.Object.Position.Z, 4f, 5f);
+    }
+
+    [Fact]
+    public void A_crowd_sent_to_one_point_gathers_round_it_without_piling_up()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        var agents = new List<NavigationAgent>();
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = i * 36f * VectorMath.DegreesToRadians;
+            agents.Add(Agent(s, new Vec3(10f * MathF.Sin(angle), 0f, 10f * MathF.Cos(angle))));
+        }
+        foreach (NavigationAgent a in agents)
+        {
+            a.SetDestination(Vec3.Zero);
+        }
+
+        s.World.AdvanceSeconds(10f, 0.02f);
+
+        for (int i = 0; i < agents.Count; i++)
+        {
+            Assert.True(Vec3.Distance(agents[i].Object.Position, Vec3.Zero) < 3f, $"agent {i} never came near");
+            for (int k = i + 1; k < agents.Count; k++)
+            {
+                float apart = Vec3.Distance(agents[i].Object.Position, agents[k].Object.Position);
+                Assert.True(apart > 0.85f, $"agents {i} and {k} stand {apart} m apart");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_agent_jumps_up_an_off_mesh_link_along_an_arc()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(20f, 20f);
+        s.Floor(8f, 4f, top: 3f, z: 8f);
+        s.Link(new Vec3(2f, 0f, 4.5f), new Vec3(2f, 3f, 6.5f));
+        NavigationAgent agent = Agent(s, new Vec3(0f, 0f, -6f));
+        var goal = new Vec3(0f, 3f, 9f);
+        agent.SetDestination(goal);
+        bool sawLink = false;
+        float highest = 0f;
+
+        for (int i = 0; i < 400 && !agent.HasArrived; i++)
+        {
+            s.World.AdvanceFixedTicks(1);
+            if (agent.IsOnOffMeshLink)
+            {
+                sawLink = true;
+                highest = MathF.Max(highest, agent.Object.Position.Y);
+            }
+        }
+
+        Assert.True(sawLink);
+        Assert.InRange(highest, 3.5f, 6f);
+        Assert.True(agent.HasArrived);
+        Assert.Equal(goal.Y, agent.Object.Position.Y, 3);
+        Assert.False(agent.IsOnOffMeshLink);
+    }
+
+    [Fact]
+    public void An_unreachable_destination_leaves_the_agent_standing_with_a_failed_path()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.WallAcrossX(-16f, 16f, 0f);
+        NavigationAgent agent = Agent(s, new Vec3(0f, 0f, -5f));
+        agent.SetDestination(new Vec3(0f, 0f, 5f));
+
+        s.World.AdvanceSeconds(1f, 0.02f);
+
+        Assert.True(agent.PathFailed);
+        Assert.False(agent.HasPath);
+        Assert.Equal(new Vec3(0f, 0f, -5f), agent.Object.Position);
+    }
+
+    [Fact]
+    public void A_crowd_run_repeats_exactly_for_the_same_seed()
+    {
+        Assert.Equal(CrowdRun(), CrowdRun());
+    }
+
+    private static Vec3[] CrowdRun()
+    {
+        using var s = new NavigationScenes(seed: 11);
+        s.Floor(30f, 30f);
+        s.WallAcrossX(-6f, 6f, 0f);
+        var agents = Enumerable.Range(0, 6).Select(i => Agent(s, new Vec3(-5f + 2f * i, 0f, -6f))).ToList();
+        agents.ForEach(a => a.SetDestination(new Vec3(0f, 0f, 6f)));
+        s.World.AdvanceSeconds(8f, 1f / 60f);
+        return agents.Select(a => a.Object.Position).ToArray();
+    }
+
+    private static NavigationAgent Agent(NavigationScenes s, Vec3 at, Action<NavigationAgent>? configure = null)
+    {
+        SceneObject o = s.Scene.CreateObject("Agent");
+        o.Position = at;
+        var agent = new NavigationAgent();
+        configure?.Invoke(agent);
+        return o.AddComponent(agent);
+    }
+}
