@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Football;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
@@ -16,5 +17,6 @@ public static class SceneCatalog
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
+        world.Scenes.Register(FootballScene.Name, FootballScene.Build);
     }
 }

@@ -31,6 +31,20 @@ public static class TextTable
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
+        ["football.title"] = ("Футбол", "Football"),
+        ["football.goal"] = ("Забей больше голов, чем боты!", "Score more goals than the bots!"),
+        ["football.hint"] = ("Беги в мяч, чтобы ударить · Цель: ворота впереди", "Run into the ball to kick it · Aim: the goal ahead"),
+        ["football.score"] = ("Вы {0} : {1} Боты", "You {0} : {1} Bots"),
+        ["football.scored"] = ("ГОЛ!", "GOAL!"),
+        ["football.conceded"] = ("Боты забили", "The bots scored"),
+        ["football.out"] = ("Аут! Мяч в центре", "Out! Ball back on the spot"),
+        ["football.result.win"] = ("Победа! {0} : {1}", "You win! {0} : {1}"),
+        ["football.result.draw"] = ("Ничья {0} : {1}", "A draw, {0} : {1}"),
+        ["football.result.loss"] = ("Поражение {0} : {1}", "You lose, {0} : {1}"),
+        ["football.ball.classic"] = ("Мяч: классический", "Ball: classic"),
+        ["football.ball.beach"] = ("Мяч: пляжный", "Ball: beach"),
+        ["football.ball.heavy"] = ("Мяч: тяжёлый", "Ball: heavy"),
+
         ["sandbox.title"] = ("Песочница", "Sandbox"),
         ["sandbox.player"] = ("Игрок", "Player"),
 
