@@ -12,6 +12,10 @@ public static class FootballLayout
     /// <summary>The grass under the pitch, its run-off and the goals.</summary>
     public static readonly Vec3 GrassSize = new(34f, 1f, 52f);
 
+    /// <summary>The match's length, and the goals that win it before the clock runs out.</summary>
+    public const float MatchSeconds = 60f;
+    public const int GoalsToWin = 3;
+
     public static readonly Vec3 Start = new(0f, 0f, -6f);
 
     public static readonly Vec3 CentreSpot = new(0f, 0f, 0f);

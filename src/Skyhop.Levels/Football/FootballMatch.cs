@@ -1,6 +1,7 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Levels.Building.Flow;
@@ -40,9 +41,11 @@ public sealed class FootballMatch : Component
     public PhysicsBody? BallBody;
     public List<OpponentTactics> Opponents = new();
 
-    /// <summary>Every place the score shows (the HUD, the stadium's board), and the clock.</summary>
-    public List<UIText> ScoreTexts = new();
-    public List<UIText> ClockTexts = new();
+    /// <summary>The HUD's score and clock, and the stadium board's lamps: one lit for each goal of a side.</summary>
+    public UIText? ScoreText;
+    public UIText? ClockText;
+    public ShapeRenderer[] PlayerLamps = [];
+    public ShapeRenderer[] BotLamps = [];
     public Toast? Message;
     public SecondaryAnalyticsSetup? Tracking;
     public int LevelId;
@@ -235,20 +238,28 @@ public sealed class FootballMatch : Component
 
     private void ShowScore()
     {
-        string score = GameTexts.For(World).Format("football.score", PlayerGoals, BotGoals);
-        foreach (UIText text in ScoreTexts)
+        if (ScoreText is not null)
         {
-            text.Text = score;
+            ScoreText.Text = GameTexts.For(World).Format("football.score", PlayerGoals, BotGoals);
         }
+        Light(PlayerLamps, PlayerGoals);
+        Light(BotLamps, BotGoals);
     }
 
     private void ShowClock()
     {
         // Whole seconds, rounded up, so "00:00" shows only at the final whistle.
-        string clock = TimeText.Format(MathF.Ceiling(ClockLeft));
-        foreach (UIText text in ClockTexts)
+        if (ClockText is not null)
         {
-            text.Text = clock;
+            ClockText.Text = TimeText.Format(MathF.Ceiling(ClockLeft));
+        }
+    }
+
+    private static void Light(ShapeRenderer[] lamps, int goals)
+    {
+        for (int i = 0; i < lamps.Length; i++)
+        {
+            lamps[i].Color = i < goals ? FootballLook.LampOn : FootballLook.LampOff;
         }
     }
 }

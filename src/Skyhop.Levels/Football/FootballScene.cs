@@ -96,7 +96,7 @@ public static class FootballScene
 
         var switcher = kit.Flow.AddComponent(new BallSwitch { Properties = properties, Keys = BallVariants.Keys });
         UIButton button = Labels.Button(kit.Hud, "Ball Switch", BallVariants.Keys[0], ButtonKind.Calm,
-            new Vec2(0.5f, 1f), new Vec2(0f, -UiStyle.Margin - 30f), switcher.Next, new Vec2(300f, 60f));
+            new Vec2(1f, 0f), new Vec2(-UiStyle.Margin - 130f, UiStyle.Margin + 64f + 12f + 28f), switcher.Next, new Vec2(260f, 56f));
         switcher.Label = button.Object.GetComponent<LocalizedText>();
         return (ball, body);
     }
@@ -107,14 +107,18 @@ public static class FootballScene
         UiWidgets.Panel(board);
         SceneObject clock = Hud.At(kit.Hud, "Match Clock", HudSpot.TopCentre, new Vec2(140f, 64f), new Vec2(175f, 0f));
         UiWidgets.Panel(clock, FootballLook.BoardFace with { A = 0.75f });
-        (UIText stadiumScore, UIText stadiumClock) = StadiumBuilder.ScoreBoard(kit);
+        (ShapeRenderer[] playerLamps, ShapeRenderer[] botLamps) = StadiumBuilder.ScoreBoard(kit, GoalsToWin);
         return kit.Flow.AddComponent(new FootballMatch
         {
+            MatchSeconds = MatchSeconds,
+            GoalsToWin = GoalsToWin,
+            PlayerLamps = playerLamps,
+            BotLamps = botLamps,
             Run = run,
             Ball = ball,
             BallBody = body,
-            ScoreTexts = [UiWidgets.Label(board, "", UiStyle.HeadingText * 0.9f), stadiumScore],
-            ClockTexts = [UiWidgets.Label(clock, "", UiStyle.HeadingText), stadiumClock],
+            ScoreText = UiWidgets.Label(board, "", UiStyle.HeadingText * 0.9f),
+            ClockText = UiWidgets.Label(clock, "", UiStyle.HeadingText),
             Message = HudWidgets.Toast(kit.Hud, "Match Message", HudSpot.Centre, new Vec2(520f, 90f), new Vec2(0f, -150f), UiStyle.TitleText),
             Tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup()),
             LevelId = LevelId,

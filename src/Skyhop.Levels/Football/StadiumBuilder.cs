@@ -1,6 +1,5 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Engine.UI;
 using Skyhop.Levels.Building;
 
 using static Skyhop.Levels.Football.FootballLayout;
@@ -42,23 +41,36 @@ public static class StadiumBuilder
         return goal;
     }
 
-    /// <summary>The board above the stand behind the bots' goal; returns its score and clock texts.</summary>
-    public static (UIText Score, UIText Clock) ScoreBoard(LevelKit kit)
+    /// <summary>
+    /// The board above the stand behind the bots' goal: a row of lamps for each side, one lit for each goal
+    /// (the player's on the left, the bots' on the right). Returns the lamps, left to right.
+    /// </summary>
+    public static (ShapeRenderer[] Player, ShapeRenderer[] Bots) ScoreBoard(LevelKit kit, int lamps)
     {
         SceneObject board = kit.Scene.CreateObject("Stadium Board");
         board.Position = BoardCentre;
-        board.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = new Vec3(12f, 4.5f, 0.6f), Color = FootballLook.BoardFace });
-        kit.Decoration("Frame", board, ShapeKind.Box, new Vec3(0f, 0f, 0.1f), new Vec3(12.6f, 5.1f, 0.5f), FootballLook.Board);
+        board.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = new Vec3(12f, 3.6f, 0.6f), Color = FootballLook.BoardFace });
+        kit.Decoration("Frame", board, ShapeKind.Box, new Vec3(0f, 0f, 0.1f), new Vec3(12.6f, 4.2f, 0.5f), FootballLook.Board);
         foreach (float side in new[] { -4.5f, 4.5f })
         {
             kit.Decoration("Leg", board, ShapeKind.Box, new Vec3(side, -BoardCentre.Y * 0.5f - 1f, 0.3f), new Vec3(0.5f, BoardCentre.Y - 2f, 0.5f), FootballLook.Board);
         }
-        SceneObject screen = board.CreateChild("Board Screen");
-        screen.LocalPosition = new Vec3(0f, 0.3f, -0.4f);
-        screen.AddComponent(new UIRect { SizeDelta = new Vec2(260f, 96f) });
-        SceneObject score = UiWidgets.Element(screen, "Board Score", new Vec2(0.5f, 0f), Vec2.Zero, new Vec2(260f, 56f), new Vec2(0.5f, 0f));
-        SceneObject clock = UiWidgets.Element(screen, "Board Clock", new Vec2(0.5f, 1f), Vec2.Zero, new Vec2(260f, 40f), new Vec2(0.5f, 1f));
-        return (UiWidgets.Label(score, "", UiStyle.BodyText, Palette.Lemon), UiWidgets.Label(clock, "", UiStyle.SmallText, FootballLook.Line));
+        kit.Decoration("Divider", board, ShapeKind.Box, new Vec3(0f, 0f, -0.32f), new Vec3(0.25f, 2.4f, 0.05f), FootballLook.Line);
+        return (Lamps(kit, board, lamps, -1f, FootballLook.PlayerShirt), Lamps(kit, board, lamps, 1f, FootballLook.BotShirt));
+    }
+
+    private static ShapeRenderer[] Lamps(LevelKit kit, SceneObject board, int count, float side, Color team)
+    {
+        kit.Decoration("Team Band", board, ShapeKind.Box, new Vec3(side * 3f, 1.35f, -0.32f), new Vec3(4.6f, 0.45f, 0.05f), team);
+        var lamps = new ShapeRenderer[count];
+        for (int i = 0; i < count; i++)
+        {
+            float x = side * 3f + (i - (count - 1) * 0.5f) * 1.5f;
+            SceneObject lamp = kit.Decoration("Lamp", board, ShapeKind.Cylinder, new Vec3(x, -0.3f, -0.35f), new Vec3(1.1f, 0.1f, 1.1f), FootballLook.LampOff);
+            lamp.LocalRotation = Rotation.FromEuler(new Vec3(90f, 0f, 0f));
+            lamps[i] = lamp.GetComponent<ShapeRenderer>()!;
+        }
+        return lamps;
     }
 
     private static void Markings(LevelKit kit, SceneObject marks)
@@ -115,13 +127,12 @@ public static class StadiumBuilder
     /// <summary>Fans standing along a stand's step, in the crowd's colours by turns.</summary>
     private static void Crowd(LevelKit kit, SceneObject stand, float top, int step, float side)
     {
-        const int fans = 9;
+        const int fans = 8;
         for (int i = 0; i < fans; i++)
         {
             float z = -BoardHalf.Y + 4f + i * (BoardHalf.Y * 2f - 8f) / (fans - 1) + step * 1.3f;
             Color shirt = FootballLook.Crowd[(i + step * 2 + (side > 0f ? 1 : 0)) % FootballLook.Crowd.Length];
-            SceneObject fan = kit.Decoration("Fan", stand, ShapeKind.Box, new Vec3(0f, top * 0.5f + 0.45f, z), new Vec3(0.55f, 0.9f, 0.45f), shirt);
-            kit.Decoration("Head", fan, ShapeKind.Sphere, new Vec3(0f, 0.65f, 0f), new Vec3(0.4f), new Color(1f, 0.84f, 0.7f));
+            kit.Decoration("Fan", stand, ShapeKind.Box, new Vec3(0f, top * 0.5f + 0.6f, z), new Vec3(0.55f, 1.2f, 0.45f), shirt);
         }
     }
 
