@@ -8,7 +8,7 @@ namespace Skyhop.Levels.Football;
 public static class KickLine
 {
     /// <summary>How far off the line (m) a runner behind the ball may be and still run through it.</summary>
-    public const float LineWidth = 0.35f;
+    public const float LineWidth = 0.15f;
 
     /// <summary>How far behind the ball the runner lines up, and how wide it passes the ball on the way.</summary>
     public const float Runup = 1.4f;
