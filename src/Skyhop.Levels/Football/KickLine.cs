@@ -7,14 +7,15 @@ namespace Skyhop.Levels.Football;
 /// </summary>
 public static class KickLine
 {
-    /// <summary>How far off the line (m) a runner behind the ball may be and still run through it.</summary>
+    /// <summary>How far off the line (m) a runner behind the ball may be and still run through it, unless told otherwise.</summary>
     public const float LineWidth = 0.15f;
 
     /// <summary>How far behind the ball the runner lines up, and how wide it passes the ball on the way.</summary>
     public const float Runup = 1.4f;
     public const float PassingWidth = 1.6f;
 
-    public static Vec3 RunTo(Vec3 runner, Vec3 ball, Vec3 aim)
+    /// <summary>Where a runner at <paramref name="runner"/> runs to send <paramref name="ball"/> toward <paramref name="aim"/>; a wider <paramref name="lineWidth"/> is sloppier and quicker.</summary>
+    public static Vec3 RunTo(Vec3 runner, Vec3 ball, Vec3 aim, float lineWidth = LineWidth)
     {
         Vec3 flatBall = Flat(ball);
         Vec3 toAim = Direction(flatBall, Flat(aim));
@@ -22,7 +23,7 @@ public static class KickLine
         Vec3 across = new(toAim.Z, 0f, -toAim.X);
         float behind = -Vec3.Dot(fromBall, toAim);
         float aside = Vec3.Dot(fromBall, across);
-        if (behind > 0.3f && MathF.Abs(aside) < LineWidth)
+        if (behind > 0.3f && MathF.Abs(aside) < lineWidth)
         {
             return flatBall + toAim * 2f;
         }

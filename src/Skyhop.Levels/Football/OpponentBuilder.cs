@@ -39,7 +39,7 @@ public static class OpponentBuilder
             aIController = controller,
             characterMover = mover,
             targetPosition = target,
-            nextWaypointDistance = 0.6f,
+            nextWaypointDistance = 0.3f,
         });
         root.AddComponent(new BotAnimControl
         {

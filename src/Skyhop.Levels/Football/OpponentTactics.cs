@@ -25,6 +25,9 @@ public sealed class OpponentTactics : Component
     /// <summary>Half the extent (x, z) of the floor the bot keeps to.</summary>
     public Vec2 FieldHalf = new(14.5f, 24f);
 
+    /// <summary>How far off the kick line the bot may be and still run through the ball: a bot is no sharpshooter.</summary>
+    public float LineWidth = 0.4f;
+
     /// <summary>Seconds between path requests: a new path follows the moving ball.</summary>
     public float RepathSeconds = 0.4f;
 
@@ -59,7 +62,7 @@ public sealed class OpponentTactics : Component
         Mover.StartPathfinding();
     }
 
-    private Vec3 StrikeSpot() => KickLine.RunTo(Object.Position, Ball!.Position, AttackGoal);
+    private Vec3 StrikeSpot() => KickLine.RunTo(Object.Position, Ball!.Position, AttackGoal, LineWidth);
 
     private Vec3 KeeperSpot()
     {
