@@ -19,6 +19,18 @@ internal static class BenchScenes
         ground.AddComponent<BoxCollider>(b => b.Size = new Vec3(FieldHalfSize * 2.4f, 1f, FieldHalfSize * 2.4f));
     }
 
+    /// <summary>Rolling waves of the wavy ground: about 0.5 m high and 8 m long, slopes up to about 20°.</summary>
+    public static float Wave(float x, float z) => 0.5f * MathF.Sin(x * 0.8f) * MathF.Cos(z * 0.5f);
+
+    /// <summary>Wavy ground of 100 × 100 one-metre cells centred on the origin.</summary>
+    public static MeshCollider WavyGround(World world)
+    {
+        const int cells = 100;
+        SceneObject ground = world.Scenes.ActiveScene.CreateObject("Wavy ground");
+        ground.Position = new Vec3(-cells / 2f, 0f, -cells / 2f);
+        return ground.AddComponent<MeshCollider>(m => HeightGrid.Fill(m, cells, cells, 1f, (x, z) => Wave(x - cells / 2f, z - cells / 2f)));
+    }
+
     /// <summary>Static boxes of mixed sizes, some low enough to step onto, kept clear of a 10 m square in the middle.</summary>
     public static void Boxes(World world, int count)
     {
@@ -49,12 +61,13 @@ internal static class BenchScenes
         return character.AddComponent<BenchWalker>();
     }
 
-    public static void Walkers(World world, int count, float spread)
+    public static void Walkers(World world, int count, float spread, float bound = FieldHalfSize)
     {
         RandomSource random = world.Random;
         for (int i = 0; i < count; i++)
         {
-            Walker(world, new Vec3(random.Range(-spread, spread), random.Range(0f, 2f), random.Range(-spread, spread)));
+            BenchWalker walker = Walker(world, new Vec3(random.Range(-spread, spread), random.Range(0f, 2f), random.Range(-spread, spread)));
+            walker.Bound = bound;
         }
     }
 
@@ -86,6 +99,9 @@ internal sealed class BenchWalker : Component
 {
     public float Speed = 4f;
 
+    /// <summary>Half the side of the square it keeps to.</summary>
+    public float Bound = BenchScenes.FieldHalfSize;
+
     private CharacterMover? mover;
     private Vec3 heading = Vec3.UnitZ;
     private float fall;
@@ -98,7 +114,7 @@ internal sealed class BenchWalker : Component
         float dt = World.Time.FixedDeltaTime;
         untilTurn -= dt;
         Vec3 feet = Object.Position;
-        if (MathF.Abs(feet.X) > BenchScenes.FieldHalfSize || MathF.Abs(feet.Z) > BenchScenes.FieldHalfSize)
+        if (MathF.Abs(feet.X) > Bound || MathF.Abs(feet.Z) > Bound)
         {
             heading = VectorMath.Normalised(new Vec3(-feet.X, 0f, -feet.Z));
         }

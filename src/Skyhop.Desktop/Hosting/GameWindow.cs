@@ -236,7 +236,8 @@ internal sealed class GameWindow
         Raylib.BeginDrawing();
         drawing.Scene.Draw(world, contents, view);
         drawing.Ui.Begin(Screen, input.PointerPosition, input.IsPointerDown(PointerButton.Left));
-        if (!paused)
+        // Menus have no character to steer, so no stick or buttons either.
+        if (!paused && steering == true)
         {
             drawing.Flat.Begin();
             TouchControlsPainter.Draw(touch, Screen);

@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Engine.CameraRig;
@@ -8,6 +9,8 @@ namespace Skyhop.Engine.CameraRig;
 /// (0 the bottom ring, 0.5 the middle, 1 the top), reading its two input axes from an
 /// <see cref="IInputAxisProvider"/> on its own object. While enabled it places the main camera each
 /// frame and hands it its lens. Several rigs may sit in a scene; only the enabled one drives the camera.
+/// The camera keeps out of the level: a sphere cast from the point looked at pulls it in front of walls and
+/// floors at once and lets it ease back out, and it never drops below the floor under the target.
 /// </summary>
 public sealed class OrbitCameraRig : Component
 {
@@ -33,6 +36,18 @@ public sealed class OrbitCameraRig : Component
     /// <summary>Time constant with which the rig follows its target's movement, in seconds; 0 follows rigidly.</summary>
     public float FollowDamping = 0.08f;
 
+    /// <summary>Keeps the camera out of walls and floors (the target, triggers and rigid bodies do not count).</summary>
+    public bool AvoidObstacles = true;
+
+    /// <summary>How far the camera keeps from what it would pass into, in metres.</summary>
+    public float CollisionRadius = 0.2f;
+
+    /// <summary>Time constant of the camera's return to its ring once nothing blocks it, in seconds.</summary>
+    public float EaseOutTime = 0.3f;
+
+    /// <summary>How far below the target's pivot the floor it stands on is looked for, in metres.</summary>
+    public float FloorProbeDepth = 1.5f;
+
     /// <summary>
     /// The lowest height the followed point may take: a level sets it to the floor a falling character
     /// left, so the camera stays above that floor instead of dropping after it. Negative infinity for none.
@@ -40,6 +55,7 @@ public sealed class OrbitCameraRig : Component
     public float FollowFloor = float.NegativeInfinity;
 
     private Vec3 followPoint;
+    private float clearDistance = float.MaxValue;
     private bool hasFollowPoint;
     private float idleSeconds;
 
@@ -110,6 +126,10 @@ public sealed class OrbitCameraRig : Component
         float yaw = HorizontalAxis.Value * VectorMath.DegreesToRadians;
         Vec3 behind = new(-MathF.Sin(yaw) * ring.Radius, ring.Height, -MathF.Cos(yaw) * ring.Radius);
         Vec3 position = followPoint + behind;
+        if (AvoidObstacles)
+        {
+            position = KeepClear(followPoint + LookAtOffset, position, dt);
+        }
         Vec3 look = followPoint + LookAtOffset - position;
         float horizontal = MathF.Sqrt(look.X * look.X + look.Z * look.Z);
         float pitch = -MathF.Atan2(look.Y, horizontal) * VectorMath.RadiansToDegrees;
@@ -119,6 +139,33 @@ public sealed class OrbitCameraRig : Component
         camera.FieldOfView = Lens.FieldOfView;
         camera.NearClip = Lens.NearClipPlane;
         camera.FarClip = Lens.FarClipPlane;
+    }
+
+    /// <summary>
+    /// The camera position <paramref name="wanted"/> pulled in toward <paramref name="pivot"/> in front of the
+    /// first obstacle at once, eased back out once it clears, and lifted above the floor under the target.
+    /// </summary>
+    private Vec3 KeepClear(Vec3 pivot, Vec3 wanted, float dt)
+    {
+        var filter = new QueryFilter { Ignore = Target, SkipTriggers = true, SkipBodies = true };
+        Vec3 offset = wanted - pivot;
+        float full = offset.Length();
+        Vec3 position = wanted;
+        if (full > 1e-4f)
+        {
+            Vec3 direction = offset / full;
+            float free = World.Physics.SphereCast(pivot, CollisionRadius, direction, full, out RaycastHit hit, filter) ? hit.Distance : full;
+            float ease = EaseOutTime > 0f ? 1f - MathF.Exp(-dt / EaseOutTime) : 1f;
+            clearDistance = free < clearDistance ? free : MathF.Min(free, clearDistance + (free - clearDistance) * ease);
+            position = pivot + direction * clearDistance;
+        }
+        Vec3 feet = Target!.Position;
+        Vec3 above = feet + new Vec3(0f, 0.5f, 0f);
+        if (World.Physics.Raycast(above, -Vec3.UnitY, 0.5f + FloorProbeDepth, out RaycastHit floor, filter))
+        {
+            position.Y = MathF.Max(position.Y, floor.Point.Y + CollisionRadius);
+        }
+        return position;
     }
 
     private static OrbitRing Blend(OrbitRing a, OrbitRing b, float t) =>

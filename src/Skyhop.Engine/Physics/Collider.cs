@@ -35,17 +35,23 @@ public abstract class Collider : Component
                 JBoundingBox box = Shape.WorldBoundingBox;
                 return new Bounds(box.Min, box.Max);
             }
-            RigidBodyShape? shape = CreateShape(Vec3.Zero);
-            if (shape is null)
-            {
-                Vec3 at = Object.Position;
-                return new Bounds(at, at);
-            }
-            JQuaternion rotation = Object.Rotation;
-            JVector position = Object.Position;
-            shape.CalculateBoundingBox(rotation, position, out JBoundingBox bounds);
-            return new Bounds(bounds.Min, bounds.Max);
+            return PoseBounds();
         }
+    }
+
+    /// <summary>The bounds of the shape placed on its object's pose, for a collider not in the simulation as one shape.</summary>
+    private protected virtual Bounds PoseBounds()
+    {
+        RigidBodyShape? shape = CreateShape(Vec3.Zero);
+        if (shape is null)
+        {
+            Vec3 at = Object.Position;
+            return new Bounds(at, at);
+        }
+        JQuaternion rotation = Object.Rotation;
+        JVector position = Object.Position;
+        shape.CalculateBoundingBox(rotation, position, out JBoundingBox bounds);
+        return new Bounds(bounds.Min, bounds.Max);
     }
 
     /// <summary>The shape in the object's frame, its centre placed relative to <paramref name="pivot"/> (object-local).</summary>

@@ -10,6 +10,8 @@ namespace Skyhop.Engine.Physics;
 /// </summary>
 internal sealed class ColliderBodies
 {
+    private const int TreeRegroupSweeps = 2;
+
     private readonly Jitter2.World space;
     private readonly List<Collider> kinematic = new();
 
@@ -20,21 +22,52 @@ internal sealed class ColliderBodies
 
     public void Add(Collider collider)
     {
+        if (collider is MeshCollider mesh)
+        {
+            AddMesh(mesh);
+            return;
+        }
         Jitter2.Collision.Shapes.RigidBodyShape? shape = collider.CreateShape(Vec3.Zero);
         if (shape is null)
         {
             return;
         }
         RigidBody body = space.CreateRigidBody();
-        body.Tag = collider;
         body.AddShape(shape);
+        collider.Shape = shape;
+        Place(collider, body);
+    }
+
+    /// <summary>A mesh's body holds one shape per triangle; triangles have no mass, so the body keeps its own.</summary>
+    private void AddMesh(MeshCollider mesh)
+    {
+        List<Jitter2.Collision.Shapes.RigidBodyShape> triangles = mesh.CreateTriangleShapes();
+        if (triangles.Count == 0)
+        {
+            return;
+        }
+        RigidBody body = space.CreateRigidBody();
+        body.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
+        Place(mesh, body);
+        if (!mesh.IsKinematic)
+        {
+            mesh.FixWorldTriangles(triangles);
+        }
+        // Thousands of triangles inserted one by one in grid order leave the tree deep and every query
+        // slow; reinserting them in a (seeded, so repeatable) random order regroups them.
+        var order = new Random(triangles.Count);
+        space.DynamicTree.Optimize(order.NextDouble, TreeRegroupSweeps, 1f, false);
+    }
+
+    private void Place(Collider collider, RigidBody body)
+    {
+        body.Tag = collider;
         body.Friction = 0f;
         body.AffectedByGravity = false;
         body.MotionType = collider.IsKinematic ? MotionType.Kinematic : MotionType.Static;
         body.Position = collider.Object.Position;
         body.Orientation = collider.Object.Rotation;
         collider.Body = body;
-        collider.Shape = shape;
         if (collider.IsKinematic)
         {
             kinematic.Add(collider);
@@ -54,6 +87,7 @@ internal sealed class ColliderBodies
             return;
         }
         space.Remove(collider.Body);
+        (collider as MeshCollider)?.ForgetWorldTriangles();
         collider.Body = null;
         collider.Shape = null;
         kinematic.Remove(collider);

@@ -40,6 +40,18 @@ internal sealed class ContactReports
         }
     }
 
+    /// <summary>A contact a fast body's sweep met before the step, reported like one the step began.</summary>
+    public void RecordSwept(SimulatedBody body, Collider theirs, bool theirsIsStill, Vec3 point, Vec3 relative)
+    {
+        Collider mine = body.Colliders[0];
+        var points = new List<Vec3>(1) { point };
+        pending.Add((mine.Object, new Contact(theirs, points, relative)));
+        if (theirsIsStill)
+        {
+            pending.Add((theirs.Object, new Contact(mine, points, -relative)));
+        }
+    }
+
     public void Deliver()
     {
         // Indexed and cleared after: reports are only added during a step, never by a report.

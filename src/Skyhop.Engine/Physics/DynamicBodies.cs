@@ -69,6 +69,14 @@ internal sealed class DynamicBodies
         }
     }
 
+    public void WakeAll()
+    {
+        foreach (SimulatedBody b in bodies)
+        {
+            b.Wake();
+        }
+    }
+
     public void AfterStep()
     {
         foreach (SimulatedBody b in bodies)

@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -17,6 +18,8 @@ internal sealed class MoverBodies
 
     private readonly Jitter2.World space;
     private readonly List<Entry> entries = new();
+    private readonly List<IDynamicTreeProxy> nearby = new();
+    private readonly HashSet<RigidBody> reachedByFast = new();
 
     public MoverBodies(Jitter2.World space)
     {
@@ -73,11 +76,16 @@ internal sealed class MoverBodies
     /// </summary>
     public void BeforeStep(float dt, IReadOnlyList<SimulatedBody> rigidBodies)
     {
+        bool anyBodies = rigidBodies.Count > 0;
+        if (anyBodies)
+        {
+            FindReachedByFast(rigidBodies, dt);
+        }
         foreach (Entry e in entries)
         {
             Vec3 centre = e.Mover.WorldCenter;
             Vec3 velocity = (centre - e.StepStart) / dt;
-            bool reachable = Reachable(e, centre, rigidBodies, dt);
+            bool reachable = anyBodies && Reachable(e, centre, dt);
             if (reachable)
             {
                 e.Body.SetActivationState(true);
@@ -111,23 +119,62 @@ internal sealed class MoverBodies
         }
     }
 
-    private static bool Reachable(Entry e, Vec3 centre, IReadOnlyList<SimulatedBody> rigidBodies, float dt)
+    /// <summary>
+    /// Whether a rigid body can reach the mover's body in this step. The tree answers: what stands within the
+    /// wake distance of the tick's moves, and the movers that bodies faster than that can reach (found first).
+    /// </summary>
+    private bool Reachable(Entry e, Vec3 centre, float dt)
     {
-        if (rigidBodies.Count == 0)
+        if (reachedByFast.Contains(e.Body))
         {
-            return false;
+            return true;
         }
         CharacterMover mover = e.Mover;
         var reach = new Vec3(mover.Radius, mover.Height * 0.5f, mover.Radius) + new Vec3(WakeDistance);
         var swept = new JBoundingBox(Vec3.Min(centre, e.StepStart) - reach, Vec3.Max(centre, e.StepStart) + reach);
-        for (int i = 0; i < rigidBodies.Count; i++)
+        nearby.Clear();
+        space.DynamicTree.Query(nearby, swept);
+        bool reached = false;
+        foreach (IDynamicTreeProxy proxy in nearby)
         {
-            if (rigidBodies[i].Reaches(swept, dt))
+            if (proxy is RigidBodyShape { RigidBody: { MotionType: MotionType.Dynamic } body } && SimulatedBody.Reaches(body, swept, dt))
             {
-                return true;
+                reached = true;
+                break;
             }
         }
-        return false;
+        nearby.Clear();
+        return reached;
+    }
+
+    /// <summary>The mover bodies within a step's travel of a body moving further than the wake distance in it.</summary>
+    private void FindReachedByFast(IReadOnlyList<SimulatedBody> rigidBodies, float dt)
+    {
+        reachedByFast.Clear();
+        for (int i = 0; i < rigidBodies.Count; i++)
+        {
+            RigidBody body = rigidBodies[i].Body;
+            float travel = ((Vec3)body.Velocity).Length() * dt;
+            if (!body.IsActive || travel <= WakeDistance)
+            {
+                continue;
+            }
+            var grow = new Vec3(travel);
+            for (int s = 0; s < body.Shapes.Count; s++)
+            {
+                JBoundingBox own = body.Shapes[s].WorldBoundingBox;
+                nearby.Clear();
+                space.DynamicTree.Query(nearby, new JBoundingBox((Vec3)own.Min - grow, (Vec3)own.Max + grow));
+                foreach (IDynamicTreeProxy proxy in nearby)
+                {
+                    if (proxy is RigidBodyShape { RigidBody: { Tag: CharacterMover } moverBody })
+                    {
+                        reachedByFast.Add(moverBody);
+                    }
+                }
+            }
+        }
+        nearby.Clear();
     }
 
     /// <summary>Moves the body without waking it.</summary>

@@ -85,7 +85,8 @@ internal sealed partial class MoverSolver
             return false;
         }
         Vec3 direction = delta / length;
-        if (FastPath && TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance))
+        if (FastPath && (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance)
+            || TrySweepOverTriangles(centre, direction, length, out found, out hit, out distance)))
         {
             if (found && record)
             {
@@ -100,7 +101,7 @@ internal sealed partial class MoverSolver
             JVector sweep = delta;
             JQuaternion upright = JQuaternion.Identity;
             found = tree.SweepCastCapsule(radius, halfLength, upright, position, sweep, 1f + skin / length,
-                solidSweep, null, out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
+                solidSweep, FrontSweep(direction), out IDynamicTreeProxy? proxy, out JVector _, out JVector pointB, out JVector normalIn, out float lambda);
             if (!found)
             {
                 centre += delta;
@@ -151,7 +152,7 @@ internal sealed partial class MoverSolver
         tree.Query(candidates, box);
         foreach (IDynamicTreeProxy proxy in candidates)
         {
-            if (!IsSolid(proxy))
+            if (!IsSolid(proxy) || Behind(proxy, centre))
             {
                 continue;
             }

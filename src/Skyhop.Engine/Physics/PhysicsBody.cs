@@ -30,6 +30,12 @@ public sealed class PhysicsBody : Component
     /// <summary>Angular velocity in radians per second, world axes.</summary>
     public Vec3 AngularVelocity => Simulated?.AngularVelocity ?? Vec3.Zero;
 
+    /// <summary>
+    /// Resting and left to sleep by the simulation: it costs nothing until a contact, a mover's push, an impulse,
+    /// a new velocity or position, or its support going wakes it.
+    /// </summary>
+    public bool IsSleeping => Simulated is { } simulated && !simulated.Body.IsActive;
+
     /// <summary>Changes the velocity at once by <paramref name="impulse"/> over the mass.</summary>
     public void AddImpulse(Vec3 impulse) => Velocity += impulse / MathF.Max(Mass, SimulatedBody.LightestMass);
 

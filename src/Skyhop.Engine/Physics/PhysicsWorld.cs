@@ -7,13 +7,15 @@ namespace Skyhop.Engine.Physics;
 /// Stepped once per fixed tick, after the components' fixed ticks, on the calling thread and with the
 /// deterministic solver, so the same inputs give the same motion in every run of the program.
 /// </summary>
-public sealed class PhysicsWorld : IDisposable
+public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly Jitter2.World space = new();
     private readonly ColliderBodies colliders;
     private readonly TriggerVolumes triggers;
     private readonly ContactReports contacts;
     private readonly DynamicBodies bodies;
+    private readonly SceneQueries queries;
+    private readonly FastBodies fastBodies;
     private readonly Action<Collider> giveOwnBody;
     private readonly Action<Collider> takeOwnBody;
     private Vec3 gravity = new(0f, -9.81f, 0f);
@@ -21,7 +23,7 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld(Core.World world)
     {
         space.SolveMode = SolveMode.Deterministic;
-        space.AllowDeactivation = false;
+        space.AllowDeactivation = true;
         space.SubstepCount = 2;
         space.Gravity = gravity;
         space.BroadPhaseFilter = new SolidPairFilter();
@@ -32,6 +34,8 @@ public sealed class PhysicsWorld : IDisposable
         triggers = new TriggerVolumes(space.DynamicTree, Events);
         contacts = new ContactReports(Events);
         bodies = new DynamicBodies(space, contacts);
+        fastBodies = new FastBodies(space.DynamicTree, contacts);
+        queries = new SceneQueries(space.DynamicTree, triggers);
         giveOwnBody = colliders.Add;
         takeOwnBody = colliders.Remove;
     }
@@ -44,6 +48,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             gravity = value;
             space.Gravity = value;
+            bodies.WakeAll();
         }
     }
 
@@ -124,6 +129,7 @@ public sealed class PhysicsWorld : IDisposable
         }
         colliders.BeforeStep(dt);
         bodies.BeforeStep(dt);
+        fastBodies.BeforeStep(dt, bodies.All);
         Movers.BeforeStep(dt, bodies.All);
         space.Step(dt, multiThread: false);
         Movers.AfterStep();

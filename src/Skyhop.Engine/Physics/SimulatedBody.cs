@@ -46,13 +46,16 @@ internal sealed class SimulatedBody
     public Vec3 AngularVelocity => Body.AngularVelocity;
 
     /// <summary>Whether this body can meet <paramref name="box"/> within a step of <paramref name="dt"/>.</summary>
-    public bool Reaches(in JBoundingBox box, float dt)
+    public bool Reaches(in JBoundingBox box, float dt) => Reaches(Body, box, dt);
+
+    /// <summary>Whether <paramref name="body"/> can meet <paramref name="box"/> within a step of <paramref name="dt"/>.</summary>
+    public static bool Reaches(RigidBody body, in JBoundingBox box, float dt)
     {
-        float travel = ((Vec3)Body.Velocity).Length() * dt;
+        float travel = ((Vec3)body.Velocity).Length() * dt;
         var grow = new JVector(travel, travel, travel);
-        for (int i = 0; i < Body.Shapes.Count; i++)
+        for (int i = 0; i < body.Shapes.Count; i++)
         {
-            JBoundingBox own = Body.Shapes[i].WorldBoundingBox;
+            JBoundingBox own = body.Shapes[i].WorldBoundingBox;
             var reach = new JBoundingBox(own.Min - grow, own.Max + grow);
             if (!JBoundingBox.Disjoint(reach, box))
             {
@@ -90,29 +93,60 @@ internal sealed class SimulatedBody
         ApplyMass();
     }
 
-    /// <summary>Takes over what gameplay changed since the last step, then applies drag for this step.</summary>
+    /// <summary>
+    /// Takes over what gameplay changed since the last step, then applies drag for this step. A sleeping body
+    /// nobody touched is left asleep; one given a new velocity, pose or gravity is woken.
+    /// </summary>
     public void BeforeStep(float dt)
     {
+        bool changed = false;
         if (owner.CenterOfMass != appliedCenterOfMass)
         {
             Reshape();
+            changed = true;
         }
         if (owner.Object.Position != writtenPosition || owner.Object.Rotation != writtenRotation)
         {
             PlaceFromObject();
+            changed = true;
         }
         if (owner.Mass != appliedMass)
         {
             ApplyMass();
         }
-        Vec3 velocity = owner.Velocity != writtenVelocity ? owner.Velocity : Body.Velocity;
+        bool pushed = owner.Velocity != writtenVelocity;
+        changed |= pushed || Body.AffectedByGravity != owner.UseGravity;
+        if (!Body.IsActive)
+        {
+            if (!changed)
+            {
+                return;
+            }
+            Body.SetActivationState(true);
+        }
+        // Only what changed is written: Jitter2 counts a write as motion, and a body written every step never sleeps.
         float keep = MathF.Pow(1f - VectorMath.Clamp01(owner.LinearDrag), dt);
-        Body.Velocity = velocity * keep;
-        Body.AffectedByGravity = owner.UseGravity;
+        if (pushed || keep < 1f)
+        {
+            Vec3 velocity = pushed ? owner.Velocity : Body.Velocity;
+            Body.Velocity = velocity * keep;
+        }
+        if (Body.AffectedByGravity != owner.UseGravity)
+        {
+            Body.AffectedByGravity = owner.UseGravity;
+        }
         PhysicsMaterial material = owner.Material ?? new PhysicsMaterial();
-        Body.Friction = MathF.Max(0f, material.Friction);
-        Body.Restitution = VectorMath.Clamp01(material.Bounciness);
+        float friction = MathF.Max(0f, material.Friction);
+        float restitution = VectorMath.Clamp01(material.Bounciness);
+        if (Body.Friction != friction || Body.Restitution != restitution)
+        {
+            Body.Friction = friction;
+            Body.Restitution = restitution;
+        }
     }
+
+    /// <summary>Wakes the body at the start of the next step.</summary>
+    public void Wake() => Body.SetActivationState(true);
 
     /// <summary>Moves the object to where the step left the body.</summary>
     public void AfterStep()

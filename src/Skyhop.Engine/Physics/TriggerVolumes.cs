@@ -27,6 +27,9 @@ internal sealed class TriggerVolumes
         this.events = events;
     }
 
+    /// <summary>The volumes in the order they were enabled; casts test them one by one.</summary>
+    public IReadOnlyList<Volume> Volumes => volumes;
+
     public void Add(Collider trigger)
     {
         RigidBodyShape? shape = trigger.CreateShape(Vec3.Zero);
@@ -109,7 +112,7 @@ internal sealed class TriggerVolumes
         }
     }
 
-    private readonly record struct Volume(Collider Trigger, RigidBodyShape Shape);
+    internal readonly record struct Volume(Collider Trigger, RigidBodyShape Shape);
 
     private readonly record struct Overlap(Collider Trigger, Collider Other);
 }

@@ -5,6 +5,8 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
+using TaskProgress = Skyhop.Levels.Building.Progress.TaskProgress;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 
@@ -65,6 +67,10 @@ public sealed class FootballMatch : Component
     public float GoalLine = 22f;
     public float GoalHalfWidth = 3.5f;
 
+    /// <summary>How far in front of its goal line a ball out beside the goal comes back, and how far to the side at most.</summary>
+    public float RestartDepth = 4f;
+    public float RestartWidth = 6f;
+
     public int PlayerGoals;
     public int BotGoals;
     public float ClockLeft;
@@ -102,10 +108,10 @@ public sealed class FootballMatch : Component
                 {
                     EndMatch();
                 }
-                else if (BallOutOfPlay())
+                else if (OutOfPlay() is { } spot)
                 {
                     BallsOut++;
-                    PlaceBall();
+                    PlaceBall(spot);
                     Message?.Show(GameTexts.For(World).Get("football.out"), 1.5f);
                 }
                 break;
@@ -119,7 +125,7 @@ public sealed class FootballMatch : Component
                     }
                     else if (Fire(MatchTrigger.KickOff))
                     {
-                        PlaceBall();
+                        PlaceBall(BallSpot);
                         HoldOpponents(false);
                     }
                 }
@@ -151,14 +157,14 @@ public sealed class FootballMatch : Component
         OnGoal.Invoke();
     }
 
-    /// <summary>Puts the ball back on its spot, at rest.</summary>
-    public void PlaceBall()
+    /// <summary>Puts the ball at rest on <paramref name="spot"/> (the point under it).</summary>
+    public void PlaceBall(Vec3 spot)
     {
         if (Ball is null)
         {
             return;
         }
-        Ball.Position = BallSpot + new Vec3(0f, BallRadius * Ball.LocalScale.Y, 0f);
+        Ball.Position = spot + new Vec3(0f, BallRadius * Ball.LocalScale.Y, 0f);
         if (BallBody is not null)
         {
             BallBody.Velocity = Vec3.Zero;
@@ -196,14 +202,24 @@ public sealed class FootballMatch : Component
             Run.Score = PlayerGoals;
             Run.Settings.FinishCoins = coins;
             Run.FinishResult = result;
+            // Counted first, so the finish's save keeps the progress.
+            ReportTasks(Run.Coins);
             Run.Finish();
-            MatchTasks.Report(World, this, Run.Coins);
             if (Run.FinishScreen?.Result is { } line)
             {
                 line.Text = GameTexts.For(World).Format(textKey, PlayerGoals, BotGoals);
             }
         }
         OnFullTime.Invoke();
+    }
+
+    /// <summary>What the match counts toward the daily tasks: the run itself, the coins picked up and the goals scored.</summary>
+    private void ReportTasks(int coins)
+    {
+        TaskProgress tasks = TaskProgress.For(World);
+        tasks.Report(TaskKind.FinishRun, 1);
+        tasks.Report(TaskKind.CollectCoins, coins);
+        tasks.Report(TaskKind.ScoreGoals, PlayerGoals);
     }
 
     private bool Fire(MatchTrigger trigger)
@@ -216,16 +232,27 @@ public sealed class FootballMatch : Component
         return true;
     }
 
-    private bool BallOutOfPlay()
+    /// <summary>
+    /// Where the ball goes back into play, or null while it is in play. A ball wholly over a goal line beside
+    /// the goal comes back in front of that goal, so play goes on there; one that left the stadium goes to the spot.
+    /// </summary>
+    private Vec3? OutOfPlay()
     {
         if (Ball is null)
         {
-            return false;
+            return null;
         }
         Vec3 p = Ball.Position - BallSpot;
         float radius = BallRadius * Ball.LocalScale.Y;
-        bool besideGoal = MathF.Abs(p.Z) > GoalLine + radius && MathF.Abs(p.X) > GoalHalfWidth;
-        return besideGoal || MathF.Abs(p.X) > BallBounds.X || MathF.Abs(p.Z) > BallBounds.Y || p.Y < -2f;
+        if (MathF.Abs(p.X) > BallBounds.X || MathF.Abs(p.Z) > BallBounds.Y || p.Y < -2f)
+        {
+            return BallSpot;
+        }
+        if (MathF.Abs(p.Z) > GoalLine + radius && MathF.Abs(p.X) > GoalHalfWidth)
+        {
+            return BallSpot + new Vec3(Math.Clamp(p.X, -RestartWidth, RestartWidth), 0f, MathF.Sign(p.Z) * (GoalLine - RestartDepth));
+        }
+        return null;
     }
 
     private void HoldOpponents(bool hold)

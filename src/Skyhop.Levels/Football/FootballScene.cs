@@ -46,6 +46,7 @@ public static class FootballScene
         kit.SpawnPlayer(Start, yaw: 0f);
         LocationRun run = kit.RunFlow(Settings(), "football.title");
         kit.Hint("football.hint", 8f);
+        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.28f, 0.55f, 0.93f), Horizon = new Color(0.88f, 0.93f, 0.97f), FogDistance = 240f });
 
         kit.KillVolume(CentreSpot, -10f, new Vec2(120f, 120f), KillLook.Void);
         kit.Platform("Pitch", CentreSpot, 0f, GrassSize, FootballLook.Grass);

@@ -15,11 +15,13 @@ public static class NavigationGraphBuilder
 
     /// <summary>
     /// The graph of a scene's static solid colliders (active, not triggers, not kinematic, not on a rigid body,
-    /// not character movers) and its off-mesh links.
+    /// not character movers) and its off-mesh links. A triangle mesh gives its walkable triangles as floors and
+    /// stands in its steeper ones' bounds as obstacles.
     /// </summary>
     public static NavigationGraph FromScene(Scene scene, NavigationSettings settings)
     {
         var solids = new List<SolidBox>();
+        var triangles = new List<Triangle>();
         var links = new List<LinkEnds>();
         foreach (SceneObject o in scene.AllObjects())
         {
@@ -33,7 +35,14 @@ public static class NavigationGraphBuilder
                     && collider is not CharacterMover
                     && o.GetComponent<PhysicsBody>() is null)
                 {
-                    solids.Add(SolidBox.Of(collider));
+                    if (collider is MeshCollider { Vertices.Length: > 0 } mesh)
+                    {
+                        AddTriangles(mesh, triangles);
+                    }
+                    else
+                    {
+                        solids.Add(SolidBox.Of(collider));
+                    }
                 }
                 else if (c is NavigationLink { Enabled: true, EndPoint: not null } link)
                 {
@@ -41,11 +50,12 @@ public static class NavigationGraphBuilder
                 }
             }
         }
-        return Build(solids, links, settings);
+        return Build(solids, links, settings, triangles);
     }
 
-    /// <summary>The graph of <paramref name="solids"/> joined by <paramref name="links"/>.</summary>
-    public static NavigationGraph Build(IReadOnlyList<SolidBox> solids, IReadOnlyList<LinkEnds> links, NavigationSettings settings)
+    /// <summary>The graph of <paramref name="solids"/> and the floors of <paramref name="triangles"/>, joined by <paramref name="links"/>.</summary>
+    public static NavigationGraph Build(IReadOnlyList<SolidBox> solids, IReadOnlyList<LinkEnds> links, NavigationSettings settings,
+        IReadOnlyList<Triangle>? triangles = null)
     {
         float cell = settings.CellSize;
         float minUp = MathF.Cos(settings.MaxSlope * VectorMath.DegreesToRadians) - 1e-4f;
@@ -57,6 +67,20 @@ public static class NavigationGraphBuilder
                 floors.Add(floor with { Solid = i });
             }
         }
+        var blocking = solids.ToList();
+        foreach (Triangle t in triangles ?? [])
+        {
+            if (t.Up >= minUp)
+            {
+                floors.Add(TriangleFloor(t));
+            }
+            else
+            {
+                Bounds b = t.Bounds;
+                blocking.Add(SolidBox.Aligned(b.Center, b.Size));
+            }
+        }
+        solids = blocking;
         if (floors.Count == 0)
         {
             return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [0], [], [], []);
@@ -113,6 +137,29 @@ public static class NavigationGraphBuilder
         return new Floor(center, a, b, middle - extent, middle + extent, 0);
     }
 
+    /// <summary>A triangle as a floor: A and B span it from its first corner, and it covers s, t ≥ 0 with s + t ≤ 1.</summary>
+    private static Floor TriangleFloor(Triangle t)
+    {
+        Bounds b = t.Bounds;
+        return new Floor(t.A, t.B - t.A, t.C - t.A, new Vec2(b.Min.X, b.Min.Z), new Vec2(b.Max.X, b.Max.Z), -1, IsTriangle: true);
+    }
+
+    private static void AddTriangles(MeshCollider mesh, List<Triangle> triangles)
+    {
+        int[] corners = mesh.Triangles.Length > 0 ? mesh.Triangles : Enumerable.Range(0, mesh.Vertices.Length - mesh.Vertices.Length % 3).ToArray();
+        for (int i = 0; i + 2 < corners.Length; i += 3)
+        {
+            if (corners[i..(i + 3)].Any(c => c < 0 || c >= mesh.Vertices.Length))
+            {
+                continue;
+            }
+            triangles.Add(new Triangle(
+                mesh.Object.TransformPoint(mesh.Vertices[corners[i]]),
+                mesh.Object.TransformPoint(mesh.Vertices[corners[i + 1]]),
+                mesh.Object.TransformPoint(mesh.Vertices[corners[i + 2]])));
+        }
+    }
+
     private static List<Candidate> Rasterise(List<Floor> floors, GridShape grid)
     {
         var candidates = new List<Candidate>();
@@ -134,7 +181,8 @@ public static class NavigationGraphBuilder
                     float dz = p.Y - f.Center.Z;
                     float s = (dx * f.B.Z - dz * f.B.X) / det;
                     float t = (f.A.X * dz - f.A.Z * dx) / det;
-                    if (MathF.Abs(s) <= 1f && MathF.Abs(t) <= 1f)
+                    bool inside = f.IsTriangle ? s >= -1e-5f && t >= -1e-5f && s + t <= 1f + 1e-5f : MathF.Abs(s) <= 1f && MathF.Abs(t) <= 1f;
+                    if (inside)
                     {
                         float h = f.Center.Y + s * f.A.Y + t * f.B.Y;
                         candidates.Add(new Candidate(z * grid.Width + x, h, f.Solid));
@@ -280,7 +328,7 @@ public static class NavigationGraphBuilder
     private static int Neighbour(NavigationGraph nodes, int x, int z, float h) =>
         x < 0 || z < 0 || x >= nodes.Width || z >= nodes.Depth ? -1 : nodes.NodeInColumn(z * nodes.Width + x, h);
 
-    private readonly record struct Floor(Vec3 Center, Vec3 A, Vec3 B, Vec2 Min, Vec2 Max, int Solid);
+    private readonly record struct Floor(Vec3 Center, Vec3 A, Vec3 B, Vec2 Min, Vec2 Max, int Solid, bool IsTriangle = false);
 
     private readonly record struct Candidate(int Column, float Height, int Solid, bool Blocked = false);
 

@@ -38,6 +38,21 @@ internal static class PhysicsScenes
         return ramp.AddComponent<BoxCollider>(b => b.Size = new Vec3(length, thickness, 10f));
     }
 
+    /// <summary>
+    /// A static mesh of square cells from <paramref name="corner"/> along +x and +z, facing up, with its height
+    /// above the corner given by <paramref name="height"/>(x, z) in metres from the corner.
+    /// </summary>
+    public static MeshCollider Mesh(this World world, Vec3 corner, int cells, float cell, Func<float, float, float> height, bool twoSided = false)
+    {
+        SceneObject ground = world.Scenes.ActiveScene.CreateObject("Mesh");
+        ground.Position = corner;
+        return ground.AddComponent<MeshCollider>(m =>
+        {
+            HeightGrid.Fill(m, cells, cells, cell, height);
+            m.TwoSided = twoSided;
+        });
+    }
+
     /// <summary>A character with a default mover standing with its feet at <paramref name="feet"/>, walking at <paramref name="walk"/>.</summary>
     public static Walker Walker(this World world, Vec3 feet, Vec3 walk = default, string name = "Character")
     {

@@ -19,6 +19,12 @@ internal sealed class Location : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>The location already loaded in <paramref name="world"/> (a run reached through the menus).</summary>
+    public Location(World world)
+    {
+        World = world;
+    }
+
     public World World { get; }
 
     public Scene Scene => World.Scenes.ActiveScene;

@@ -3,6 +3,7 @@ using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Football;
 using Skyhop.Levels.Tests.Fixtures;
@@ -78,12 +79,13 @@ public sealed class FootballMatchTests
     }
 
     [Theory]
-    // where the ball is put (x, z): over the line beside a goal, over the boards, far out of the stadium
-    [InlineData(5f, 22.8f)]
-    [InlineData(-6f, -23f)]
-    [InlineData(18f, 0f)]
-    [InlineData(0f, 31f)]
-    public void A_ball_out_of_play_goes_back_on_the_spot_at_rest(float x, float z)
+    // where the ball is put (x, z) → where it comes back (x, z): over the line beside a goal comes back in
+    // front of that goal; over the boards or far out of the stadium, back on the spot
+    [InlineData(5f, 22.8f, 5f, 18f)]
+    [InlineData(-12f, -23f, -6f, -18f)]
+    [InlineData(18f, 0f, 0f, 0f)]
+    [InlineData(0f, 31f, 0f, 0f)]
+    public void A_ball_out_of_play_comes_back_at_rest(float x, float z, float backX, float backZ)
     {
         using var pitch = new Pitch();
         pitch.KickOff();
@@ -93,9 +95,13 @@ public sealed class FootballMatchTests
         pitch.World.Step(Location.Frame);
 
         Assert.Equal(1, pitch.Match.BallsOut);
-        Assert.Equal(new Vec3(0f, FootballLayout.BallRadius, 0f), pitch.Ball.Position);
+        // Taken from where the frame's physics left it, a few centimetres on.
+        Assert.Equal(backX, pitch.Ball.Position.X, 0.1f);
+        Assert.Equal(FootballLayout.BallRadius, pitch.Ball.Position.Y);
+        Assert.Equal(backZ, pitch.Ball.Position.Z, 0.1f);
         Assert.Equal(Vec3.Zero, pitch.BallBody.Velocity);
         Assert.Equal((0, 0), (pitch.Match.PlayerGoals, pitch.Match.BotGoals));
+        Assert.Equal("Out! Ball back in play", pitch.Location.Find("Match Message").GetComponentInChildren<UIText>()!.Text);
     }
 
     [Fact]
@@ -163,25 +169,28 @@ public sealed class FootballMatchTests
     }
 
     [Fact]
-    public void A_finished_match_counts_its_coins_goals_and_win_toward_the_daily_tasks_and_saves_them()
+    public void A_finished_match_counts_its_goals_and_the_finish_toward_the_daily_tasks_and_saves_them()
     {
         using var pitch = new Pitch();
+        // Slot 0 holds "score 3 goals" (pool id 10), slot 1 "finish 3 runs" (id 1).
+        var slots = new DailyTaskSlots(TotalSave.Instance(pitch.World)!.saveData);
+        slots.SetTaskId(0, 10);
+        slots.SetTaskId(1, 1);
         pitch.KickOff();
-        pitch.Match.GoalScored(Team.Player);
-        pitch.Location.StepWhile(() => pitch.Match.State != MatchState.Playing);
-        pitch.Match.GoalScored(Team.Player);
-        pitch.Location.StepWhile(() => pitch.Match.State != MatchState.Playing);
-        pitch.Match.GoalScored(Team.Player);
+        for (int i = 0; i < 3; i++)
+        {
+            pitch.Location.StepWhile(() => pitch.Match.State != MatchState.Playing);
+            pitch.Match.GoalScored(Team.Player);
+        }
         pitch.Location.StepWhile(() => !pitch.Run.Finished);
 
         var reloaded = new DataSave();
         reloaded.Bind(pitch.World);
         reloaded.GetData();
-        int[] counters = reloaded.LDailyTask;
-        Assert.Equal(pitch.Run.Coins, counters[MatchTasks.CoinsCollected]);
-        Assert.Equal(1, counters[MatchTasks.LocationsFinished]);
-        Assert.Equal(3, counters[MatchTasks.GoalsScored]);
-        Assert.Equal(1, counters[MatchTasks.MatchesWon]);
+        var saved = new DailyTaskSlots(reloaded);
+        Assert.Equal(3, saved.Progress(0));
+        Assert.True(saved.CanClaim(0));
+        Assert.Equal(1, saved.Progress(1));
     }
 
     /// <summary>Drops the ball at <paramref name="at"/>, at rest, and steps until it has settled into what it fell in.</summary>

@@ -82,6 +82,48 @@ public sealed class NavigationGraphTests
         Assert.False(graph.NodeAt(new Vec3(3f, 0f, -3f), 0f) >= 0);
     }
 
+    [Theory]
+    // Tilt of a 12 m square mesh floor about x, in degrees → whether a path crosses it (slope limit 45).
+    [InlineData(0f, true)]
+    [InlineData(30f, true)]
+    [InlineData(60f, false)]
+    public void A_triangle_mesh_floor_is_walkable_up_to_the_slope_limit(float tilt, bool walkable)
+    {
+        using var s = new NavigationScenes();
+        SceneObject ground = s.Scene.CreateObject("Mesh Ground");
+        ground.EulerAngles = new Vec3(tilt, 0f, 0f);
+        ground.AddComponent(new MeshCollider
+        {
+            Vertices = [new(-6f, 0f, -6f), new(6f, 0f, -6f), new(6f, 0f, 6f), new(-6f, 0f, 6f)],
+            Triangles = [0, 2, 1, 0, 3, 2],
+        });
+
+        PathResult path = s.Path(new Vec3(-4f, 0f, 0f), new Vec3(4f, 0f, 0f));
+
+        Assert.Equal(!walkable, path.Error);
+    }
+
+    [Fact]
+    public void A_steep_mesh_wall_is_walked_round()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(20f, 20f);
+        SceneObject wall = s.Scene.CreateObject("Mesh Wall");
+        // A 12 m long, 3 m high upright sheet across z = 0 from x = -8 to 4.
+        wall.AddComponent(new MeshCollider
+        {
+            Vertices = [new(-8f, 0f, 0f), new(4f, 0f, 0f), new(4f, 3f, 0f), new(-8f, 3f, 0f)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+            TwoSided = true,
+        });
+
+        PathResult path = s.Path(new Vec3(0f, 0f, -4f), new Vec3(0f, 0f, 4f));
+
+        Assert.False(path.Error);
+        Assert.True(path.Points.Count >= 3);
+        Assert.True(path.Points.Max(p => p.X) > 4f, "the path goes round the wall's east end");
+    }
+
     [Fact]
     public void The_graph_is_built_once_and_shared_until_rebuilt()
     {

@@ -1,0 +1,270 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Skyhop.Engine.Physics;
+
+internal sealed partial class MoverSolver
+{
+    /// <summary>Ground flatter than this (the normal's height) is answered here; steeper triangles go to the sweep.</summary>
+    private const float LowestAnsweredNormalY = 0.2f;
+
+    private DynamicTree.SweepCastFilterPost? frontSweep;
+    private Vec3 sweepDirection;
+
+    /// <summary>Turns down the back faces of one-sided mesh triangles (a two-sided mesh meets the capsule with its reversed copy).</summary>
+    private DynamicTree.SweepCastFilterPost FrontSweep(Vec3 direction)
+    {
+        sweepDirection = direction;
+        return frontSweep ??= result => TriangleFaces.MetFromFront(result.Entity, sweepDirection);
+    }
+
+    /// <summary>A capsule whose centre is behind a one-sided triangle is not pushed out of it.</summary>
+    private static bool Behind(IDynamicTreeProxy proxy, Vec3 centre)
+    {
+        if (proxy is not TriangleShape triangle)
+        {
+            return false;
+        }
+        triangle.GetWorldVertices(out JVector a, out _, out _);
+        return Vec3.Dot(centre - (Vec3)a, TriangleFaces.Normal(triangle)) < 0f;
+    }
+
+    /// <summary>
+    /// Walking on a mesh answered without shape sweeps, in any direction: where every triangle the move could
+    /// reach lies below the centre of the capsule's lower sphere wherever it could touch the capsule, only that
+    /// sphere can meet it, and a sphere meets a triangle at its face, an edge or a corner. Upright boxes and
+    /// capsules around it are answered as over flat boxes. Returns false when that does not hold (steep or
+    /// overhanging triangles, other shapes, a touch) and the sweep must decide.
+    /// </summary>
+    private bool TrySweepOverTriangles(Vec3 centre, Vec3 direction, float length, out bool found, out SweepHit hit, out float distance)
+    {
+        found = false;
+        hit = default;
+        distance = float.MaxValue;
+        float reach = length + skin;
+        var extent = new Vec3(radius, halfLength + radius, radius);
+        Vec3 end = centre + direction * reach;
+        var box = new JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
+        bool flat = direction.Y == 0f || (direction.X == 0f && direction.Z == 0f && direction.Y < 0f);
+        bool down = flat && direction.Y < 0f;
+        Vec3 sphere = centre - new Vec3(0f, halfLength, 0f);
+        bool any = false;
+        foreach (IDynamicTreeProxy proxy in Nearby(box))
+        {
+            if (!IsSolid(proxy) || JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
+            {
+                continue;
+            }
+            bool reached;
+            SweepHit touch;
+            float gap;
+            bool clear = proxy switch
+            {
+                TriangleShape triangle => SphereMeetsTriangle(triangle, sphere, direction, reach, out reached, out touch, out gap),
+                BoxShape shape when flat => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
+                CapsuleShape other when flat => TryUprightCapsule(other, centre, direction, out reached, out touch, out gap),
+                _ => Unanswered(out reached, out touch, out gap),
+            };
+            if (!clear)
+            {
+                return false;
+            }
+            any |= proxy is TriangleShape;
+            if (reached && gap < distance)
+            {
+                distance = gap;
+                hit = touch with { Collider = ColliderOf(proxy) };
+            }
+        }
+        // Without a triangle near, the flat-box answer (already turned down) stands.
+        found = distance <= reach;
+        return any;
+    }
+
+    private static bool Unanswered(out bool reached, out SweepHit touch, out float gap)
+    {
+        reached = false;
+        touch = default;
+        gap = 0f;
+        return false;
+    }
+
+    /// <summary>
+    /// The lower sphere (centre <paramref name="sphere"/>) moving along <paramref name="direction"/> against the
+    /// front of a triangle. False when the triangle could meet the capsule above that sphere, or already touches it.
+    /// </summary>
+    private bool SphereMeetsTriangle(TriangleShape triangle, Vec3 sphere, Vec3 direction, float reach, out bool reached, out SweepHit touch, out float gap)
+    {
+        reached = false;
+        touch = default;
+        gap = 0f;
+        if (triangle.RigidBody.Tag is not MeshCollider mesh || !mesh.TryWorldTriangle(triangle, out WorldTriangle corners))
+        {
+            triangle.GetWorldVertices(out JVector ja, out JVector jb, out JVector jc);
+            corners = new WorldTriangle(ja, jb, jc);
+        }
+        Vec3 a = corners.A;
+        Vec3 b = corners.B;
+        Vec3 c = corners.C;
+        Vec3 normal = corners.Normal;
+        if (normal == Vec3.Zero)
+        {
+            return true;
+        }
+        float height = Vec3.Dot(sphere - a, normal);
+        float approach = -Vec3.Dot(direction, normal);
+        if (height < 0f || approach <= 0f)
+        {
+            // Behind a one-sided triangle, or moving along or away from its face: never met.
+            return true;
+        }
+        if (normal.Y < LowestAnsweredNormalY)
+        {
+            return false;
+        }
+        float toPlane = (height - radius) / approach;
+        if (toPlane > reach)
+        {
+            return true;
+        }
+        if (height < radius + 1e-4f && ClosestOnTriangle(sphere, a, b, c, normal, out _) < radius + 1e-4f)
+        {
+            return false;
+        }
+        Vec3 onPlane = sphere + direction * toPlane - normal * radius;
+        float t;
+        Vec3 point;
+        Vec3 facing;
+        if (toPlane >= 0f && Inside(onPlane, a, b, c, normal))
+        {
+            t = MathF.Max(toPlane, 0f);
+            point = onPlane;
+            facing = normal;
+        }
+        else
+        {
+            t = float.MaxValue;
+            point = default;
+            EdgeHit(sphere, direction, a, b, ref t, ref point);
+            EdgeHit(sphere, direction, b, c, ref t, ref point);
+            EdgeHit(sphere, direction, c, a, ref t, ref point);
+            if (t > reach)
+            {
+                return LowBelowSphere(a, normal, sphere, direction, reach);
+            }
+            facing = (sphere + direction * t - point) / radius;
+        }
+        if (!LowBelowSphere(a, normal, sphere, direction, MathF.Min(t, reach)))
+        {
+            return false;
+        }
+        reached = true;
+        gap = t;
+        touch = new SweepHit(null, point, facing);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the triangle's plane stays below the lower sphere's centre everywhere within the capsule's radius
+    /// of its axis, over the first <paramref name="travel"/> metres of the move, so the capsule's straight part can
+    /// never touch it.
+    /// </summary>
+    private bool LowBelowSphere(Vec3 a, Vec3 normal, Vec3 sphere, Vec3 direction, float travel)
+    {
+        Vec3 end = sphere + direction * travel;
+        float lowest = MathF.Min(sphere.Y, end.Y);
+        float rise = radius * MathF.Sqrt(normal.X * normal.X + normal.Z * normal.Z) / normal.Y;
+        return PlaneHeight(a, normal, sphere) + rise <= lowest && PlaneHeight(a, normal, end) + rise <= lowest;
+    }
+
+    private static float PlaneHeight(Vec3 a, Vec3 normal, Vec3 at) =>
+        a.Y - (normal.X * (at.X - a.X) + normal.Z * (at.Z - a.Z)) / normal.Y;
+
+    private static bool Inside(Vec3 p, Vec3 a, Vec3 b, Vec3 c, Vec3 normal) =>
+        Vec3.Dot(Vec3.Cross(b - a, p - a), normal) >= 0f
+        && Vec3.Dot(Vec3.Cross(c - b, p - b), normal) >= 0f
+        && Vec3.Dot(Vec3.Cross(a - c, p - c), normal) >= 0f;
+
+    /// <summary>Distance from <paramref name="p"/> to the triangle, and the closest point.</summary>
+    private static float ClosestOnTriangle(Vec3 p, Vec3 a, Vec3 b, Vec3 c, Vec3 normal, out Vec3 closest)
+    {
+        Vec3 projected = p - normal * Vec3.Dot(p - a, normal);
+        if (Inside(projected, a, b, c, normal))
+        {
+            closest = projected;
+            return Vec3.Distance(p, projected);
+        }
+        closest = ClosestOnSegment(p, a, b);
+        float best = Vec3.DistanceSquared(p, closest);
+        Vec3 onBc = ClosestOnSegment(p, b, c);
+        if (Vec3.DistanceSquared(p, onBc) < best)
+        {
+            closest = onBc;
+            best = Vec3.DistanceSquared(p, onBc);
+        }
+        Vec3 onCa = ClosestOnSegment(p, c, a);
+        if (Vec3.DistanceSquared(p, onCa) < best)
+        {
+            closest = onCa;
+            best = Vec3.DistanceSquared(p, onCa);
+        }
+        return MathF.Sqrt(best);
+    }
+
+    private static Vec3 ClosestOnSegment(Vec3 p, Vec3 a, Vec3 b)
+    {
+        Vec3 ab = b - a;
+        float t = Math.Clamp(Vec3.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f), 0f, 1f);
+        return a + ab * t;
+    }
+
+    /// <summary>The first time the sphere's centre, moving from <paramref name="from"/>, comes within the radius of the edge from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    private void EdgeHit(Vec3 from, Vec3 direction, Vec3 a, Vec3 b, ref float best, ref Vec3 point)
+    {
+        Vec3 edge = b - a;
+        float edgeLength2 = edge.LengthSquared();
+        Vec3 offset = from - a;
+        // the cylinder round the edge: the motion and the offset with their parts along the edge taken off
+        float de = Vec3.Dot(direction, edge);
+        float oe = Vec3.Dot(offset, edge);
+        float qa = edgeLength2 - de * de;
+        float qb = edgeLength2 * Vec3.Dot(offset, direction) - oe * de;
+        float qc = edgeLength2 * (offset.LengthSquared() - radius * radius) - oe * oe;
+        if (qa > 1e-12f)
+        {
+            float disc = qb * qb - qa * qc;
+            if (disc >= 0f)
+            {
+                float t = (-qb - MathF.Sqrt(disc)) / qa;
+                float along = oe + t * de;
+                if (t >= 0f && t < best && along >= 0f && along <= edgeLength2)
+                {
+                    best = t;
+                    point = a + edge * (along / edgeLength2);
+                    return;
+                }
+            }
+        }
+        CornerHit(from, direction, a, ref best, ref point);
+        CornerHit(from, direction, b, ref best, ref point);
+    }
+
+    private void CornerHit(Vec3 from, Vec3 direction, Vec3 corner, ref float best, ref Vec3 point)
+    {
+        Vec3 offset = from - corner;
+        float qb = Vec3.Dot(offset, direction);
+        float qc = offset.LengthSquared() - radius * radius;
+        float disc = qb * qb - qc;
+        if (qb >= 0f || disc < 0f)
+        {
+            return;
+        }
+        float t = -qb - MathF.Sqrt(disc);
+        if (t >= 0f && t < best)
+        {
+            best = t;
+            point = corner;
+        }
+    }
+}

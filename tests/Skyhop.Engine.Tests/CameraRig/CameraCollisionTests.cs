@@ -1,0 +1,135 @@
+using Skyhop.Engine.CameraRig;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Engine.Testing;
+
+namespace Skyhop.Engine.Tests.CameraRig;
+
+public sealed class CameraCollisionTests
+{
+    private const float Frame = 0.02f;
+
+    /// <summary>A target standing at the origin with a mover, and a rig looking at it from behind (the camera toward -z).</summary>
+    private sealed class Fixture : IDisposable
+    {
+        public Fixture()
+        {
+            World = HeadlessWorld.Create();
+            Scene scene = World.Scenes.ActiveScene;
+            SceneObject cameraObject = scene.CreateObject("Main Camera");
+            cameraObject.Tag = Camera.MainCameraTag;
+            Camera = cameraObject.AddComponent(new Camera());
+            Target = scene.CreateObject("Player");
+            Target.AddComponent<CharacterMover>();
+            Rig = scene.CreateObject("FreeLook").AddComponent(new OrbitCameraRig { Target = Target, FollowDamping = 0f });
+        }
+
+        public World World { get; }
+
+        public Camera Camera { get; }
+
+        public SceneObject Target { get; }
+
+        public OrbitCameraRig Rig { get; }
+
+        public Vec3 Pivot => Target.Position + Rig.LookAtOffset;
+
+        public float Distance => Vec3.Distance(Camera.Object.Position, Pivot);
+
+        public BoxCollider Box(Vec3 centre, Vec3 size)
+        {
+            SceneObject o = World.Scenes.ActiveScene.CreateObject("Box");
+            o.Position = centre;
+            return o.AddComponent<BoxCollider>(b => b.Size = size);
+        }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    [Fact]
+    public void With_nothing_in_the_way_the_camera_keeps_to_its_ring()
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, -0.5f, 0f), new Vec3(40f, 1f, 40f));
+
+        f.World.AdvanceFrames(5, Frame);
+
+        OrbitRing ring = f.Rig.MiddleRing;
+        Assert.Equal(-ring.Radius, f.Camera.Object.Position.Z, 0.01f);
+        Assert.Equal(ring.Height, f.Camera.Object.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_wall_behind_the_target_pulls_the_camera_in_at_once_and_it_eases_back_out_when_the_wall_goes()
+    {
+        using var f = new Fixture();
+        float full = Vec3.Distance(new Vec3(0f, f.Rig.MiddleRing.Height, -f.Rig.MiddleRing.Radius), f.Pivot);
+        // its face 2 m behind the target, across the line to the camera
+        BoxCollider wall = f.Box(new Vec3(0f, 2f, -2.5f), new Vec3(10f, 6f, 1f));
+
+        f.World.AdvanceFrames(1, Frame);
+        Assert.True(f.Camera.Object.Position.Z > -2f + f.Rig.CollisionRadius - 0.02f, $"camera at {f.Camera.Object.Position}");
+        Assert.True(f.Distance < full * 0.5f);
+
+        wall.Enabled = false;
+        f.World.AdvanceFrames(1, Frame);
+        float oneFrameOut = f.Distance;
+        f.World.AdvanceFrames(100, Frame);
+
+        // a frame after the wall went it has only begun to move back; two seconds later it is on its ring again
+        Assert.True(oneFrameOut < full * 0.6f, $"{oneFrameOut} of {full} after one frame");
+        Assert.Equal(full, f.Distance, 0.02f);
+    }
+
+    [Fact]
+    public void The_camera_follows_a_wall_coming_closer_without_passing_into_it()
+    {
+        using var f = new Fixture();
+        BoxCollider wall = f.Box(new Vec3(0f, 2f, -6f), new Vec3(10f, 6f, 1f));
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            wall.Enabled = false;
+            wall.Object.Position = new Vec3(0f, 2f, -6f + frame * 0.1f);
+            wall.Enabled = true;
+            f.World.AdvanceFrames(1, Frame);
+            float face = wall.Object.Position.Z + 0.5f;
+            Assert.True(f.Camera.Object.Position.Z >= face + f.Rig.CollisionRadius - 0.02f, $"camera at {f.Camera.Object.Position.Z}, wall face at {face}");
+        }
+    }
+
+    [Fact]
+    public void The_camera_never_drops_below_the_floor_the_target_stands_on()
+    {
+        using var f = new Fixture();
+        // a raised deck the target stands on, and a bottom ring below the target's feet
+        f.Box(new Vec3(0f, 4.5f, 0f), new Vec3(4f, 1f, 4f));
+        f.Target.Position = new Vec3(0f, 5f, 0f);
+        f.Rig.BottomRing = new OrbitRing(-1.5f, 1.5f);
+        f.Rig.VerticalAxis.Value = 0f;
+
+        f.World.AdvanceFrames(3, Frame);
+
+        Assert.True(f.Camera.Object.Position.Y >= 5f + f.Rig.CollisionRadius - 0.01f, $"camera at {f.Camera.Object.Position}");
+    }
+
+    [Fact]
+    public void Balls_and_triggers_between_the_target_and_the_camera_do_not_pull_it_in()
+    {
+        using var f = new Fixture();
+        BoxCollider zone = f.Box(new Vec3(0f, 2f, -2.5f), new Vec3(10f, 6f, 1f));
+        zone.IsTrigger = true;
+        zone.Enabled = false;
+        zone.Enabled = true;
+        SceneObject ball = f.World.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = new Vec3(0f, 2.5f, -3.5f);
+        ball.AddComponent<SphereCollider>();
+        ball.AddComponent<PhysicsBody>(b => b.UseGravity = false);
+        float full = Vec3.Distance(new Vec3(0f, f.Rig.MiddleRing.Height, -f.Rig.MiddleRing.Radius), f.Pivot);
+
+        f.World.AdvanceFrames(3, Frame);
+
+        Assert.Equal(full, f.Distance, 0.02f);
+    }
+}

@@ -1,0 +1,82 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Testing;
+
+namespace Skyhop.Engine.Tests.Physics;
+
+public sealed class FastBodyTests
+{
+    private static PhysicsBody Ball(World world, Vec3 centre, Vec3 velocity, float radius)
+    {
+        SceneObject ball = world.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = centre;
+        ball.AddComponent<SphereCollider>(s => s.Radius = radius);
+        PhysicsBody body = ball.AddComponent<PhysicsBody>(b =>
+        {
+            b.UseGravity = false;
+            b.Velocity = velocity;
+        });
+        return body;
+    }
+
+    // speed of the ball, its radius: up to 0.8 m a tick, several times its own size
+    [Theory]
+    [InlineData(20f, 0.3f)]
+    [InlineData(40f, 0.3f)]
+    [InlineData(40f, 0.11f)]
+    public void A_fast_ball_does_not_pass_through_a_thin_wall(float speed, float radius)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Box("Wall", new Vec3(0f, 1f, 0f), new Vec3(0.05f, 4f, 4f));
+        PhysicsBody ball = Ball(world, new Vec3(-10.13f, 1f, 0.2f), new Vec3(speed, 0f, 0f), radius);
+
+        for (int tick = 0; tick < 60; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(ball.Object.Position.X < -0.025f, $"the ball got to x = {ball.Object.Position.X} on tick {tick}");
+        }
+        Assert.True(ball.Velocity.X < speed * 0.5f);
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(40f)]
+    public void A_fast_ball_does_not_pass_through_a_standing_mover(float speed)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        Walker walker = world.Walker(Vec3.Zero);
+        world.AdvanceFixedTicks(20);
+        PhysicsBody ball = Ball(world, new Vec3(-20.37f, 1f, 0.1f), new Vec3(speed, 0f, 0f), 0.11f);
+
+        // a little off the mover's axis, so it glances off: never closer to the axis than the two radii
+        for (int tick = 0; tick < 80; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Vec3 p = ball.Object.Position;
+            float apart = new Vec2(p.X - walker.Feet.X, p.Z - walker.Feet.Z).Length();
+            Assert.True(apart > 0.5f + 0.11f - 0.03f, $"the ball got to {p} on tick {tick}");
+        }
+        Assert.True(ball.Object.Position.X < 0.6f, $"the ball ended at {ball.Object.Position}");
+        Assert.Equal(0f, walker.Feet.X, 0.001f);
+    }
+
+    [Fact]
+    public void A_fast_ball_does_not_pass_through_a_thin_mesh_wall()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject wall = world.Scenes.ActiveScene.CreateObject("Wall");
+        wall.AddComponent<MeshCollider>(m =>
+        {
+            m.Vertices = [new(0f, -2f, -3f), new(0f, -2f, 3f), new(0f, 4f, -3f), new(0f, 4f, 3f)];
+            m.Triangles = [0, 1, 2, 2, 1, 3];
+        });
+        PhysicsBody ball = Ball(world, new Vec3(-10.13f, 1f, 0.2f), new Vec3(40f, 0f, 0f), 0.11f);
+
+        for (int tick = 0; tick < 60; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(ball.Object.Position.X < 0f, $"the ball got to x = {ball.Object.Position.X} on tick {tick}");
+        }
+    }
+}

@@ -1,0 +1,323 @@
+using System.Numerics;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Testing;
+
+namespace Skyhop.Engine.Tests.Physics;
+
+public sealed class MeshColliderTests
+{
+    private const float Skin = 0.01f;
+
+    /// <summary>Gentle waves: about 0.5 m high, 8 m long, slopes up to about 20°.</summary>
+    private static float Wave(float x, float z) => 0.5f * MathF.Sin(x * 0.8f) * MathF.Cos(z * 0.5f);
+
+    private static PhysicsBody Ball(World world, Vec3 centre, float radius = 0.5f)
+    {
+        SceneObject ball = world.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = centre;
+        ball.AddComponent<SphereCollider>(s => s.Radius = radius);
+        return ball.AddComponent<PhysicsBody>();
+    }
+
+    [Fact]
+    public void A_ray_meets_a_wavy_mesh_at_its_surface_and_not_at_its_bounding_box()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-20f, 0f, -20f), 40, 1f, (x, z) => Wave(x - 20f, z - 20f));
+
+        // a trough of the waves, where the mesh's box would stand 1 m higher
+        float x = -MathF.PI / 2f / 0.8f;
+        Assert.True(world.Physics.Raycast(new Vec3(x, 5f, 0f), -Vec3.UnitY, 10f, out RaycastHit hit));
+
+        Assert.Equal(Wave(x, 0f), hit.Point.Y, 0.02f);
+        // the cells are flat, so the normal is the cell's, close to straight up in a trough
+        Assert.True(hit.Normal.Y > 0.97f, $"normal {hit.Normal}");
+        Assert.Equal(0.5f, world.Mesh(new Vec3(-20f, 0f, -20f), 40, 1f, (px, pz) => Wave(px - 20f, pz - 20f)).WorldBounds.Max.Y, 0.05f);
+    }
+
+    // a two-sided mesh, whether a ray from below meets it
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_one_sided_mesh_is_met_only_from_its_front(bool twoSided, bool metFromBelow)
+    {
+        using World world = HeadlessWorld.Create();
+        MeshCollider ceiling = world.Mesh(new Vec3(-5f, 3f, -5f), 4, 2.5f, (_, _) => 0f, twoSided);
+
+        Assert.True(world.Physics.Raycast(new Vec3(0.3f, 6f, 0.2f), -Vec3.UnitY, 10f, out RaycastHit above));
+        Assert.Same(ceiling, above.Collider);
+        Assert.Equal(3f, above.Distance, 0.01f);
+        Assert.Equal(metFromBelow, world.Physics.Raycast(new Vec3(0.3f, 0f, 0.2f), Vec3.UnitY, 10f, out RaycastHit below));
+        Assert.Equal(metFromBelow, world.Physics.SphereCast(new Vec3(0.3f, 0f, 0.2f), 0.4f, Vec3.UnitY, 10f, out _));
+        if (metFromBelow)
+        {
+            Assert.Equal(3f, below.Distance, 0.01f);
+            Assert.True(below.Normal.Y < -0.99f, $"normal {below.Normal}");
+        }
+    }
+
+    [Fact]
+    public void A_walker_crosses_the_seams_of_a_flat_mesh_grounded_at_full_speed()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-10f, 0f, -10f), 40, 0.5f, (_, _) => 0f);
+        Walker walker = world.Walker(new Vec3(-7f, 0.2f, -6f));
+        world.AdvanceFixedTicks(30);
+        walker.Grounded.Clear();
+
+        // 3 s diagonally across the cells, over a seam every few ticks
+        walker.Walk = new Vec3(3f, 0f, 2f);
+        world.AdvanceFixedTicks(150);
+
+        Assert.All(walker.Grounded, Assert.True);
+        Assert.Equal(2f, walker.Feet.X, 0.05f);
+        Assert.Equal(0f, walker.Feet.Z, 0.05f);
+        Assert.InRange(walker.Feet.Y, 0f, 2f * Skin);
+    }
+
+    [Fact]
+    public void A_walker_follows_wavy_ground_without_snagging()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-20f, 0f, -20f), 40, 1f, (x, z) => Wave(x - 20f, z - 20f));
+        Walker walker = world.Walker(new Vec3(-15f, 1f, 1f));
+        world.AdvanceFixedTicks(40);
+        walker.Grounded.Clear();
+
+        walker.Walk = new Vec3(4f, 0f, 0.5f);
+        float highest = 0f;
+        for (int tick = 0; tick < 200; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Vec3 feet = walker.Feet;
+            highest = MathF.Max(highest, MathF.Abs(feet.Y - Wave(feet.X, feet.Z)));
+        }
+
+        // four seconds over hill and dale: the whole way, the feet on the waves
+        Assert.InRange(walker.Feet.X, -15f + 15.2f, -15f + 16.05f);
+        Assert.True(highest < 0.1f, $"feet up to {highest} m off the surface");
+        Assert.True(walker.Grounded.Count(g => g) >= walker.Grounded.Count - 2, $"grounded on {walker.Grounded.Count(g => g)} of {walker.Grounded.Count} ticks");
+    }
+
+    // slope in degrees, whether a mover with the default 45° limit walks up a mesh ramp of that slope
+    [Theory]
+    [InlineData(25f, true)]
+    [InlineData(40f, true)]
+    [InlineData(50f, false)]
+    [InlineData(65f, false)]
+    public void Walks_up_a_mesh_ramp_only_within_its_slope_limit(float degrees, bool climbs)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        float slope = MathF.Tan(degrees * VectorMath.DegreesToRadians);
+        world.Mesh(new Vec3(2f, 0f, -5f), 10, 1f, (x, _) => x * slope);
+        Walker walker = world.Walker(Vec3.Zero, new Vec3(3f, 0f, 0f));
+
+        world.AdvanceFixedTicks(150);
+
+        if (climbs)
+        {
+            Assert.True(walker.Feet.X > 6f, $"stopped at x = {walker.Feet.X}");
+            // the lower sphere touches the slope uphill of the capsule's axis, which so stands a little higher
+            float lift = 0.5f * (1f / MathF.Cos(degrees * VectorMath.DegreesToRadians) - 1f);
+            Assert.Equal((walker.Feet.X - 2f) * slope + lift, walker.Feet.Y, 0.05f);
+        }
+        else
+        {
+            Assert.True(walker.Feet.X < 2.6f, $"climbed to x = {walker.Feet.X}");
+            Assert.True(walker.Feet.Y < 0.35f, $"climbed to y = {walker.Feet.Y}");
+        }
+    }
+
+    // height of a terrace edge in the mesh, whether the default 0.3 m step offset climbs it
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.5f, false)]
+    public void Steps_onto_a_mesh_terrace_no_higher_than_its_step_offset(float rise, bool climbs)
+    {
+        using World world = HeadlessWorld.Create();
+        // flat, then straight up by the rise over the seam at x = 3, flat again
+        SceneObject o = world.Scenes.ActiveScene.CreateObject("Terrace");
+        o.Position = new Vec3(0f, 0f, -3f);
+        o.AddComponent<MeshCollider>(m =>
+        {
+            m.Vertices =
+            [
+                new(-3f, 0f, 0f), new(-3f, 0f, 6f), new(3f, 0f, 0f), new(3f, 0f, 6f),
+                new(3f, rise, 0f), new(3f, rise, 6f), new(9f, rise, 0f), new(9f, rise, 6f),
+            ];
+            m.Triangles = [0, 1, 2, 2, 1, 3, 2, 3, 4, 4, 3, 5, 4, 5, 6, 6, 5, 7];
+        });
+        Walker walker = world.Walker(new Vec3(0f, 0.05f, 0f), new Vec3(2f, 0f, 0f));
+
+        world.AdvanceFixedTicks(150);
+
+        if (climbs)
+        {
+            Assert.True(walker.Feet.X > 5.5f, $"stopped at x = {walker.Feet.X}");
+            Assert.Equal(rise, walker.Feet.Y, 0.03f);
+        }
+        else
+        {
+            Assert.InRange(walker.Feet.X, 2f, 2.55f);
+            Assert.True(walker.Feet.Y < 0.05f, $"at y = {walker.Feet.Y}");
+        }
+    }
+
+    // two-sided mesh, whether a walker coming from behind the wall gets through
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_one_sided_mesh_wall_blocks_only_from_its_front(bool twoSided, bool passesFromBehind)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        // a wall in the plane x = 0 facing -x
+        SceneObject wall = world.Scenes.ActiveScene.CreateObject("Wall");
+        wall.AddComponent<MeshCollider>(m =>
+        {
+            m.Vertices = [new(0f, 0f, -5f), new(0f, 0f, 5f), new(0f, 4f, -5f), new(0f, 4f, 5f)];
+            m.Triangles = [0, 1, 2, 2, 1, 3];
+            m.TwoSided = twoSided;
+        });
+        Walker front = world.Walker(new Vec3(-3f, 0f, -2f), new Vec3(3f, 0f, 0f), "Front");
+        Walker back = world.Walker(new Vec3(3f, 0f, 2f), new Vec3(-3f, 0f, 0f), "Back");
+
+        world.AdvanceFixedTicks(100);
+
+        Assert.InRange(front.Feet.X, -0.5f - 3f * Skin, -0.5f);
+        if (passesFromBehind)
+        {
+            Assert.Equal(-3f, back.Feet.X, 0.05f);
+        }
+        else
+        {
+            Assert.InRange(back.Feet.X, 0.5f, 0.5f + 3f * Skin);
+        }
+    }
+
+    [Fact]
+    public void A_box_comes_to_rest_on_a_wavy_mesh_and_stays_there()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-10f, 0f, -10f), 20, 1f, (_, _) => 0f);
+        SceneObject crate = world.Scenes.ActiveScene.CreateObject("Crate");
+        crate.Position = new Vec3(0.3f, 2f, 0.4f);
+        crate.AddComponent<BoxCollider>();
+        PhysicsBody body = crate.AddComponent<PhysicsBody>();
+
+        world.AdvanceFixedTicks(150);
+        Vec3 rested = crate.Position;
+        world.AdvanceFixedTicks(100);
+
+        Assert.Equal(0.5f, crate.Position.Y, 0.02f);
+        Assert.True(Vec3.Distance(rested, crate.Position) < 0.005f, $"crept from {rested} to {crate.Position}");
+        Assert.True(body.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
+    public void A_ball_rolls_down_a_mesh_slope_and_on_across_the_flat_below()
+    {
+        using World world = HeadlessWorld.Create();
+        // 15° down along +x for 6 m, then flat
+        float drop = MathF.Tan(15f * VectorMath.DegreesToRadians);
+        world.Mesh(new Vec3(0f, 0f, -4f), 24, 1f, (x, _) => MathF.Max(0f, 6f - x) * drop);
+        PhysicsBody ball = Ball(world, new Vec3(1f, (6f - 1f) * drop + 0.55f, 0f), 0.5f);
+
+        float lowest = float.MaxValue;
+        // about 2.4 s down the slope, then on across the flat
+        for (int tick = 0; tick < 200; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Vec3 p = ball.Object.Position;
+            float surface = MathF.Max(0f, 6f - p.X) * drop;
+            lowest = MathF.Min(lowest, p.Y - surface);
+        }
+
+        Assert.True(ball.Object.Position.X > 9f, $"ball at {ball.Object.Position}");
+        Assert.True(ball.Velocity.X > 3f, $"velocity {ball.Velocity}");
+        Assert.Equal(0.5f, ball.Object.Position.Y, 0.03f);
+        // it rolls (spins about z), and never sinks into the surface on the way
+        Assert.True(ball.AngularVelocity.Z < -2f, $"spin {ball.AngularVelocity}");
+        Assert.True(lowest > 0.45f, $"sank to {lowest} above the surface");
+    }
+
+    [Fact]
+    public void A_kinematic_mesh_platform_carries_a_crate_and_a_walker_stands_on_it()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject platform = world.Scenes.ActiveScene.CreateObject("Platform");
+        platform.Position = new Vec3(-3f, 0f, -3f);
+        platform.AddComponent<MeshCollider>(m =>
+        {
+            HeightGrid.Fill(m, 6, 6, 1f, (_, _) => 0f);
+            m.IsKinematic = true;
+        });
+        SceneObject crate = world.Scenes.ActiveScene.CreateObject("Crate");
+        crate.Position = new Vec3(-1f, 0.5f, 0f);
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<PhysicsBody>(b => b.Material = new PhysicsMaterial { Friction = 1f });
+        Walker walker = world.Walker(new Vec3(1.5f, 0.02f, 0f));
+        world.AdvanceFixedTicks(25);
+
+        // the platform slides 1 m/s along z for two seconds
+        for (int tick = 0; tick < 100; tick++)
+        {
+            platform.Position += new Vec3(0f, 0f, 0.02f);
+            world.AdvanceFixedTicks(1);
+        }
+
+        Assert.Equal(2f, crate.Position.Z, 0.1f);
+        Assert.Equal(0.5f, crate.Position.Y, 0.05f);
+        Assert.True(walker.Mover.IsGrounded);
+        Assert.InRange(walker.Feet.Y, -0.01f, 0.05f);
+    }
+
+    [Fact]
+    public void A_turned_and_scaled_mesh_collides_where_it_is_drawn()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject o = world.Scenes.ActiveScene.CreateObject("Tilted");
+        o.Position = new Vec3(0f, 1f, 0f);
+        o.LocalScale = new Vec3(2f, 1f, 2f);
+        // a 1 m square, doubled by the scale, tipped 90° about x so it faces -z
+        o.Rotation = Quaternion.CreateFromAxisAngle(Vec3.UnitX, -MathF.PI / 2f);
+        o.AddComponent<MeshCollider>(m => HeightGrid.Fill(m, 1, 1, 1f, (_, _) => 0f));
+
+        bool met = world.Physics.Raycast(new Vec3(1f, 2f, 5f), -Vec3.UnitZ, 10f, out RaycastHit hit);
+        bool behind = world.Physics.Raycast(new Vec3(1f, 2f, -5f), Vec3.UnitZ, 10f, out _);
+
+        Assert.Equal(met, !behind);
+        Vec3 facing = Vec3.Transform(Vec3.UnitY, o.Rotation);
+        Assert.True(met == facing.Z > 0f);
+        Assert.Equal(met ? 5f : 0f, met ? hit.Distance : 0f, 0.01f);
+        Assert.True(world.Physics.Raycast(new Vec3(1.9f, 2.9f, 5f * MathF.Sign(facing.Z)), new Vec3(0f, 0f, -MathF.Sign(facing.Z)), 10f, out _));
+        Assert.False(world.Physics.Raycast(new Vec3(2.1f, 2.9f, 5f * MathF.Sign(facing.Z)), new Vec3(0f, 0f, -MathF.Sign(facing.Z)), 10f, out _));
+    }
+
+    [Fact]
+    public void Walking_on_a_mesh_allocates_nothing_once_warm()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-20f, 0f, -20f), 40, 1f, (x, z) => Wave(x - 20f, z - 20f));
+        Walker walker = world.Walker(new Vec3(-5f, 1f, 1f));
+        world.AdvanceFixedTicks(40);
+        CharacterMover mover = walker.Mover;
+        walker.Enabled = false;
+
+        void Walk()
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                mover.Move(new Vec3(i % 40 < 20 ? 0.08f : -0.08f, -0.04f, 0.03f * MathF.Sin(i * 0.1f)));
+            }
+        }
+
+        Walk();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Walk();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(mover.IsGrounded);
+    }
+}
