@@ -10,6 +10,7 @@ using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Zones;
 using Skyhop.Platform.Navigation;
 
 using static Skyhop.Levels.Football.FootballLayout;
@@ -48,7 +49,8 @@ public static class FootballScene
         kit.Hint("football.hint", 8f);
         scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.28f, 0.55f, 0.93f), Horizon = new Color(0.88f, 0.93f, 0.97f), FogDistance = 240f });
 
-        kit.KillVolume(CentreSpot, -10f, new Vec2(120f, 120f), KillLook.Void);
+        // Only a jump off the top of the stands falls; nothing below needs showing, so the volume is bare.
+        kit.Zone("Kill Volume", new Vec3(0f, -12f, 0f), new Vec3(120f, 8f, 120f), new KillVolume { Respawn = kit.Respawn });
         kit.Platform("Pitch", CentreSpot, 0f, GrassSize, FootballLook.Grass);
         kit.Checkpoint("Kick-off Mark", Start, 0.02f, new Vec3(2.4f, 0.1f, 2.4f), FootballLook.GrassLight);
         scene.CreateObject("Navigation").AddComponent(new NavigationSurface());
@@ -71,7 +73,7 @@ public static class FootballScene
         ball.Position = CentreSpot + new Vec3(0f, BallRadius, 0f);
         var shape = ball.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = new Vec3(BallRadius * 2f), Color = Color.White });
         // Dark patches, so the ball's roll shows.
-        foreach (Vec3 at in new[] { Vec3.UnitX, -Vec3.UnitX, Vec3.UnitY, -Vec3.UnitY, Vec3.UnitZ, -Vec3.UnitZ })
+        foreach (Vec3 at in new[] { Vec3.UnitX, -Vec3.UnitX, Vec3.UnitY, -Vec3.UnitY })
         {
             kit.Decoration("Patch", ball, ShapeKind.Sphere, at * (BallRadius * 0.82f), new Vec3(0.36f), FootballLook.BoardFace);
         }

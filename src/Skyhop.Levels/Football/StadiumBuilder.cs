@@ -132,7 +132,7 @@ public static class StadiumBuilder
         {
             float z = -BoardHalf.Y + 4f + i * (BoardHalf.Y * 2f - 8f) / (fans - 1) + step * 1.3f;
             Color shirt = FootballLook.Crowd[(i + step * 2 + (side > 0f ? 1 : 0)) % FootballLook.Crowd.Length];
-            kit.Decoration("Fan", stand, ShapeKind.Box, new Vec3(0f, top * 0.5f + 0.6f, z), new Vec3(0.55f, 1.2f, 0.45f), shirt);
+            kit.Decoration("Fan", stand, ShapeKind.Sphere, new Vec3(0f, top * 0.5f + 0.6f, z), new Vec3(0.6f, 1.2f, 0.5f), shirt);
         }
     }
 
