@@ -4,6 +4,7 @@ using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.FloorBots;
 using Skyhop.Levels.Football;
 using Skyhop.Levels.Hub;
+using Skyhop.Levels.Island;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Menus;
 using Skyhop.Levels.Menus.LocationSelect;
@@ -30,6 +31,7 @@ public static class SceneCatalog
         world.Scenes.Register(LavaScene.Name, LavaScene.Build);
         world.Scenes.Register(WavesScene.Name, WavesScene.Build);
         world.Scenes.Register(FootballScene.Name, FootballScene.Build);
+        world.Scenes.Register(IslandScene.Name, IslandScene.Build);
         world.Scenes.Register(HubScene.Name, HubScene.Build);
         ScreenNavigator.For(world).Register(LocationSelectScreen.Name, LocationSelectScreen.Build);
         MenuScreens.RegisterAll(world);

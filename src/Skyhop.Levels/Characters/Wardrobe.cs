@@ -26,7 +26,8 @@ public sealed class Wardrobe : Component
     private readonly List<SceneObject> worn = new();
     private readonly Dictionary<ShapeRenderer, Color> ownHair = new();
 
-    public Outfit Worn { get; private set; } = Outfit.Default;
+    /// <summary>The outfit last dressed in; null until the first time.</summary>
+    public Outfit? Worn { get; private set; }
 
     public void Dress(Outfit outfit)
     {

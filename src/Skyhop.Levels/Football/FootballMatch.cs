@@ -202,7 +202,6 @@ public sealed class FootballMatch : Component
             Run.Score = PlayerGoals;
             Run.Settings.FinishCoins = coins;
             Run.FinishResult = result;
-            // Counted first, so the finish's save keeps the progress.
             ReportTasks(Run.Coins);
             Run.Finish();
             if (Run.FinishScreen?.Result is { } line)
@@ -213,13 +212,11 @@ public sealed class FootballMatch : Component
         OnFullTime.Invoke();
     }
 
-    /// <summary>What the match counts toward the daily tasks: the run itself, the coins picked up and the goals scored.</summary>
+    /// <summary>What the match counts toward the daily tasks: the goals scored, and the finished run with its coins as every location counts it.</summary>
     private void ReportTasks(int coins)
     {
-        TaskProgress tasks = TaskProgress.For(World);
-        tasks.Report(TaskKind.FinishRun, 1);
-        tasks.Report(TaskKind.CollectCoins, coins);
-        tasks.Report(TaskKind.ScoreGoals, PlayerGoals);
+        TaskProgress.For(World).Report(TaskKind.ScoreGoals, PlayerGoals);
+        Building.Flow.TaskProgress.RunFinished(World, coins);
     }
 
     private bool Fire(MatchTrigger trigger)

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Screens;
 
 namespace Skyhop.Levels.Menus;
 
@@ -36,6 +36,18 @@ public static class MenuFrame
         {
             world.Scenes.Load("Hub");
         }
+    }
+
+    /// <summary>A balance in the card's top row (coins, crystals) at <paramref name="x"/> from the left.</summary>
+    public static CounterView Balance(SceneObject card, string name, string icon, float x)
+    {
+        SceneObject panel = Place(card, name, new Vec2(x, 20f), new Vec2(200f, 60f));
+        UiWidgets.Panel(panel, UiStyle.Shade);
+        UiWidgets.Element(panel, "Icon", new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(44f, 44f), new Vec2(0f, 0.5f)).AddComponent(new UIImage { Icon = icon });
+        SceneObject amount = UiWidgets.Element(panel, "Amount", new Vec2(1f, 0.5f), new Vec2(-14f, 0f), new Vec2(130f, 60f), new Vec2(1f, 0.5f));
+        var counter = panel.AddComponent(new CounterView { Amount = UiWidgets.Label(amount, "0", UiStyle.HeadingText * 0.85f, alignment: TextAlignment.Right) });
+        counter.Show(0);
+        return counter;
     }
 
     /// <summary>A plain element of the card, placed by its top left corner.</summary>

@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.Settings;
 using Skyhop.Levels.Menus.Shop;
 
@@ -12,6 +13,8 @@ public static class MenuScreens
     {
         ScreenNavigator screens = ScreenNavigator.For(world);
         screens.Register(ShopScreen.Name, ShopScreen.Build);
+        screens.Register(DailyTasksScreen.Name, DailyTasksScreen.Build);
+        screens.Register(SettingsScreen.Name, SettingsScreen.Build);
         GameSettings.For(world);
     }
 }

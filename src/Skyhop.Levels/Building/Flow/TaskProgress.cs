@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Building.Flow;
 
@@ -12,6 +13,10 @@ public static class TaskProgress
         {
             return;
         }
+        // The daily tasks' own slots count the run too, so its tasks can be completed and claimed.
+        Progress.TaskProgress tasks = Progress.TaskProgress.For(world);
+        tasks.Report(TaskKind.CollectCoins, coins);
+        tasks.Report(TaskKind.FinishRun, 1);
         int[] counters = save.saveData.LDailyTask;
         Add(counters, TaskCounter.CoinsCollected, coins);
         Add(counters, TaskCounter.LocationsFinished, 1);

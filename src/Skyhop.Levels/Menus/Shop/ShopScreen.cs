@@ -28,8 +28,8 @@ public static class ShopScreen
         }
         SceneObject card = MenuFrame.Build(scene, "Shop Screen", "shop.title");
         var view = card.AddComponent(new ShopView());
-        view.Coins = Balance(card, "Coins", "coin", 540f);
-        view.Crystals = Balance(card, "Crystals", "crystal", 760f);
+        view.Coins = MenuFrame.Balance(card, "Coins", "coin", 540f);
+        view.Crystals = MenuFrame.Balance(card, "Crystals", "crystal", 760f);
         var flow = card.AddComponent(new ShopFlow { View = view, Analytics = card.AddComponent(new AppAnalyticsManager()) });
         Tabs(card, flow, view);
         view.Preview = PreviewPanel(card);
@@ -51,8 +51,8 @@ public static class ShopScreen
         tile.AddComponent(new UIButton()).OnClick.AddListener(() => flow.ChooseItem(index));
         SceneObject picture = UiWidgets.Element(tile, "Picture", new Vec2(0.5f, 0f), new Vec2(0f, 6f), Vec2.Zero, new Vec2(0.5f, 0f));
         UIRect area = picture.GetComponent<UIRect>()!;
-        area.AnchorMin = new Vec2(0.05f, 0.03f);
-        area.AnchorMax = new Vec2(0.95f, 0.68f);
+        area.AnchorMin = new Vec2(0.05f, 0.04f);
+        area.AnchorMax = new Vec2(0.95f, 0.63f);
         area.AnchoredPosition = Vec2.Zero;
         picture.AddComponent(new UIModelView());
         SceneObject pivot = picture.CreateChild("Pivot");
@@ -68,17 +68,6 @@ public static class ShopScreen
         SceneObject padlock = UiWidgets.Element(tile, "Lock", new Vec2(1f, 0f), new Vec2(-8f, 8f), new Vec2(30f, 30f), new Vec2(1f, 0f));
         UIImage lockIcon = padlock.AddComponent(new UIImage { Icon = "lock", Color = UiStyle.Ink });
         return new ShopTile(index, frame, lockIcon, priceIcon, priceText);
-    }
-
-    private static CounterView Balance(SceneObject card, string name, string icon, float x)
-    {
-        SceneObject panel = MenuFrame.Place(card, name, new Vec2(x, 20f), new Vec2(200f, 60f));
-        UiWidgets.Panel(panel, UiStyle.Shade);
-        UiWidgets.Element(panel, "Icon", new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(44f, 44f), new Vec2(0f, 0.5f)).AddComponent(new UIImage { Icon = icon });
-        SceneObject amount = UiWidgets.Element(panel, "Amount", new Vec2(1f, 0.5f), new Vec2(-14f, 0f), new Vec2(130f, 60f), new Vec2(1f, 0.5f));
-        var counter = panel.AddComponent(new CounterView { Amount = UiWidgets.Label(amount, "0", UiStyle.HeadingText * 0.85f, alignment: TextAlignment.Right) });
-        counter.Show(0);
-        return counter;
     }
 
     private static void Tabs(SceneObject card, ShopFlow flow, ShopView view)

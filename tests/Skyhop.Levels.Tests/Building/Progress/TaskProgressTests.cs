@@ -92,4 +92,19 @@ public sealed class TaskProgressTests
         Assert.Equal(3, slots.Progress(0));
         Assert.Equal(32, game.Save.LDailyTask.Length);
     }
+
+    [Fact]
+    public void A_finished_run_counts_its_coins_and_itself_toward_the_tasks_in_the_slots()
+    {
+        using var game = new SavedGame(before: save =>
+        {
+            ThreeTasks(save);
+            new DailyTaskSlots(save).SetTaskId(1, 1);
+        });
+
+        Skyhop.Levels.Building.Flow.TaskProgress.RunFinished(game.World, 12);
+
+        var slots = new DailyTaskSlots(game.FromFile());
+        Assert.Equal([12, 1, 12], [slots.Progress(0), slots.Progress(1), slots.Progress(2)]);
+    }
 }
