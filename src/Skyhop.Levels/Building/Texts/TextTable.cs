@@ -16,6 +16,7 @@ public static class TextTable
         ["run.finish"] = ("Финиш!", "Finish!"),
         ["run.result.time"] = ("Время: {0}", "Time: {0}"),
         ["run.result.place"] = ("Место: {0}", "Place: {0}"),
+        ["run.place"] = ("Место: {0} из {1}", "Place: {0} of {1}"),
         ["run.result.score"] = ("Очки: {0}", "Score: {0}"),
         ["run.coins.earned"] = ("Монеты: +{0}", "Coins: +{0}"),
         ["run.retry"] = ("Заново", "Retry"),
