@@ -2,6 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Levels.BotRace;
 using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.FloorBots;
+using Skyhop.Levels.Football;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Island;
 using Skyhop.Levels.Lava;
@@ -31,6 +32,7 @@ public static class SceneCatalog
         world.Scenes.Register(PreviewScene.Name, PreviewScene.Build);
         world.Scenes.Register(LavaScene.Name, LavaScene.Build);
         world.Scenes.Register(WavesScene.Name, WavesScene.Build);
+        world.Scenes.Register(FootballScene.Name, FootballScene.Build);
         world.Scenes.Register(IslandScene.Name, IslandScene.Build);
         world.Scenes.Register(ParkourScene.Name, ParkourScene.Build);
         world.Scenes.Register(TowerScene.Name, TowerScene.Build);
