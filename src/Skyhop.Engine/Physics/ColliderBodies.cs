@@ -14,11 +14,15 @@ internal sealed class ColliderBodies
 
     private readonly Jitter2.World space;
     private readonly List<Collider> kinematic = new();
+    private readonly List<MeshCollider> staticMeshes = new();
 
     public ColliderBodies(Jitter2.World space)
     {
         this.space = space;
     }
+
+    /// <summary>The static meshes in the world, whose triangles movers take from each mesh's own grid.</summary>
+    public IReadOnlyList<MeshCollider> StaticMeshes => staticMeshes;
 
     public void Add(Collider collider)
     {
@@ -52,6 +56,7 @@ internal sealed class ColliderBodies
         if (!mesh.IsKinematic)
         {
             mesh.FixWorldTriangles(triangles);
+            staticMeshes.Add(mesh);
         }
         // Thousands of triangles inserted one by one in grid order leave the tree deep and every query
         // slow; reinserting them in a (seeded, so repeatable) random order regroups them.
@@ -87,7 +92,11 @@ internal sealed class ColliderBodies
             return;
         }
         space.Remove(collider.Body);
-        (collider as MeshCollider)?.ForgetWorldTriangles();
+        if (collider is MeshCollider mesh)
+        {
+            mesh.ForgetWorldTriangles();
+            staticMeshes.Remove(mesh);
+        }
         collider.Body = null;
         collider.Shape = null;
         kinematic.Remove(collider);

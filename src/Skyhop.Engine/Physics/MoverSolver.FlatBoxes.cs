@@ -41,7 +41,7 @@ internal sealed partial class MoverSolver
             bool clear = proxy switch
             {
                 BoxShape shape => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
-                CapsuleShape other => TryUprightCapsule(other, centre, direction, out reached, out touch, out gap),
+                CapsuleShape other => TryUprightCapsule(other, centre, direction, reach, out reached, out touch, out gap),
                 _ => false,
             };
             if (!clear)

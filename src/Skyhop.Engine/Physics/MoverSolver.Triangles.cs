@@ -52,7 +52,7 @@ internal sealed partial class MoverSolver
         bool any = false;
         foreach (IDynamicTreeProxy proxy in Nearby(box))
         {
-            if (!IsSolid(proxy) || JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
+            if (IsFiled(proxy) || !IsSolid(proxy) || JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
             {
                 continue;
             }
@@ -61,9 +61,9 @@ internal sealed partial class MoverSolver
             float gap;
             bool clear = proxy switch
             {
-                TriangleShape triangle => SphereMeetsTriangle(triangle, sphere, direction, reach, out reached, out touch, out gap),
+                TriangleShape triangle => SphereMeetsTriangle(Corners(triangle), sphere, direction, reach, out reached, out touch, out gap),
                 BoxShape shape when flat => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
-                CapsuleShape other when flat => TryUprightCapsule(other, centre, direction, out reached, out touch, out gap),
+                CapsuleShape other => TryUprightCapsule(other, centre, direction, reach, out reached, out touch, out gap),
                 _ => Unanswered(out reached, out touch, out gap),
             };
             if (!clear)
@@ -77,9 +77,39 @@ internal sealed partial class MoverSolver
                 hit = touch with { Collider = ColliderOf(proxy) };
             }
         }
+        for (int m = 0; m < staticMeshes.Count; m++)
+        {
+            MeshCollider mesh = staticMeshes[m];
+            filed.Clear();
+            mesh.Grid!.Gather(box.Min, box.Max, filed);
+            ReadOnlySpan<WorldTriangle> triangles = mesh.Grid.Triangles;
+            foreach (int t in filed)
+            {
+                if (!SphereMeetsTriangle(triangles[t], sphere, direction, reach, out bool reached, out SweepHit touch, out float gap))
+                {
+                    return false;
+                }
+                if (reached && gap < distance)
+                {
+                    distance = gap;
+                    hit = touch with { Collider = mesh };
+                }
+            }
+            any |= filed.Count > 0;
+        }
         // Without a triangle near, the flat-box answer (already turned down) stands.
         found = distance <= reach;
         return any;
+    }
+
+    /// <summary>A static mesh's triangle, which the mesh's grid hands over instead.</summary>
+    private static bool IsFiled(IDynamicTreeProxy proxy) =>
+        proxy is TriangleShape { RigidBody.Tag: MeshCollider { Grid: not null } };
+
+    private static WorldTriangle Corners(TriangleShape triangle)
+    {
+        triangle.GetWorldVertices(out JVector a, out JVector b, out JVector c);
+        return new WorldTriangle(a, b, c);
     }
 
     private static bool Unanswered(out bool reached, out SweepHit touch, out float gap)
@@ -94,16 +124,11 @@ internal sealed partial class MoverSolver
     /// The lower sphere (centre <paramref name="sphere"/>) moving along <paramref name="direction"/> against the
     /// front of a triangle. False when the triangle could meet the capsule above that sphere, or already touches it.
     /// </summary>
-    private bool SphereMeetsTriangle(TriangleShape triangle, Vec3 sphere, Vec3 direction, float reach, out bool reached, out SweepHit touch, out float gap)
+    private bool SphereMeetsTriangle(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, out bool reached, out SweepHit touch, out float gap)
     {
         reached = false;
         touch = default;
         gap = 0f;
-        if (triangle.RigidBody.Tag is not MeshCollider mesh || !mesh.TryWorldTriangle(triangle, out WorldTriangle corners))
-        {
-            triangle.GetWorldVertices(out JVector ja, out JVector jb, out JVector jc);
-            corners = new WorldTriangle(ja, jb, jc);
-        }
         Vec3 a = corners.A;
         Vec3 b = corners.B;
         Vec3 c = corners.C;

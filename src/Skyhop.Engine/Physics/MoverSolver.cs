@@ -53,6 +53,8 @@ internal sealed partial class MoverSolver
     private readonly DynamicTree.RayCastFilterPre solidRay;
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<IDynamicTreeProxy> nearby = new();
+    private readonly IReadOnlyList<MeshCollider> staticMeshes;
+    private readonly List<int> filed = new();
     private JBoundingBox nearbyBox;
     private float radius;
     private float halfLength;
@@ -62,10 +64,11 @@ internal sealed partial class MoverSolver
     private Vec3 moveDirection;
     private float moveLength;
 
-    public MoverSolver(DynamicTree tree, RigidBody self)
+    public MoverSolver(DynamicTree tree, RigidBody self, IReadOnlyList<MeshCollider> staticMeshes)
     {
         this.tree = tree;
         this.self = self;
+        this.staticMeshes = staticMeshes;
         solidSweep = IsSolid;
         solidRay = IsSolid;
     }

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld : IDisposable
         space.BroadPhaseFilter = new SolidPairFilter();
         space.DynamicTree.Filter = SolidPairFilter.InTree;
         colliders = new ColliderBodies(space);
-        Movers = new MoverBodies(space);
+        Movers = new MoverBodies(space, colliders.StaticMeshes);
         Events = new ComponentEvents(world);
         triggers = new TriggerVolumes(space.DynamicTree, Events);
         contacts = new ContactReports(Events);

@@ -1,0 +1,122 @@
+namespace Skyhop.Engine.Physics;
+
+/// <summary>
+/// A static mesh's world triangles filed in square columns over the x–z plane, so a mover finds the few
+/// under and beside it without walking the broadphase tree among thousands of triangle proxies. A triangle is
+/// filed in every column its bounds reach; a query names each triangle once, in the first column where its
+/// bounds and the query's box meet.
+/// </summary>
+internal sealed class TriangleGrid
+{
+    /// <summary>Columns per side are kept to this, and to a few per triangle, however the triangles lie.</summary>
+    private const int MostColumnsPerSide = 1024;
+
+    private readonly WorldTriangle[] triangles;
+    private readonly Vec3[] lows;
+    private readonly Vec3[] highs;
+    private readonly Vec3 low;
+    private readonly Vec3 high;
+    private readonly float cell;
+    private readonly int columns;
+    private readonly int rows;
+
+    /// <summary>Where each column's triangles start in <see cref="filed"/>; one more entry than columns, for the end.</summary>
+    private readonly int[] starts;
+    private readonly int[] filed;
+
+    public TriangleGrid(WorldTriangle[] triangles)
+    {
+        this.triangles = triangles;
+        lows = new Vec3[triangles.Length];
+        highs = new Vec3[triangles.Length];
+        low = new Vec3(float.MaxValue);
+        high = new Vec3(float.MinValue);
+        float extents = 0f;
+        for (int t = 0; t < triangles.Length; t++)
+        {
+            WorldTriangle tri = triangles[t];
+            lows[t] = Vec3.Min(Vec3.Min(tri.A, tri.B), tri.C);
+            highs[t] = Vec3.Max(Vec3.Max(tri.A, tri.B), tri.C);
+            low = Vec3.Min(low, lows[t]);
+            high = Vec3.Max(high, highs[t]);
+            Vec3 size = highs[t] - lows[t];
+            extents += MathF.Max(size.X, size.Z);
+        }
+        float width = MathF.Max(high.X - low.X, 1e-3f);
+        float depth = MathF.Max(high.Z - low.Z, 1e-3f);
+        // About one triangle's size, but never so fine that the columns outnumber the triangles by much.
+        float typical = MathF.Max(extents / Math.Max(triangles.Length, 1), 1e-3f);
+        float fewest = MathF.Sqrt(width * depth / (4f * Math.Max(triangles.Length, 1)));
+        cell = MathF.Max(MathF.Max(typical, fewest), MathF.Max(width, depth) / MostColumnsPerSide);
+        columns = Math.Clamp((int)(width / cell) + 1, 1, MostColumnsPerSide);
+        rows = Math.Clamp((int)(depth / cell) + 1, 1, MostColumnsPerSide);
+        starts = new int[columns * rows + 1];
+        for (int t = 0; t < triangles.Length; t++)
+        {
+            ForColumns(t, column => starts[column + 1]++);
+        }
+        for (int c = 0; c < columns * rows; c++)
+        {
+            starts[c + 1] += starts[c];
+        }
+        filed = new int[starts[^1]];
+        int[] next = starts[..^1];
+        for (int t = 0; t < triangles.Length; t++)
+        {
+            ForColumns(t, column => filed[next[column]++] = t);
+        }
+    }
+
+    /// <summary>The triangles, front ones first and then their reversed copies on a two-sided mesh.</summary>
+    public ReadOnlySpan<WorldTriangle> Triangles => triangles;
+
+    /// <summary>Adds to <paramref name="found"/>, once each, the triangles whose bounds meet the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public void Gather(Vec3 min, Vec3 max, List<int> found)
+    {
+        if (triangles.Length == 0 || max.X < low.X || max.Z < low.Z || max.Y < low.Y
+            || min.X > high.X || min.Z > high.Z || min.Y > high.Y)
+        {
+            return;
+        }
+        int firstColumn = Column(min.X);
+        int lastColumn = Column(max.X);
+        int firstRow = Row(min.Z);
+        int lastRow = Row(max.Z);
+        for (int r = firstRow; r <= lastRow; r++)
+        {
+            for (int c = firstColumn; c <= lastColumn; c++)
+            {
+                int column = r * columns + c;
+                for (int i = starts[column]; i < starts[column + 1]; i++)
+                {
+                    int t = filed[i];
+                    Vec3 tLow = lows[t];
+                    Vec3 tHigh = highs[t];
+                    if (tLow.X > max.X || tLow.Y > max.Y || tLow.Z > max.Z || tHigh.X < min.X || tHigh.Y < min.Y || tHigh.Z < min.Z)
+                    {
+                        continue;
+                    }
+                    if (Math.Max(Column(tLow.X), firstColumn) == c && Math.Max(Row(tLow.Z), firstRow) == r)
+                    {
+                        found.Add(t);
+                    }
+                }
+            }
+        }
+    }
+
+    private void ForColumns(int t, Action<int> visit)
+    {
+        for (int r = Row(lows[t].Z); r <= Row(highs[t].Z); r++)
+        {
+            for (int c = Column(lows[t].X); c <= Column(highs[t].X); c++)
+            {
+                visit(r * columns + c);
+            }
+        }
+    }
+
+    private int Column(float x) => Math.Clamp((int)MathF.Floor((x - low.X) / cell), 0, columns - 1);
+
+    private int Row(float z) => Math.Clamp((int)MathF.Floor((z - low.Z) / cell), 0, rows - 1);
+}
