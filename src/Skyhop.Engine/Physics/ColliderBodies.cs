@@ -14,15 +14,14 @@ internal sealed class ColliderBodies
 
     private readonly Jitter2.World space;
     private readonly List<Collider> kinematic = new();
-    private readonly List<MeshCollider> staticMeshes = new();
 
     public ColliderBodies(Jitter2.World space)
     {
         this.space = space;
+        StaticMeshes = new StaticMeshes(space.DynamicTree);
     }
 
-    /// <summary>The static meshes in the world, whose triangles movers take from each mesh's own grid.</summary>
-    public IReadOnlyList<MeshCollider> StaticMeshes => staticMeshes;
+    public StaticMeshes StaticMeshes { get; }
 
     public void Add(Collider collider)
     {
@@ -55,8 +54,8 @@ internal sealed class ColliderBodies
         Place(mesh, body);
         if (!mesh.IsKinematic)
         {
-            mesh.FixWorldTriangles(triangles);
-            staticMeshes.Add(mesh);
+            StaticMeshes.Add(mesh, triangles);
+            return;
         }
         // Thousands of triangles inserted one by one in grid order leave the tree deep and every query
         // slow; reinserting them in a (seeded, so repeatable) random order regroups them.
@@ -91,12 +90,11 @@ internal sealed class ColliderBodies
         {
             return;
         }
-        space.Remove(collider.Body);
         if (collider is MeshCollider mesh)
         {
-            mesh.ForgetWorldTriangles();
-            staticMeshes.Remove(mesh);
+            StaticMeshes.Remove(mesh);
         }
+        space.Remove(collider.Body);
         collider.Body = null;
         collider.Shape = null;
         kinematic.Remove(collider);

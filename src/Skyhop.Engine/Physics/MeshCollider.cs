@@ -88,17 +88,8 @@ public sealed class MeshCollider : Collider
     /// <summary>A static mesh's triangles in world space, filed for movers to find; null while it is out of the world or kinematic (it moves).</summary>
     internal TriangleGrid? Grid => grid;
 
-    /// <summary>Files the triangles of the static body just placed, in world space (front ones first, then their reversed copies).</summary>
-    internal void FixWorldTriangles(List<RigidBodyShape> shapes)
-    {
-        var triangles = new WorldTriangle[shapes.Count];
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            ((TriangleShape)shapes[i]).GetWorldVertices(out JVector a, out JVector b, out JVector c);
-            triangles[i] = new WorldTriangle(a, b, c);
-        }
-        grid = new TriangleGrid(triangles);
-    }
+    /// <summary>Files the triangles of the static body just placed, in world space.</summary>
+    internal void FixWorldTriangles(List<RigidBodyShape> shapes) => grid = new TriangleGrid(shapes);
 
     internal void ForgetWorldTriangles() => grid = null;
 

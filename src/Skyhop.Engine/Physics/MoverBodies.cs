@@ -20,9 +20,9 @@ internal sealed class MoverBodies
     private readonly List<Entry> entries = new();
     private readonly List<IDynamicTreeProxy> nearby = new();
     private readonly HashSet<RigidBody> reachedByFast = new();
-    private readonly IReadOnlyList<MeshCollider> staticMeshes;
+    private readonly StaticMeshes staticMeshes;
 
-    public MoverBodies(Jitter2.World space, IReadOnlyList<MeshCollider> staticMeshes)
+    public MoverBodies(Jitter2.World space, StaticMeshes staticMeshes)
     {
         this.space = space;
         this.staticMeshes = staticMeshes;

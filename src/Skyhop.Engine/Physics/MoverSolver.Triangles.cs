@@ -37,22 +37,18 @@ internal sealed partial class MoverSolver
     /// capsules around it are answered as over flat boxes. Returns false when that does not hold (steep or
     /// overhanging triangles, other shapes, a touch) and the sweep must decide.
     /// </summary>
-    private bool TrySweepOverTriangles(Vec3 centre, Vec3 direction, float length, out bool found, out SweepHit hit, out float distance)
+    private bool TrySweepOverTriangles(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, out bool found, out SweepHit hit, out float distance)
     {
         found = false;
         hit = default;
         distance = float.MaxValue;
-        float reach = length + skin;
-        var extent = new Vec3(radius, halfLength + radius, radius);
-        Vec3 end = centre + direction * reach;
-        var box = new JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
         bool flat = direction.Y == 0f || (direction.X == 0f && direction.Z == 0f && direction.Y < 0f);
         bool down = flat && direction.Y < 0f;
         Vec3 sphere = centre - new Vec3(0f, halfLength, 0f);
         bool any = false;
         foreach (IDynamicTreeProxy proxy in Nearby(box))
         {
-            if (IsFiled(proxy) || !IsSolid(proxy) || JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
+            if (!IsSolid(proxy) || JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
             {
                 continue;
             }
@@ -77,15 +73,14 @@ internal sealed partial class MoverSolver
                 hit = touch with { Collider = ColliderOf(proxy) };
             }
         }
-        for (int m = 0; m < staticMeshes.Count; m++)
+        int from = 0;
+        for (int m = 0; m < filedEnds.Count; m++)
         {
-            MeshCollider mesh = staticMeshes[m];
-            filed.Clear();
-            mesh.Grid!.Gather(box.Min, box.Max, filed);
-            ReadOnlySpan<WorldTriangle> triangles = mesh.Grid.Triangles;
-            foreach (int t in filed)
+            MeshCollider mesh = staticMeshes.All[m];
+            ReadOnlySpan<WorldTriangle> triangles = mesh.Grid!.Triangles;
+            for (int i = from; i < filedEnds[m]; i++)
             {
-                if (!SphereMeetsTriangle(triangles[t], sphere, direction, reach, out bool reached, out SweepHit touch, out float gap))
+                if (!SphereMeetsTriangle(triangles[filed[i]], sphere, direction, reach, out bool reached, out SweepHit touch, out float gap))
                 {
                     return false;
                 }
@@ -95,8 +90,9 @@ internal sealed partial class MoverSolver
                     hit = touch with { Collider = mesh };
                 }
             }
-            any |= filed.Count > 0;
+            from = filedEnds[m];
         }
+        any |= filed.Count > 0;
         // Without a triangle near, the flat-box answer (already turned down) stands.
         found = distance <= reach;
         return any;

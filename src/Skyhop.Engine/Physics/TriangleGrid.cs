@@ -1,10 +1,13 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
 namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// A static mesh's world triangles filed in square columns over the x–z plane, so a mover finds the few
 /// under and beside it without walking the broadphase tree among thousands of triangle proxies. A triangle is
 /// filed in every column its bounds reach; a query names each triangle once, in the first column where its
-/// bounds and the query's box meet.
+/// bounds and the query's box meet. It also keeps each triangle's Jitter2 shape, for the broadphase tree.
 /// </summary>
 internal sealed class TriangleGrid
 {
@@ -24,9 +27,18 @@ internal sealed class TriangleGrid
     private readonly int[] starts;
     private readonly int[] filed;
 
-    public TriangleGrid(WorldTriangle[] triangles)
+    /// <summary>Files the triangle shapes of a static body already placed (front ones first, then a two-sided mesh's reversed copies).</summary>
+    public TriangleGrid(List<RigidBodyShape> shapes)
     {
-        this.triangles = triangles;
+        Shapes = shapes.ToArray();
+        triangles = new WorldTriangle[Shapes.Length];
+        for (int i = 0; i < Shapes.Length; i++)
+        {
+            ((TriangleShape)Shapes[i]).GetWorldVertices(out JVector a, out JVector b, out JVector c);
+            triangles[i] = new WorldTriangle(a, b, c);
+        }
+        NeededAt = new int[Shapes.Length];
+        Array.Fill(NeededAt, -1);
         lows = new Vec3[triangles.Length];
         highs = new Vec3[triangles.Length];
         low = new Vec3(float.MaxValue);
@@ -67,8 +79,13 @@ internal sealed class TriangleGrid
         }
     }
 
-    /// <summary>The triangles, front ones first and then their reversed copies on a two-sided mesh.</summary>
+    /// <summary>The triangles in world space, in the order of <see cref="Shapes"/>.</summary>
     public ReadOnlySpan<WorldTriangle> Triangles => triangles;
+
+    public RigidBodyShape[] Shapes { get; }
+
+    /// <summary>The physics step in which each triangle was last needed in the broadphase tree; -1 while it is out of the tree.</summary>
+    public int[] NeededAt { get; }
 
     /// <summary>Adds to <paramref name="found"/>, once each, the triangles whose bounds meet the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public void Gather(Vec3 min, Vec3 max, List<int> found)
