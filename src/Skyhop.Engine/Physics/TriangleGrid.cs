@@ -95,9 +95,9 @@ internal sealed class TriangleGrid
         {
             return;
         }
-        int firstColumn = Column(min.X);
+        int firstColumn = LastColumn(min.X);
         int lastColumn = Column(max.X);
-        int firstRow = Row(min.Z);
+        int firstRow = LastRow(min.Z);
         int lastRow = Row(max.Z);
         for (int r = firstRow; r <= lastRow; r++)
         {
@@ -124,16 +124,28 @@ internal sealed class TriangleGrid
 
     private void ForColumns(int t, Action<int> visit)
     {
-        for (int r = Row(lows[t].Z); r <= Row(highs[t].Z); r++)
+        int firstRow = Row(lows[t].Z);
+        int firstColumn = Column(lows[t].X);
+        for (int r = firstRow; r <= Math.Max(LastRow(highs[t].Z), firstRow); r++)
         {
-            for (int c = Column(lows[t].X); c <= Column(highs[t].X); c++)
+            for (int c = firstColumn; c <= Math.Max(LastColumn(highs[t].X), firstColumn); c++)
             {
                 visit(r * columns + c);
             }
         }
     }
 
+    /// <summary>The column holding <paramref name="x"/>, the upper one where it lies on a border.</summary>
     private int Column(float x) => Math.Clamp((int)MathF.Floor((x - low.X) / cell), 0, columns - 1);
 
+    /// <summary>
+    /// The column holding <paramref name="x"/>, the lower one where it lies on a border: a triangle ending on a
+    /// border is filed on its side only (a regular mesh's cells would otherwise sit in four columns each), and a
+    /// query starting on a border looks there too.
+    /// </summary>
+    private int LastColumn(float x) => Math.Clamp((int)MathF.Ceiling((x - low.X) / cell) - 1, 0, columns - 1);
+
     private int Row(float z) => Math.Clamp((int)MathF.Floor((z - low.Z) / cell), 0, rows - 1);
+
+    private int LastRow(float z) => Math.Clamp((int)MathF.Ceiling((z - low.Z) / cell) - 1, 0, rows - 1);
 }
