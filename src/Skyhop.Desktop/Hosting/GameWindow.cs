@@ -7,6 +7,7 @@ using Skyhop.Desktop.Ui;
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Menus.Settings;
 
 namespace Skyhop.Desktop.Hosting;
 
@@ -28,6 +29,7 @@ internal sealed class GameWindow
     private readonly PointerCapture capture = new();
     private readonly SceneContents contents = new();
     private readonly RenderCounters counters = new();
+    private readonly WindowSettings windowSettings;
     private int appliedFrameRate = int.MinValue;
     private bool pointerWasDown;
     private bool? steering;
@@ -37,6 +39,8 @@ internal sealed class GameWindow
         this.world = world;
         this.options = options;
         mapper = new InputMapper { Settings = settings };
+        windowSettings = new WindowSettings(mapper, options.IsScripted);
+        world.Services.Set<IDesktopSettings>(windowSettings);
         foreach ((string name, float value) in options.HeldAxes)
         {
             mapper.HeldAxes[name] = value;
@@ -172,7 +176,7 @@ internal sealed class GameWindow
         }
         if (bindings.WasPressed(input, InputAction.Fullscreen))
         {
-            Raylib.ToggleBorderlessWindowed();
+            windowSettings.Fullscreen = !windowSettings.Fullscreen;
         }
     }
 
@@ -236,7 +240,8 @@ internal sealed class GameWindow
         Raylib.BeginDrawing();
         drawing.Scene.Draw(world, contents, view);
         drawing.Ui.Begin(Screen, input.PointerPosition, input.IsPointerDown(PointerButton.Left));
-        if (!paused)
+        // Menus have no character to steer, so no stick or buttons either.
+        if (!paused && steering == true)
         {
             drawing.Flat.Begin();
             TouchControlsPainter.Draw(touch, Screen);

@@ -56,12 +56,13 @@ public sealed class InputMapper
         bool pad = source.IsPadConnected;
         float horizontal = Down(source, InputAction.MoveRight) - Down(source, InputAction.MoveLeft) + touch.Stick.X;
         float vertical = Down(source, InputAction.MoveForward) - Down(source, InputAction.MoveBack) + touch.Stick.Y;
+        Vec2 pointerDelta = source.PointerDelta;
         float lookX = 0f;
         float lookY = 0f;
         if (source.IsPointerCaptured || source.IsPointerDown(PointerButton.Right))
         {
-            lookX = source.PointerDelta.X / PixelsForFullLook;
-            lookY = -source.PointerDelta.Y / PixelsForFullLook;
+            lookX = pointerDelta.X / PixelsForFullLook;
+            lookY = -pointerDelta.Y / PixelsForFullLook;
         }
         if (pad)
         {
@@ -77,7 +78,7 @@ public sealed class InputMapper
         input.SetAxis(InputNames.LookY, lookY * sensitivity * (Settings.InvertY ? -1f : 1f));
         input.SetButton(InputNames.Jump, bindings.IsDown(source, InputAction.Jump) || touch.JumpHeld || scriptedButtons.Contains(InputNames.Jump));
         input.SetButton(InputNames.Dash, bindings.IsDown(source, InputAction.Dash) || touch.DashHeld || scriptedButtons.Contains(InputNames.Dash));
-        input.SetPointerAxis(InputNames.PointerX, source.PointerDelta.X * PointerAxisPerPixel);
+        input.SetPointerAxis(InputNames.PointerX, pointerDelta.X * PointerAxisPerPixel);
         foreach ((string name, float value) in HeldAxes.Concat(scriptedAxes))
         {
             input.SetAxis(name, value);

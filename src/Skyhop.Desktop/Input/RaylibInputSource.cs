@@ -33,7 +33,23 @@ internal sealed class RaylibInputSource : IInputSource
 
     public Vec2 PointerPosition => Raylib.GetMousePosition();
 
-    public Vec2 PointerDelta => Raylib.GetMouseDelta();
+    // Raylib places the pointer at the window's corner until its first motion event, so that event's
+    // delta is the jump to where the pointer really is, not a movement of the player's.
+    private bool pointerPlaced;
+
+    public Vec2 PointerDelta
+    {
+        get
+        {
+            Vec2 delta = Raylib.GetMouseDelta();
+            if (pointerPlaced)
+            {
+                return delta;
+            }
+            pointerPlaced = delta != Vec2.Zero;
+            return Vec2.Zero;
+        }
+    }
 
     public float Wheel => Raylib.GetMouseWheelMove();
 

@@ -16,6 +16,9 @@ public sealed class SceneContents
     /// <summary>The model views of the UI trees, each with the shapes it shows; those shapes are not in <see cref="Shapes"/>.</summary>
     public List<ModelViewContents> ModelViews { get; } = new();
 
+    /// <summary>The first active sky of the loaded scenes, or null for the default one.</summary>
+    public SkyLook? Sky { get; private set; }
+
     /// <summary>The top elements of the UI trees (a rectangle with no rectangle above it), in scene order.</summary>
     public List<UIRect> UiRoots { get; } = new();
 
@@ -26,6 +29,7 @@ public sealed class SceneContents
         Trails.Clear();
         UiRoots.Clear();
         ModelViews.Clear();
+        Sky = null;
         foreach (Scene scene in world.Scenes.Loaded)
         {
             foreach (SceneObject root in scene.Roots)
@@ -63,6 +67,9 @@ public sealed class SceneContents
                     break;
                 case TrailEmitter trail when preview is null:
                     Trails.Add(trail);
+                    break;
+                case SkyLook sky when Sky is null:
+                    Sky = sky;
                     break;
                 case UIRect rect when !insideUi:
                     UiRoots.Add(rect);

@@ -17,6 +17,7 @@ internal sealed class SceneRenderer
     private readonly List<ShapeRenderer> transparent = new();
     private readonly List<ShapeRenderer> opaque = new();
     private readonly FlatColorShader shader;
+    private readonly Lighting defaults = new();
 
     public SceneRenderer(RenderCounters counters, FlatColorShader shader)
     {
@@ -33,6 +34,7 @@ internal sealed class SceneRenderer
 
     public void Draw(World world, SceneContents contents, CameraView view)
     {
+        ApplySky(contents.Sky);
         shader.Begin();
         sky.Draw(view);
         shader.End();
@@ -69,5 +71,12 @@ internal sealed class SceneRenderer
         }
         painter.EndTransparent();
         painter.End();
+    }
+
+    private void ApplySky(SkyLook? look)
+    {
+        Lighting.SkyTop = look?.Top ?? defaults.SkyTop;
+        Lighting.Horizon = look?.Horizon ?? defaults.Horizon;
+        Lighting.FogDistance = look?.FogDistance ?? defaults.FogDistance;
     }
 }

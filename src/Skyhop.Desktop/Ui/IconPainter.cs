@@ -19,6 +19,7 @@ internal static class IconPainter
         ["star"] = Star,
         ["fuel"] = Fuel,
         ["heart"] = Heart,
+        ["shield"] = Shield,
         ["play"] = Play,
         ["pause"] = Pause,
         ["close"] = Close,
@@ -101,6 +102,13 @@ internal static class IconPainter
         s.Circle(0.33f, 0.38f, 0.2f, s.Paint(240, 70, 90));
         s.Circle(0.67f, 0.38f, 0.2f, s.Paint(240, 70, 90));
         s.Triangle(new Vec2(0.14f, 0.45f), new Vec2(0.86f, 0.45f), new Vec2(0.5f, 0.88f), s.Paint(240, 70, 90));
+    }
+
+    private static void Shield(Shapes2D s)
+    {
+        s.Rect(0.18f, 0.12f, 0.64f, 0.42f, 0.3f, s.Paint(110, 200, 255));
+        s.Triangle(new Vec2(0.18f, 0.45f), new Vec2(0.82f, 0.45f), new Vec2(0.5f, 0.9f), s.Paint(110, 200, 255));
+        s.Line(0.5f, 0.2f, 0.5f, 0.75f, 0.08f, s.Paint(255, 255, 255));
     }
 
     private static void Play(Shapes2D s) =>

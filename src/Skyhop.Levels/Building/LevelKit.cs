@@ -8,6 +8,7 @@ using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Menus.RunPanels;
 
 namespace Skyhop.Levels.Building;
 
@@ -62,7 +63,8 @@ public sealed partial class LevelKit(Scene scene)
 
     /// <summary>
     /// The location's run: countdown, goal, clock, coins, pause and finish screens on the HUD under the
-    /// title <paramref name="titleKey"/>, the analytics sender, and the save owner when none lives yet.
+    /// title <paramref name="titleKey"/>, the analytics senders, the adverts and fast-buy items of a run
+    /// (<see cref="FinishExtras"/>), and the save owner when none lives yet.
     /// Spawn the player first.
     /// </summary>
     public LocationRun RunFlow(LocationSettings settings, string titleKey)
@@ -73,6 +75,7 @@ public sealed partial class LevelKit(Scene scene)
         }
         var analytics = Flow.AddComponent(new AppAnalyticsManager());
         var run = Flow.AddComponent(new LocationRun { Settings = settings, Player = Player?.Controller, Analytics = analytics });
+        RunResultPanel result = FinishExtras.Attach(this, run, analytics);
         HudWidgets.Title(Hud, titleKey);
         HudWidgets.PauseButton(Hud, run.Pause);
         run.TimerText = settings.Result == ResultKind.Time ? HudWidgets.Timer(Hud) : null;
@@ -81,13 +84,14 @@ public sealed partial class LevelKit(Scene scene)
         run.Goal = HudWidgets.Toast(Hud, "Goal", HudSpot.TopCentre, new Vec2(560f, 64f), new Vec2(0f, 84f), UiStyle.HeadingText * 0.9f);
         run.PausePanel = Dialogs.Build(Hud, "Pause Panel", "pause.title", 0,
             new DialogButton("Resume", "pause.resume", ButtonKind.Go, run.Resume),
-            new DialogButton("Retry", "run.retry", ButtonKind.Calm, run.Retry),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, run.Hub)).Root;
+            new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
+            new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub)).Root;
         (SceneObject finish, UIText[] lines) = Dialogs.Build(Hud, "Finish Banner", "run.finish", 2,
-            new DialogButton("Retry", "run.retry", ButtonKind.Calm, run.Retry),
-            new DialogButton("Next", "run.next", ButtonKind.Go, run.Next),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, run.Hub));
+            new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
+            new DialogButton("Next", "run.next", ButtonKind.Go, result.Next),
+            new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));
         run.FinishScreen = finish.AddComponent(new FinishScreen { Result = lines[0], Coins = lines[1] });
+        FinishExtras.Build(result, finish, lines[1]);
         if (Player is not null)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);

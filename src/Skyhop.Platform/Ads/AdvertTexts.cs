@@ -14,5 +14,8 @@ public sealed class AdvertTexts
 
     public string RewardEarned { get; set; } = "Reward earned";
 
+    /// <summary>The label of a banner, taken when the banner is made.</summary>
+    public string Banner { get; set; } = "Advertisement";
+
     public static AdvertTexts For(World world) => world.Services.Get(() => new AdvertTexts());
 }

@@ -13,7 +13,8 @@ namespace Skyhop.Levels.Tests.Practice;
 
 public sealed class PracticeRunTests
 {
-    private static ScriptedRun Script(Location c)
+    /// <summary>The whole course, from the countdown to the finish gate.</summary>
+    internal static ScriptedRun Script(Location c)
     {
         var pilot = new ScriptedRun(c.World, c.Player);
         SceneObject shuttle = c.Find("Shuttle");

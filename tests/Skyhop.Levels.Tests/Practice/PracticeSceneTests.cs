@@ -17,7 +17,7 @@ public sealed class PracticeSceneTests
     {
         World world = HeadlessWorld.Create(seed: 5);
         SceneCatalog.RegisterAll(world);
-        world.Scenes.Load(SceneCatalog.DefaultScene);
+        world.Scenes.Load(PracticeScene.Name);
         return world;
     }
 
@@ -35,10 +35,9 @@ public sealed class PracticeSceneTests
     }
 
     [Fact]
-    public void The_course_is_the_default_scene_with_the_desktop_rig_driving_the_main_camera()
+    public void The_course_opens_with_the_desktop_rig_driving_the_main_camera()
     {
         using World world = Load();
-        Assert.Equal("Practice", SceneCatalog.DefaultScene);
         world.AdvanceFrames(30, 1f / 60f);
         Scene scene = world.Scenes.ActiveScene;
         Assert.True(scene.Find("FreeLook PC")!.ActiveInScene);

@@ -22,6 +22,12 @@ public sealed class ShadowPosition : Component
     /// <summary>Height of the target above the shadow at which the shadow is half its size; 0 leaves its size alone.</summary>
     public float halfSizeHeight;
 
+    // How far down the ground is looked for, and how many surfaces the ray may pass on its way.
+    private const float GroundReach = 500f;
+    private const int GroundHits = 8;
+
+    private readonly RaycastHit[] groundHits = new RaycastHit[GroundHits];
+
     private Vec3 fullScale = Vec3.One;
 
     protected override void Start() => fullScale = Object.LocalScale;
@@ -46,25 +52,19 @@ public sealed class ShadowPosition : Component
         }
     }
 
-    /// <summary>The top of the highest solid collider under <paramref name="from"/> (neither the target's nor the shadow's own), or null.</summary>
+    /// <summary>The height of the first solid surface under <paramref name="from"/> (neither the target's nor the shadow's own), or null.</summary>
     private float? GroundBelow(Vec3 from)
     {
-        float? top = null;
-        foreach (Collider c in World.FindObjectsOfType<Collider>())
+        int count = World.Physics.RaycastAll(from, -Vec3.UnitY, GroundReach, groundHits, new QueryFilter { SkipTriggers = true, SkipBodies = true });
+        for (int i = 0; i < count; i++)
         {
-            if (c.IsTrigger || IsOwnPart(c.Object))
+            // A solid the target is inside of is not ground below it.
+            if (groundHits[i].Distance > 0f && !IsOwnPart(groundHits[i].Object))
             {
-                continue;
-            }
-            Bounds box = c.WorldBounds;
-            bool under = from.X >= box.Min.X && from.X <= box.Max.X && from.Z >= box.Min.Z && from.Z <= box.Max.Z
-                && box.Max.Y <= from.Y;
-            if (under && (top is null || box.Max.Y > top))
-            {
-                top = box.Max.Y;
+                return groundHits[i].Point.Y;
             }
         }
-        return top;
+        return null;
     }
 
     private bool IsOwnPart(SceneObject o)

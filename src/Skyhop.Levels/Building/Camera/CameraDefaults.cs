@@ -11,11 +11,14 @@ public sealed class CameraDefaults : Component
     public float LookSensitivity = 1f;
     public float FarClip = 400f;
 
+    /// <summary>Whether the camera swings back behind the character as it runs (the player's setting).</summary>
+    public bool AutoRecenter = true;
+
     protected override void Start()
     {
         Sensitivity?.SetSansativ(LookSensitivity);
         Sensitivity?.SetFarClipPlane(FarClip);
     }
 
-    protected override void FrameTick() => Look?.ChengedRecenter(true);
+    protected override void FrameTick() => Look?.ChengedRecenter(AutoRecenter);
 }

@@ -7,13 +7,14 @@ using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Player.Effects;
 using Skyhop.Game.Player.Equipment;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Characters;
 
 namespace Skyhop.Levels.Building.Characters;
 
 /// <summary>
 /// Builds the steerable character: mover, controller, dash with two trails, the man and woman models under
 /// "Models" with their animation driver, boots pieces for both models, and a jetpack item with flames
-/// that light when a flight starts and go out when it ends.
+/// that light when a flight starts and go out when it ends. The character wears what the save record has selected.
 /// </summary>
 public static class PlayerCharacterBuilder
 {
@@ -45,6 +46,8 @@ public static class PlayerCharacterBuilder
             Models = [Boot(man.LeftFoot), Boot(man.RightFoot), Boot(woman.LeftFoot), Boot(woman.RightFoot)],
         });
         root.AddComponent(new PlayerSounds { player = controller, dash = dash });
+        var wardrobe = root.AddComponent(new Wardrobe { Models = models, Controller = controller });
+        root.AddComponent(new PlayerOutfit { Wardrobe = wardrobe });
         (SceneObject jetpack, ParticleEmission flames) = Jetpack(root);
         controller.OnJetPack.AddListener(flames.SetEmission);
         root.AddComponent(new JetpackFlame { Player = controller, Emission = flames });

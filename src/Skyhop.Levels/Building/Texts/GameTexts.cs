@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyhop.Engine.Core;
+using Skyhop.Game.UI.Language;
 using Skyhop.Platform.Ads;
 
 namespace Skyhop.Levels.Building.Texts;
@@ -16,7 +17,7 @@ public sealed class GameTexts
     private GameTexts(World world)
     {
         this.world = world;
-        language = world.Device.SystemLanguage == "Russian" ? Language.Russian : Language.English;
+        language = LanguageDetector.For(world.Device.SystemLanguage) == LanguageDetector.Russian ? Language.Russian : Language.English;
         HandAdvertTexts();
     }
 
@@ -54,5 +55,6 @@ public sealed class GameTexts
         advert.Title = Get("advert.title");
         advert.RewardIn = Get("advert.reward_in");
         advert.RewardEarned = Get("advert.reward_earned");
+        advert.Banner = Get("advert.banner");
     }
 }

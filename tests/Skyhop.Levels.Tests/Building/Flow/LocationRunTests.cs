@@ -130,6 +130,16 @@ public sealed class LocationRunTests
         Assert.False(c.Find("Finish Banner").ActiveSelf);
     }
 
+    // A build of the game whose only scene is the course.
+    private static Location PracticeAlone()
+    {
+        World world = HeadlessWorld.Create(3);
+        world.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        world.Scenes.Load(PracticeScene.Name);
+        world.Step(Location.Frame);
+        return new Location(world);
+    }
+
     // button pressed -> scene it leads to, with and without a hub registered
     [Theory]
     [InlineData("Hub", false, "Practice")]
@@ -138,11 +148,7 @@ public sealed class LocationRunTests
     [InlineData("Next", true, "Hub")]
     public void Hub_and_Next_go_to_the_hub_and_without_one_start_the_location_again(string button, bool hubExists, string expected)
     {
-        using var c = new Location(PracticeScene.Name);
-        if (hubExists)
-        {
-            c.World.Scenes.Register(LocationRun.HubScene, scene => scene.CreateObject("Plaza"));
-        }
+        using var c = hubExists ? new Location(PracticeScene.Name) : PracticeAlone();
         Finish(c);
 
         new ScriptedRun(c.World).Then("press", p => p.Press(button)).Run(maxFrames: 10);

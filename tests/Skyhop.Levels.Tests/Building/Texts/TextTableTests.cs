@@ -3,6 +3,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Menus.DailyTasks;
+using Skyhop.Levels.Menus.Settings;
+using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Sandbox;
 using Skyhop.Levels.Tests.Fixtures;
@@ -78,6 +81,12 @@ public sealed partial class TextTableTests
     [InlineData(PracticeScene.Name, "English")]
     [InlineData(SandboxScene.Name, "Russian")]
     [InlineData(SandboxScene.Name, "English")]
+    [InlineData(ShopScreen.Name, "Russian")]
+    [InlineData(ShopScreen.Name, "English")]
+    [InlineData(DailyTasksScreen.Name, "Russian")]
+    [InlineData(DailyTasksScreen.Name, "English")]
+    [InlineData(SettingsScreen.Name, "Russian")]
+    [InlineData(SettingsScreen.Name, "English")]
     public void A_scene_shows_every_text_in_one_language(string scene, string device)
     {
         using var c = new Location(scene, language: device);

@@ -1,0 +1,45 @@
+using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Menus.LocationSelect;
+
+namespace Skyhop.Levels.Hub;
+
+/// <summary>
+/// The hub's buttons: Play opens the location select, Shop, Daily tasks and Settings open their screens
+/// over the plaza by name, Quit ends the game. A screen that is not in this build says so instead.
+/// </summary>
+public sealed class HubFlow : Component
+{
+    public const string ShopScreen = "Shop";
+    public const string DailyTasksScreen = "DailyTasks";
+    public const string SettingsScreen = "Settings";
+
+    public Toast? Message;
+
+    public void Play() => Open(LocationSelectScreen.Name);
+
+    public void Shop() => Open(ShopScreen);
+
+    public void DailyTasks() => Open(DailyTasksScreen);
+
+    public void Settings() => Open(SettingsScreen);
+
+    public void Quit() => World.Quit();
+
+    private void Open(string screen)
+    {
+        ScreenNavigator screens = ScreenNavigator.For(World);
+        if (screens.Current is not null)
+        {
+            return;
+        }
+        if (!screens.IsRegistered(screen))
+        {
+            Message?.Show(GameTexts.For(World).Get("select.coming"), 2f);
+            return;
+        }
+        screens.Open(screen);
+    }
+}

@@ -1,0 +1,66 @@
+using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Game.Progress.DailyTasks;
+using Skyhop.Game.Progress.ExtraBuilds;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Progress;
+
+namespace Skyhop.Levels.Menus.DailyTasks;
+
+/// <summary>
+/// The daily tasks' rules over the save record: on a day other than the one the tasks were drawn for,
+/// every slot is drawn afresh by the generator (so no task or text repeats side by side, nor yesterday's
+/// in its own slot) with its progress and claim cleared; a completed task's reward is paid once. Both
+/// are saved at once and reported to analytics.
+/// </summary>
+public sealed class DailyTaskBoard(TotalSave owner, DailyTaskGenerator generator, AppAnalyticsManager? analytics)
+{
+    public DailyTaskSlots Slots => new(owner.saveData);
+
+    /// <summary>Draws new tasks when <paramref name="today"/> is not the day they were drawn for; true when it drew.</summary>
+    public bool StartDay(DateOnly today)
+    {
+        DailyTaskSlots slots = Slots;
+        if (slots.Day == today.DayNumber)
+        {
+            return false;
+        }
+        generator.tasks = DailyTaskPool.Tasks();
+        generator.idCurrentTasks = slots.TaskIds();
+        for (int slot = 0; slot < DailyTaskSlots.Count; slot++)
+        {
+            generator.GetTask(slot);
+        }
+        for (int slot = 0; slot < DailyTaskSlots.Count; slot++)
+        {
+            slots.SetTaskId(slot, generator.idCurrentTasks[slot]);
+            slots.SetProgress(slot, 0);
+            slots.SetClaimed(slot, false);
+        }
+        slots.Day = today.DayNumber;
+        owner.SaveData();
+        return true;
+    }
+
+    /// <summary>Pays the reward of a completed task once; false when there is nothing to claim.</summary>
+    public bool Claim(int slot)
+    {
+        DailyTaskSlots slots = Slots;
+        if (slot < 0 || slot >= DailyTaskSlots.Count || !slots.CanClaim(slot) || DailyTaskPool.Find(slots.TaskId(slot)) is not { } task)
+        {
+            return false;
+        }
+        if (task.rewardTypes == nameof(CurrencyType.Crystal))
+        {
+            owner.saveData.LTotalCristal += task.rewardAmounts;
+        }
+        else
+        {
+            owner.saveData.LTotalCoin += task.rewardAmounts;
+        }
+        slots.SetClaimed(slot, true);
+        owner.SaveData();
+        analytics?.GameEventParametrs_2(nameGameEvent.daily_tasks_completed, "task_id", task.ID.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "reward", $"{task.rewardAmounts} {task.rewardTypes}");
+        return true;
+    }
+}

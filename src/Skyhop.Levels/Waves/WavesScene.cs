@@ -1,0 +1,184 @@
+using Skyhop.Engine.Audio;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Game.Props.Waves;
+using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Flow;
+
+using static Skyhop.Levels.Waves.WavesLayout;
+
+namespace Skyhop.Levels.Waves;
+
+/// <summary>
+/// The wave course: a sand causeway from the beach to the finish island over turquoise water, with two
+/// islands between. Waves of five kinds roll across it from the pool on the level's timer and knock the
+/// character off into the water; the way through is between them.
+/// </summary>
+public static class WavesScene
+{
+    public const string Name = "Waves";
+
+    public const int LevelId = 5;
+
+    /// <summary>The mode's name sent with its start; the course has no level events of its own.</summary>
+    public const string ModeName = "waves";
+
+    public static readonly LocationSettings Settings = new()
+    {
+        GoalKey = "waves.goal",
+        StartEvent = nameGameEvent.start_mode,
+        LevelNumber = ModeName,
+        Result = ResultKind.Time,
+        Music = MusicNames.Waves,
+    };
+
+    public static void Build(Scene scene)
+    {
+        var kit = new LevelKit(scene);
+        kit.SpawnPlayer(Start, yaw: 0f);
+        LocationRun run = kit.RunFlow(Settings, "waves.title");
+        kit.Hint("waves.hint", 8f);
+        // A bright beach sky, clearer and bluer than the open-sky courses.
+        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.15f, 0.55f, 0.95f), Horizon = new Color(0.8f, 0.95f, 0.98f), FogDistance = 260f });
+        BuildAnalytics(kit, run);
+
+        kit.KillVolume(new Vec3(0f, 0f, 40f), WaterTop, new Vec2(120f, 160f), KillLook.Water);
+        if (scene.Find(nameof(KillLook.Water))?.GetComponent<ShapeRenderer>() is { } water)
+        {
+            water.Color = WavesLook.Turquoise;
+        }
+        kit.Checkpoint("Beach", Start, PathTop, BeachSize, WavesLook.Sand);
+        foreach ((float from, float to) in Stretches)
+        {
+            float length = to - from;
+            kit.Platform("Causeway", new Vec3(0f, 0f, from + length * 0.5f), PathTop, new Vec3(PathWidth, 1f, length), WavesLook.WetSand);
+        }
+        for (int i = 0; i < IslandZ.Length; i++)
+        {
+            kit.Checkpoint($"Island {i + 1}", new Vec3(0f, 0f, IslandZ[i]), PathTop, IslandSize, WavesLook.Sand);
+        }
+        kit.Checkpoint("Finish Island", FinishIsland, PathTop, FinishIslandSize, WavesLook.Sand);
+        kit.Finish(new Vec3(0f, PathTop, FinishZ), 5f);
+        foreach (float lane in LaneZ)
+        {
+            // Coins wait in the lanes, where the waves roll.
+            kit.Coin(new Vec3(0f, PathTop + 1f, lane));
+        }
+        BuildWaves(kit, run);
+        BuildBeach(kit);
+    }
+
+    // The table of level events has none for this course: its start goes out as the mode's start, and
+    // nothing is sent at its finish or when leaving it (a leave would name another level's finish).
+    private static void BuildAnalytics(LevelKit kit, LocationRun run)
+    {
+        AppAnalyticsManager? analytics = run.Analytics;
+        run.Analytics = null;
+        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
+        run.OnRunning.AddListener(() =>
+        {
+            analytics?.GameEventParametrs_1(nameGameEvent.start_mode, "mode", ModeName);
+            tracking.TrackLevelStart(LevelId);
+        });
+        run.OnFinished.AddListener(() =>
+        {
+            tracking.TrackLevelComplete(LevelId);
+            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
+        });
+    }
+
+    private static void BuildWaves(LevelKit kit, LocationRun run)
+    {
+        SceneObject poolObject = kit.Scene.CreateObject("Wave Pool");
+        poolObject.LocalPosition = PoolAt;
+        var pool = new MultiObjectPool { spawnOffsets = LaneZ.Select(z => new Vec3(0f, 0f, z - PoolAt.Z)).ToArray() };
+        SceneObject templates = kit.Scene.CreateObject("Wave Templates");
+        var made = new SceneObject[WaveShape.All.Length];
+        foreach (WaveShape shape in WaveShape.All)
+        {
+            SceneObject template = WaveTemplate(kit, templates, shape);
+            made[(int)shape.Kind] = template;
+            pool.prefabSettings.Add(new PoolPrefabSettings
+            {
+                prefab = template,
+                poolSize = 3,
+                directional = Vec3.UnitX,
+                speed = shape.Speed,
+                distance = RollDistance,
+                spawnPoint = poolObject,
+            });
+        }
+        poolObject.AddComponent(pool);
+        var spawner = kit.Flow.AddComponent(new SpawnWaves
+        {
+            PoolWave = pool,
+            prefabWaveLow = made[(int)WaveKind.Low],
+            prefabWaveMedium = made[(int)WaveKind.Medium],
+            prefabWaveHigh = made[(int)WaveKind.High],
+            prefabWaveGreat = made[(int)WaveKind.Great],
+            prefabWaveFast = made[(int)WaveKind.Fast],
+        });
+        var launcher = kit.Flow.AddComponent(new WaveLauncher { Spawner = spawner, Pattern = Pattern, Interval = LaunchInterval });
+        run.OnRunning.AddListener(launcher.Begin);
+        run.OnFinished.AddListener(launcher.Stop);
+    }
+
+    /// <summary>A wave's template, kept out of play: a rounded blue wall with a white crest, its knock volume and its spray.</summary>
+    private static SceneObject WaveTemplate(LevelKit kit, SceneObject parent, WaveShape shape)
+    {
+        SceneObject wave = parent.CreateChild($"Wave {shape.Kind}");
+        wave.SetActive(false);
+        wave.AddComponent(new MovedWave());
+        wave.AddComponent(new WaveRoll());
+        float t = WaveShape.Thickness;
+        float h = shape.Height;
+        kit.Decoration("Body", wave, ShapeKind.Box, new Vec3(0f, (h - t * 0.5f) * 0.5f, 0f), new Vec3(t, h - t * 0.5f, shape.Length), WavesLook.Wave);
+        SceneObject roll = kit.Decoration("Roll", wave, ShapeKind.Cylinder, new Vec3(0f, h - t * 0.5f, 0f), new Vec3(t, shape.Length, t), WavesLook.Wave);
+        roll.LocalRotation = Rotation.FromEuler(new Vec3(90f, 0f, 0f));
+        kit.Decoration("Crest", wave, ShapeKind.Box, new Vec3(t * 0.2f, h - 0.05f, 0f), new Vec3(t * 0.5f, 0.14f, shape.Length + 0.05f), WavesLook.Crest);
+        kit.Decoration("Foam", wave, ShapeKind.Box, new Vec3(t * 0.45f, 0.1f, 0f), new Vec3(0.3f, 0.2f, shape.Length + 0.1f), WavesLook.Crest);
+
+        SceneObject wall = wave.CreateChild("Wall");
+        wall.LocalPosition = new Vec3(0f, h * 0.5f, 0f);
+        wall.AddComponent(new BoxCollider { Size = new Vec3(t, h, shape.Length), IsTrigger = true });
+        var spray = wall.AddComponent(new ParticleEmitter
+        {
+            RateOverTime = 0f,
+            Lifetime = 0.6f,
+            StartVelocity = new Vec3(2f, 4f, 0f),
+            Spread = 2f,
+            Size = 0.16f,
+            Color = WavesLook.Crest,
+            MaxParticles = 40,
+        });
+        wall.AddComponent(new WaveKnock { Forse = shape.Knock, Spray = spray });
+        return wave;
+    }
+
+    private static void BuildBeach(LevelKit kit)
+    {
+        SceneObject beach = kit.Scene.CreateObject("Beach Props");
+        Umbrella(kit, beach, new Vec3(-3.5f, PathTop, -2f), Palette.Coral);
+        Umbrella(kit, beach, new Vec3(3.5f, PathTop, 1.5f), Palette.Lemon);
+        Palm(kit, beach, new Vec3(-3.5f, PathTop, FinishIsland.Z + 2.5f));
+        Palm(kit, beach, new Vec3(3.8f, PathTop, FinishIsland.Z - 1f));
+    }
+
+    private static void Umbrella(LevelKit kit, SceneObject parent, Vec3 foot, Color colour)
+    {
+        kit.Decoration("Umbrella Pole", parent, ShapeKind.Cylinder, foot + new Vec3(0f, 1.1f, 0f), new Vec3(0.1f, 2.2f, 0.1f), Color.White);
+        kit.Decoration("Umbrella", parent, ShapeKind.Sphere, foot + new Vec3(0f, 2.2f, 0f), new Vec3(2.4f, 0.6f, 2.4f), colour, shadow: true);
+    }
+
+    private static void Palm(LevelKit kit, SceneObject parent, Vec3 foot)
+    {
+        kit.Decoration("Trunk", parent, ShapeKind.Cylinder, foot + new Vec3(0f, 1.6f, 0f), new Vec3(0.35f, 3.2f, 0.35f), WavesLook.Trunk);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI * 0.5f;
+            kit.Decoration("Frond", parent, ShapeKind.Sphere, foot + new Vec3(MathF.Cos(a) * 0.8f, 3.2f, MathF.Sin(a) * 0.8f), new Vec3(1.8f, 0.3f, 0.7f), WavesLook.Palm);
+        }
+    }
+}

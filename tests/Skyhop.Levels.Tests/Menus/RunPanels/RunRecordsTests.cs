@@ -1,0 +1,39 @@
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Menus.RunPanels;
+
+namespace Skyhop.Levels.Tests.Menus.RunPanels;
+
+public sealed class RunRecordsTests
+{
+    // kind of result, the stored best (null none), the new result; whether it becomes the record, the best after
+    [Theory]
+    [InlineData(ResultKind.Time, null, 42.5f, true, 42.5f)]
+    [InlineData(ResultKind.Time, 40f, 42.5f, false, 40f)]
+    [InlineData(ResultKind.Time, 40f, 39.9f, true, 39.9f)]
+    [InlineData(ResultKind.Place, 2f, 1f, true, 1f)]
+    [InlineData(ResultKind.Place, 2f, 2f, false, 2f)]
+    [InlineData(ResultKind.Score, 10f, 12f, true, 12f)]
+    [InlineData(ResultKind.Score, 10f, 8f, false, 10f)]
+    public void A_result_becomes_the_record_only_when_it_beats_the_stored_one(ResultKind kind, float? stored, float result, bool record, float best)
+    {
+        var save = new DataSave();
+        if (stored is { } s)
+        {
+            RunRecords.Offer(save, 3, kind, s);
+        }
+
+        Assert.Equal(record, RunRecords.Offer(save, 3, kind, result));
+        Assert.Equal(best, RunRecords.Best(save, 3));
+        Assert.Null(RunRecords.Best(save, 2));
+    }
+
+    [Fact]
+    public void A_text_slot_array_too_short_for_the_location_keeps_no_record_and_breaks_nothing()
+    {
+        var save = new DataSave { LStringArray = new string?[4] };
+
+        Assert.False(RunRecords.Offer(save, 1, ResultKind.Time, 30f));
+        Assert.Null(RunRecords.Best(save, 1));
+    }
+}
