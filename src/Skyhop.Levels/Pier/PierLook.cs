@@ -13,7 +13,7 @@ public static class PierLook
     public static readonly Color Rope = new(0.92f, 0.82f, 0.58f);
     public static readonly Color LampPost = new(0.22f, 0.24f, 0.3f);
     public static readonly Color LampGlow = new(1f, 0.92f, 0.55f);
-    public static readonly Color DarkSea = new(0.03f, 0.12f, 0.26f, 0.72f);
+    public static readonly Color DarkSea = new(0.03f, 0.12f, 0.3f);
     public static readonly Color LighthouseRed = new(0.92f, 0.25f, 0.25f);
     public static readonly Color LighthouseWhite = new(0.97f, 0.97f, 0.95f);
 

@@ -8,6 +8,7 @@ using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Island;
 using Skyhop.Platform.Navigation;
 
 using static Skyhop.Levels.Pier.PierLayout;
@@ -31,6 +32,7 @@ public static class PierScene
         LevelNumber = "1",
         Result = ResultKind.Place,
         Music = MusicNames.Pier,
+        NextScene = IslandScene.Name,
     };
 
     public static void Build(Scene scene) => Build(scene, PierCrowd.Standard);
