@@ -12,9 +12,9 @@ namespace Skyhop.Levels.Pier;
 /// <summary>
 /// The pier's level flow beside the run: Waiting (racers on the start line during the countdown) → Racing
 /// (racers sent down the pier, slowed on the plank walk, their finishes counted; the player's place kept
-/// on the HUD and in the run) → Over (the player crossed the line: the run counts toward the daily tasks). Deckhands patrol their rows from the
-/// start, turning back at each end. Every transition is in <see cref="Transitions"/>; components are worked
-/// only through their public operations, fields and hooks.
+/// on the HUD and in the run) → Over (the player crossed the line; the run counts toward the daily tasks).
+/// Deckhands patrol their rows from the start, turning back at each end. Every transition is in
+/// <see cref="Transitions"/>; components are worked only through their public operations, fields and hooks.
 /// </summary>
 public sealed class PierFlow : Component
 {

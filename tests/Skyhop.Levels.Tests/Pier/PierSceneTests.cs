@@ -34,6 +34,17 @@ public sealed class PierSceneTests
         Assert.True(picks.Count >= 3, $"five seeds gave only {picks.Count} different sets");
     }
 
+    [Fact]
+    public void No_crate_fixed_or_random_stands_on_the_lane_down_the_middle()
+    {
+        using var c = new Location(PierScene.Name);
+        SceneObject[] crates = c.Scene.AllObjects().Where(o => o.Name.StartsWith("Crate ", StringComparison.Ordinal) || o.Name.StartsWith("Random Crate ", StringComparison.Ordinal)).ToArray();
+
+        Assert.Equal(Crates.Length + Crates.Count(k => k.Stacked) + RandomCrateSpots.Length, crates.Length);
+        // A crate's near side (0.6 m from its centre) stays clear of the lane.
+        Assert.All(crates, crate => Assert.True(MathF.Abs(crate.Position.X) - 0.6f >= LaneHalfWidth, $"{crate.Name} at {crate.Position}"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
