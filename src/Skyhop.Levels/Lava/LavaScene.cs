@@ -72,11 +72,7 @@ public static class LavaScene
     {
         var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
         run.OnRunning.AddListener(() => tracking.TrackLevelStart(LevelId));
-        run.OnFinished.AddListener(() =>
-        {
-            tracking.TrackLevelComplete(LevelId);
-            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
-        });
+        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
         SceneObject bubble = kit.Decoration("Shield Bubble", player.Root, ShapeKind.Sphere, new Vec3(0f, 1f, 0f), new Vec3(2.3f), LavaLook.Shield);
         var hazard = kit.Flow.AddComponent(new LavaHazard
         {
