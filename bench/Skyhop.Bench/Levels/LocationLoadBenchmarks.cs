@@ -9,7 +9,7 @@ namespace Skyhop.Bench.Levels;
 [MemoryDiagnoser]
 public class LocationLoadBenchmarks
 {
-    [Params("Lava", "Waves")]
+    [Params("Lava", "Waves", "Parkour", "Tower", "TowerFly", "Football")]
     public string Scene = "";
 
     [Benchmark]

@@ -47,6 +47,12 @@ public sealed class GameTime
 
     internal double Accumulator { get; set; }
 
+    /// <summary>
+    /// Game time already paid toward the next fixed tick (always less than one step). Two worlds whose
+    /// scenes start at the same phase and then get the same frame lengths run their fixed ticks in the same frames.
+    /// </summary>
+    public double FixedTickPhase => Accumulator;
+
     /// <summary>Fixed ticks begun so far, the current one included: what "the next fixed tick" is counted against.</summary>
     internal long FixedTicksBegun { get; private set; }
 

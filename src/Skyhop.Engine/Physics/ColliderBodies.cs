@@ -18,7 +18,10 @@ internal sealed class ColliderBodies
     public ColliderBodies(Jitter2.World space)
     {
         this.space = space;
+        StaticMeshes = new StaticMeshes(space.DynamicTree);
     }
+
+    public StaticMeshes StaticMeshes { get; }
 
     public void Add(Collider collider)
     {
@@ -51,7 +54,8 @@ internal sealed class ColliderBodies
         Place(mesh, body);
         if (!mesh.IsKinematic)
         {
-            mesh.FixWorldTriangles(triangles);
+            StaticMeshes.Add(mesh, triangles);
+            return;
         }
         // Thousands of triangles inserted one by one in grid order leave the tree deep and every query
         // slow; reinserting them in a (seeded, so repeatable) random order regroups them.
@@ -86,8 +90,11 @@ internal sealed class ColliderBodies
         {
             return;
         }
+        if (collider is MeshCollider mesh)
+        {
+            StaticMeshes.Remove(mesh);
+        }
         space.Remove(collider.Body);
-        (collider as MeshCollider)?.ForgetWorldTriangles();
         collider.Body = null;
         collider.Shape = null;
         kinematic.Remove(collider);

@@ -22,10 +22,7 @@ public sealed class MeshCollider : Collider
     public bool TwoSided;
 
     [Core.NotCopied]
-    private WorldTriangle[] worldTriangles = [];
-
-    [Core.NotCopied]
-    private TriangleMesh? front;
+    private TriangleGrid? grid;
 
     private protected override Vec3 LocalCenter => (LocalMin + LocalMax) * 0.5f;
 
@@ -88,37 +85,13 @@ public sealed class MeshCollider : Collider
         return shapes;
     }
 
-    /// <summary>A static mesh's triangle in world space, as movers test it; false for kinematic meshes, which move.</summary>
-    internal bool TryWorldTriangle(TriangleShape shape, out WorldTriangle triangle)
-    {
-        int index = shape.Mesh == front ? shape.Index : worldTriangles.Length / 2 + shape.Index;
-        if ((uint)index >= (uint)worldTriangles.Length)
-        {
-            triangle = default;
-            return false;
-        }
-        triangle = worldTriangles[index];
-        return true;
-    }
+    /// <summary>A static mesh's triangles in world space, filed for movers to find; null while it is out of the world or kinematic (it moves).</summary>
+    internal TriangleGrid? Grid => grid;
 
-    /// <summary>Keeps the triangles of the static body just placed in world space (front ones first, then their reversed copies).</summary>
-    internal void FixWorldTriangles(List<RigidBodyShape> shapes)
-    {
-        var triangles = new WorldTriangle[shapes.Count];
-        front = ((TriangleShape)shapes[0]).Mesh;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            ((TriangleShape)shapes[i]).GetWorldVertices(out JVector a, out JVector b, out JVector c);
-            triangles[i] = new WorldTriangle(a, b, c);
-        }
-        worldTriangles = triangles;
-    }
+    /// <summary>Files the triangles of the static body just placed, in world space.</summary>
+    internal void FixWorldTriangles(List<RigidBodyShape> shapes) => grid = new TriangleGrid(shapes);
 
-    internal void ForgetWorldTriangles()
-    {
-        worldTriangles = [];
-        front = null;
-    }
+    internal void ForgetWorldTriangles() => grid = null;
 
     /// <summary>The triangles' indices that name real vertices, turned round when a mirroring scale flips their faces.</summary>
     private int[] ValidTriangles(bool mirrored)

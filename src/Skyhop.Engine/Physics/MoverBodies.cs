@@ -20,10 +20,12 @@ internal sealed class MoverBodies
     private readonly List<Entry> entries = new();
     private readonly List<IDynamicTreeProxy> nearby = new();
     private readonly HashSet<RigidBody> reachedByFast = new();
+    private readonly StaticMeshes staticMeshes;
 
-    public MoverBodies(Jitter2.World space)
+    public MoverBodies(Jitter2.World space, StaticMeshes staticMeshes)
     {
         this.space = space;
+        this.staticMeshes = staticMeshes;
     }
 
     public void Add(CharacterMover mover)
@@ -38,7 +40,7 @@ internal sealed class MoverBodies
         body.Position = centre;
         mover.Body = body;
         mover.Shape = body.Shapes[0];
-        mover.Attach(new MoverSolver(space.DynamicTree, body));
+        mover.Attach(new MoverSolver(space.DynamicTree, body, staticMeshes));
         entries.Add(new Entry(mover, body) { StepStart = centre });
     }
 

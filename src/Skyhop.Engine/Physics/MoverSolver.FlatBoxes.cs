@@ -13,7 +13,7 @@ internal sealed partial class MoverSolver
     /// met as seen from above. Returns false when the case does not apply (another shape, a tilted box, an
     /// edge under the capsule, a touch) and the sweep must decide.
     /// </summary>
-    private bool TrySweepOverFlatBoxes(Vec3 centre, Vec3 direction, float length, out bool found, out SweepHit hit, out float distance)
+    private bool TrySweepOverFlatBoxes(in Jitter2.LinearMath.JBoundingBox box, Vec3 centre, Vec3 direction, float reach, out bool found, out SweepHit hit, out float distance)
     {
         found = false;
         hit = default;
@@ -23,10 +23,6 @@ internal sealed partial class MoverSolver
         {
             return false;
         }
-        float reach = length + skin;
-        var extent = new Vec3(radius, halfLength + radius, radius);
-        Vec3 end = centre + direction * reach;
-        var box = new Jitter2.LinearMath.JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
         List<IDynamicTreeProxy> near = Nearby(box);
         bool answered = true;
         bool reached = false;
@@ -41,7 +37,7 @@ internal sealed partial class MoverSolver
             bool clear = proxy switch
             {
                 BoxShape shape => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
-                CapsuleShape other => TryUprightCapsule(other, centre, direction, out reached, out touch, out gap),
+                CapsuleShape other => TryUprightCapsule(other, centre, direction, reach, out reached, out touch, out gap),
                 _ => false,
             };
             if (!clear)

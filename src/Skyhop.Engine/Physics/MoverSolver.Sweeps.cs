@@ -85,8 +85,7 @@ internal sealed partial class MoverSolver
             return false;
         }
         Vec3 direction = delta / length;
-        if (FastPath && (TrySweepOverFlatBoxes(centre, direction, length, out bool found, out hit, out float distance)
-            || TrySweepOverTriangles(centre, direction, length, out found, out hit, out distance)))
+        if (FastPath && TrySweepFast(centre, direction, length, out bool found, out hit, out float distance))
         {
             if (found && record)
             {
@@ -97,6 +96,7 @@ internal sealed partial class MoverSolver
         }
         for (int attempt = 0; attempt < 2; attempt++)
         {
+            NeedTriangles(centre, direction, length + skin);
             JVector position = centre;
             JVector sweep = delta;
             JQuaternion upright = JQuaternion.Identity;
@@ -131,6 +131,33 @@ internal sealed partial class MoverSolver
         return false;
     }
 
+    /// <summary>
+    /// The sweep answered without Jitter2's shape sweeps, from what stands in the box the capsule sweeps through:
+    /// over flat boxes where no mesh triangle is near, else over the triangles.
+    /// </summary>
+    private bool TrySweepFast(Vec3 centre, Vec3 direction, float length, out bool found, out SweepHit hit, out float distance)
+    {
+        float reach = length + skin;
+        JBoundingBox box = SweptBox(centre, direction, reach);
+        GatherFiled(box);
+        if (filed.Count == 0 && TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance))
+        {
+            return true;
+        }
+        return TrySweepOverTriangles(box, centre, direction, reach, out found, out hit, out distance);
+    }
+
+    /// <summary>Jitter2's own sweep meets static mesh triangles only where they stand in the tree.</summary>
+    private void NeedTriangles(Vec3 centre, Vec3 direction, float reach) => staticMeshes.Need(SweptBox(centre, direction, reach));
+
+    /// <summary>The box the capsule stays inside while it moves <paramref name="reach"/> along <paramref name="direction"/>.</summary>
+    private JBoundingBox SweptBox(Vec3 centre, Vec3 direction, float reach)
+    {
+        var extent = new Vec3(radius, halfLength + radius, radius);
+        Vec3 end = centre + direction * reach;
+        return new JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
+    }
+
     /// <summary>How far to go toward a surface met at <paramref name="distance"/>: a skin short of it, measured along its normal.</summary>
     private float Travel(Vec3 direction, Vec3 surface, float distance, float length)
     {
@@ -148,6 +175,7 @@ internal sealed partial class MoverSolver
         var box = new JBoundingBox(
             centre - new Vec3(reach, halfLength + reach, reach),
             centre + new Vec3(reach, halfLength + reach, reach));
+        staticMeshes.Need(box);
         candidates.Clear();
         tree.Query(candidates, box);
         foreach (IDynamicTreeProxy proxy in candidates)

@@ -37,15 +37,11 @@ internal sealed partial class MoverSolver
     /// capsules around it are answered as over flat boxes. Returns false when that does not hold (steep or
     /// overhanging triangles, other shapes, a touch) and the sweep must decide.
     /// </summary>
-    private bool TrySweepOverTriangles(Vec3 centre, Vec3 direction, float length, out bool found, out SweepHit hit, out float distance)
+    private bool TrySweepOverTriangles(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, out bool found, out SweepHit hit, out float distance)
     {
         found = false;
         hit = default;
         distance = float.MaxValue;
-        float reach = length + skin;
-        var extent = new Vec3(radius, halfLength + radius, radius);
-        Vec3 end = centre + direction * reach;
-        var box = new JBoundingBox(Vec3.Min(centre, end) - extent, Vec3.Max(centre, end) + extent);
         bool flat = direction.Y == 0f || (direction.X == 0f && direction.Z == 0f && direction.Y < 0f);
         bool down = flat && direction.Y < 0f;
         Vec3 sphere = centre - new Vec3(0f, halfLength, 0f);
@@ -61,9 +57,9 @@ internal sealed partial class MoverSolver
             float gap;
             bool clear = proxy switch
             {
-                TriangleShape triangle => SphereMeetsTriangle(triangle, sphere, direction, reach, out reached, out touch, out gap),
+                TriangleShape triangle => SphereMeetsTriangle(Corners(triangle), sphere, direction, reach, out reached, out touch, out gap),
                 BoxShape shape when flat => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
-                CapsuleShape other when flat => TryUprightCapsule(other, centre, direction, out reached, out touch, out gap),
+                CapsuleShape other => TryUprightCapsule(other, centre, direction, reach, out reached, out touch, out gap),
                 _ => Unanswered(out reached, out touch, out gap),
             };
             if (!clear)
@@ -77,9 +73,39 @@ internal sealed partial class MoverSolver
                 hit = touch with { Collider = ColliderOf(proxy) };
             }
         }
+        int from = 0;
+        for (int m = 0; m < filedEnds.Count; m++)
+        {
+            MeshCollider mesh = staticMeshes.All[m];
+            ReadOnlySpan<WorldTriangle> triangles = mesh.Grid!.Triangles;
+            for (int i = from; i < filedEnds[m]; i++)
+            {
+                if (!SphereMeetsTriangle(triangles[filed[i]], sphere, direction, reach, out bool reached, out SweepHit touch, out float gap))
+                {
+                    return false;
+                }
+                if (reached && gap < distance)
+                {
+                    distance = gap;
+                    hit = touch with { Collider = mesh };
+                }
+            }
+            from = filedEnds[m];
+        }
+        any |= filed.Count > 0;
         // Without a triangle near, the flat-box answer (already turned down) stands.
         found = distance <= reach;
         return any;
+    }
+
+    /// <summary>A static mesh's triangle, which the mesh's grid hands over instead.</summary>
+    private static bool IsFiled(IDynamicTreeProxy proxy) =>
+        proxy is TriangleShape { RigidBody.Tag: MeshCollider { Grid: not null } };
+
+    private static WorldTriangle Corners(TriangleShape triangle)
+    {
+        triangle.GetWorldVertices(out JVector a, out JVector b, out JVector c);
+        return new WorldTriangle(a, b, c);
     }
 
     private static bool Unanswered(out bool reached, out SweepHit touch, out float gap)
@@ -94,16 +120,11 @@ internal sealed partial class MoverSolver
     /// The lower sphere (centre <paramref name="sphere"/>) moving along <paramref name="direction"/> against the
     /// front of a triangle. False when the triangle could meet the capsule above that sphere, or already touches it.
     /// </summary>
-    private bool SphereMeetsTriangle(TriangleShape triangle, Vec3 sphere, Vec3 direction, float reach, out bool reached, out SweepHit touch, out float gap)
+    private bool SphereMeetsTriangle(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, out bool reached, out SweepHit touch, out float gap)
     {
         reached = false;
         touch = default;
         gap = 0f;
-        if (triangle.RigidBody.Tag is not MeshCollider mesh || !mesh.TryWorldTriangle(triangle, out WorldTriangle corners))
-        {
-            triangle.GetWorldVertices(out JVector ja, out JVector jb, out JVector jc);
-            corners = new WorldTriangle(ja, jb, jc);
-        }
         Vec3 a = corners.A;
         Vec3 b = corners.B;
         Vec3 c = corners.C;

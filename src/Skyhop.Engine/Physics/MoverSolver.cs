@@ -53,6 +53,10 @@ internal sealed partial class MoverSolver
     private readonly DynamicTree.RayCastFilterPre solidRay;
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<IDynamicTreeProxy> nearby = new();
+    private readonly StaticMeshes staticMeshes;
+    private readonly List<int> filed = new();
+    private readonly List<int> filedEnds = new();
+    private readonly Predicate<IDynamicTreeProxy> isFiled = IsFiled;
     private JBoundingBox nearbyBox;
     private float radius;
     private float halfLength;
@@ -62,10 +66,11 @@ internal sealed partial class MoverSolver
     private Vec3 moveDirection;
     private float moveLength;
 
-    public MoverSolver(DynamicTree tree, RigidBody self)
+    public MoverSolver(DynamicTree tree, RigidBody self, StaticMeshes staticMeshes)
     {
         this.tree = tree;
         this.self = self;
+        this.staticMeshes = staticMeshes;
         solidSweep = IsSolid;
         solidRay = IsSolid;
     }
@@ -122,7 +127,7 @@ internal sealed partial class MoverSolver
 
     /// <summary>
     /// One tree query for the whole move: no sweep, step-up or snap of it leaves the capsule grown by the
-    /// move's length, the step offset and the skin.
+    /// move's length, the step offset and the skin. Static meshes' triangles are left out: their grids answer.
     /// </summary>
     private void GatherNearby(Vec3 centre)
     {
@@ -131,9 +136,10 @@ internal sealed partial class MoverSolver
         nearbyBox = new JBoundingBox(centre - extent, centre + extent);
         nearby.Clear();
         tree.Query(nearby, nearbyBox);
+        nearby.RemoveAll(isFiled);
     }
 
-    /// <summary>The proxies whose tree boxes may overlap <paramref name="box"/>: the move's own when they cover it.</summary>
+    /// <summary>The proxies, other than static mesh triangles, whose tree boxes may overlap <paramref name="box"/>: the move's own when they cover it.</summary>
     private List<IDynamicTreeProxy> Nearby(in JBoundingBox box)
     {
         if (JBoundingBox.Contains(nearbyBox, box))
@@ -142,7 +148,24 @@ internal sealed partial class MoverSolver
         }
         candidates.Clear();
         tree.Query(candidates, box);
+        candidates.RemoveAll(isFiled);
         return candidates;
+    }
+
+    /// <summary>
+    /// Fills <see cref="filed"/> with the static meshes' triangles whose bounds meet <paramref name="box"/>, mesh
+    /// by mesh; <see cref="filedEnds"/> says where each mesh's run ends.
+    /// </summary>
+    private void GatherFiled(in JBoundingBox box)
+    {
+        filed.Clear();
+        filedEnds.Clear();
+        IReadOnlyList<MeshCollider> meshes = staticMeshes.All;
+        for (int m = 0; m < meshes.Count; m++)
+        {
+            meshes[m].Grid!.Gather(box.Min, box.Max, filed);
+            filedEnds.Add(filed.Count);
+        }
     }
 
     private bool IsSolid(IDynamicTreeProxy proxy) =>
@@ -240,6 +263,7 @@ internal sealed partial class MoverSolver
 
     private bool Ray(Vec3 origin, Vec3 direction, out Vec3 normal)
     {
+        staticMeshes.Need(new JBoundingBox(Vec3.Min(origin, origin + direction), Vec3.Max(origin, origin + direction)));
         bool hit = tree.RayCast(origin, direction, 1f, solidRay, null, out IDynamicTreeProxy? _, out JVector n, out float _);
         normal = n;
         return hit;

@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly FastBodies fastBodies;
     private readonly Action<Collider> giveOwnBody;
     private readonly Action<Collider> takeOwnBody;
+    /// <summary>How far around a rigid body, beyond its travel, static mesh triangles are put in the tree.</summary>
+    private const float BodyMargin = 0.5f;
+
     private Vec3 gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(Core.World world)
@@ -29,13 +32,13 @@ public sealed partial class PhysicsWorld : IDisposable
         space.BroadPhaseFilter = new SolidPairFilter();
         space.DynamicTree.Filter = SolidPairFilter.InTree;
         colliders = new ColliderBodies(space);
-        Movers = new MoverBodies(space);
+        Movers = new MoverBodies(space, colliders.StaticMeshes);
         Events = new ComponentEvents(world);
-        triggers = new TriggerVolumes(space.DynamicTree, Events);
+        triggers = new TriggerVolumes(space.DynamicTree, Events, colliders.StaticMeshes);
         contacts = new ContactReports(Events);
         bodies = new DynamicBodies(space, contacts);
         fastBodies = new FastBodies(space.DynamicTree, contacts);
-        queries = new SceneQueries(space.DynamicTree, triggers);
+        queries = new SceneQueries(space.DynamicTree, triggers, colliders.StaticMeshes);
         giveOwnBody = colliders.Add;
         takeOwnBody = colliders.Remove;
     }
@@ -129,6 +132,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         colliders.BeforeStep(dt);
         bodies.BeforeStep(dt);
+        NeedTrianglesAroundBodies(dt);
         fastBodies.BeforeStep(dt, bodies.All);
         Movers.BeforeStep(dt, bodies.All);
         space.Step(dt, multiThread: false);
@@ -136,6 +140,30 @@ public sealed partial class PhysicsWorld : IDisposable
         bodies.AfterStep();
         contacts.Deliver();
         triggers.Update();
+    }
+
+    /// <summary>
+    /// The static mesh triangles every rigid body could reach in this step stand in the tree, so the step and
+    /// the sweep of fast bodies meet them; a margin keeps them there before a body arrives.
+    /// </summary>
+    private void NeedTrianglesAroundBodies(float dt)
+    {
+        StaticMeshes meshes = colliders.StaticMeshes;
+        if (meshes.All.Count > 0)
+        {
+            IReadOnlyList<SimulatedBody> all = bodies.All;
+            for (int i = 0; i < all.Count; i++)
+            {
+                Jitter2.Dynamics.RigidBody body = all[i].Body;
+                var grow = new Vec3(((Vec3)body.Velocity).Length() * dt * 2f + BodyMargin);
+                for (int s = 0; s < body.Shapes.Count; s++)
+                {
+                    Jitter2.LinearMath.JBoundingBox box = body.Shapes[s].WorldBoundingBox;
+                    meshes.Need(new Jitter2.LinearMath.JBoundingBox((Vec3)box.Min - grow, (Vec3)box.Max + grow));
+                }
+            }
+        }
+        meshes.Age();
     }
 
     public void Dispose() => space.Dispose();

@@ -13,6 +13,7 @@ internal sealed class SceneQueries
 {
     private readonly DynamicTree tree;
     private readonly TriggerVolumes triggers;
+    private readonly StaticMeshes staticMeshes;
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayGather;
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
@@ -22,10 +23,11 @@ internal sealed class SceneQueries
     private QueryFilter filter;
     private CastShape cast;
 
-    public SceneQueries(DynamicTree tree, TriggerVolumes triggers)
+    public SceneQueries(DynamicTree tree, TriggerVolumes triggers, StaticMeshes staticMeshes)
     {
         this.tree = tree;
         this.triggers = triggers;
+        this.staticMeshes = staticMeshes;
         rayPre = Accepts;
         sweepPre = Accepts;
         rayGather = GatherRay;
@@ -96,6 +98,7 @@ internal sealed class SceneQueries
         }
         cast = shape with { Direction = Vec3.Normalize(shape.Direction) };
         filter = with;
+        staticMeshes.Need(cast.SweptBox());
         return true;
     }
 

@@ -14,6 +14,7 @@ internal sealed class TriggerVolumes
 {
     private readonly DynamicTree tree;
     private readonly ComponentEvents events;
+    private readonly StaticMeshes staticMeshes;
     private readonly List<Volume> volumes = new();
     private readonly List<IDynamicTreeProxy> candidates = new();
     private List<Overlap> current = new();
@@ -21,10 +22,11 @@ internal sealed class TriggerVolumes
     private HashSet<Overlap> currentSet = new();
     private HashSet<Overlap> previousSet = new();
 
-    public TriggerVolumes(DynamicTree tree, ComponentEvents events)
+    public TriggerVolumes(DynamicTree tree, ComponentEvents events, StaticMeshes staticMeshes)
     {
         this.tree = tree;
         this.events = events;
+        this.staticMeshes = staticMeshes;
     }
 
     /// <summary>The volumes in the order they were enabled; casts test them one by one.</summary>
@@ -64,6 +66,7 @@ internal sealed class TriggerVolumes
         JVector position = owner.Position;
         JQuaternion rotation = owner.Rotation;
         volume.Shape.CalculateBoundingBox(rotation, position, out JBoundingBox box);
+        staticMeshes.Need(box);
         candidates.Clear();
         tree.Query(candidates, box);
         foreach (IDynamicTreeProxy proxy in candidates)

@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Bots;
 using Skyhop.Levels.Building.Camera;
 
 using static Skyhop.Levels.BotRace.BotRaceLayout;
@@ -37,7 +38,7 @@ public static class BotRaceScene
             bots[i].Controller.targetsLocation = Route(scene, shuttle, Lanes[i]);
         }
         SceneObject flow = scene.CreateObject("Level Flow");
-        flow.AddComponent(new BotRaceFlow { Bots = bots, Shuttle = shuttle, ShuttleFrom = ShuttleFrom, ShuttleTo = ShuttleTo });
+        flow.AddComponent(new BotRaceFlow { Bots = bots, FallOutY = FallOutY });
 
         CameraSetup.Build(scene, bots[^1].Root);
     }
@@ -45,26 +46,23 @@ public static class BotRaceScene
     /// <summary>The route of the bot in lane <paramref name="x"/>: the points it steers to, with their roles.</summary>
     private static SceneObject?[] Route(Scene scene, SceneObject shuttle, float x)
     {
-        var route = new List<SceneObject?>
-        {
-            Point(scene, x, 0f, JumpEdgeZ, RouteRole.Jump),
-            Point(scene, x, 0f, GapEndZ + 3f, RouteRole.Run),
-            Point(scene, x, 0f, BoardZ, RouteRole.Board),
-        };
-        SceneObject ride = Point(scene, x, 0f, 0f, RouteRole.Ride);
-        ride.SetParent(shuttle);
-        ride.LocalPosition = new Vec3(x, ShuttleSize.Y * 0.5f, 0f);
-        route.Add(ride);
-        route.Add(Point(scene, x, 0f, ShuttleTo.Z + ShuttleSize.Z * 0.5f + 1.5f, RouteRole.Alight));
-        route.Add(Point(scene, x, 0f, SpringZ, RouteRole.SpringBoard));
-        route.Add(Point(scene, x, LedgeTop, LedgeFaceZ + 4f, RouteRole.Run));
-        SceneObject climb = Point(scene, x, LedgeTop, WallFaceZ - 0.7f, RouteRole.Climb);
-        climb.GetComponent<RoutePoint>()!.ClimbTop = RoofTop + 1f;
-        route.Add(climb);
+        var route = new RouteBuilder(scene);
+        route.Add(new Vec3(x, 0f, JumpEdgeZ), RouteRole.Jump);
+        route.Add(new Vec3(x, 0f, GapEndZ + 3f), RouteRole.Run);
+        RoutePoint board = route.Add(new Vec3(x, 0f, BoardZ), RouteRole.Board);
+        board.Platform = shuttle;
+        board.RestAt = ShuttleFrom;
+        RoutePoint ride = route.Add(new Vec3(x, ShuttleSize.Y * 0.5f, 0f), RouteRole.Ride, shuttle);
+        ride.Platform = shuttle;
+        ride.RestAt = ShuttleTo;
+        route.Add(new Vec3(x, 0f, ShuttleTo.Z + ShuttleSize.Z * 0.5f + 1.5f), RouteRole.Alight);
+        route.Add(new Vec3(x, 0f, SpringZ), RouteRole.SpringBoard);
+        route.Add(new Vec3(x, LedgeTop, LedgeFaceZ + 4f), RouteRole.Run);
+        route.Add(new Vec3(x, LedgeTop, WallFaceZ - 0.7f), RouteRole.Climb).ClimbTop = RoofTop + 1f;
         // Above the roof: the climb heads up at full speed, and the point counts once the bot lands under it.
-        route.Add(Point(scene, x, RoofTop + 2f, WallFaceZ + 1.5f, RouteRole.Run));
-        route.Add(Point(scene, x, RoofTop, FinishZ, RouteRole.Run));
-        return route.ToArray();
+        route.Add(new Vec3(x, RoofTop + 2f, WallFaceZ + 1.5f), RouteRole.Run);
+        route.Add(new Vec3(x, RoofTop, FinishZ), RouteRole.Run);
+        return route.Points;
     }
 
     private static void Marker(Scene scene, string name, ShapeKind shape, Vec3 at, Vec3 size, Color colour)
@@ -72,13 +70,5 @@ public static class BotRaceScene
         SceneObject o = scene.CreateObject(name);
         o.Position = at;
         o.AddComponent(new ShapeRenderer { Shape = shape, Size = size, Color = colour });
-    }
-
-    private static SceneObject Point(Scene scene, float x, float y, float z, RouteRole role)
-    {
-        SceneObject o = scene.CreateObject($"{role} Point");
-        o.Position = new Vec3(x, y, z);
-        o.AddComponent(new RoutePoint { Role = role });
-        return o;
     }
 }

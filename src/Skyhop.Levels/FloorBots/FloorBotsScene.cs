@@ -54,7 +54,7 @@ public static class FloorBotsScene
 
     private static BotFloorMovement FloorBot(Scene scene, int number, Vec3 at)
     {
-        BotRace.BotRacer racer = BotRace.BotRacerBuilder.Build(scene, number, at, number % 2, 4f);
+        Building.Bots.BotRacer racer = Building.Bots.BotRacerBuilder.Build(scene, number, at, number % 2, 4f);
         racer.Root.Name = $"Floor Bot {number + 1}";
         AIController controller = racer.Controller;
         // The floor mover moves this bot; the waypoint controller only lends it speed and ground push.

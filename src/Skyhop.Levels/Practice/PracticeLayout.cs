@@ -21,7 +21,8 @@ public static class PracticeLayout
 
     public static readonly Vec3 ShuttleFrom = new(0f, 0.95f, 27f);
     public static readonly Vec3 ShuttleTo = new(0f, 0.95f, 35f);
-    public static readonly Vec3 ShuttleSize = new(4f, 0.5f, 4f);
+    // Wide enough for the bots' lanes beside the player's middle.
+    public static readonly Vec3 ShuttleSize = new(6f, 0.5f, 4f);
 
     public static readonly Vec3 LandingCentre = new(0f, 0f, 41f);
     public const float LandingTop = 1.2f;
@@ -47,5 +48,17 @@ public static class PracticeLayout
 
     public static readonly Vec3 StripCentre = new(0f, 0f, 120f);
     public const float StripTop = 16f;
+    public const float StripWidth = 6f;
     public const float FinishZ = 131f;
+
+    /// <summary>The bots' lanes, all left of the player's middle line, so they never cross the player's way.</summary>
+    public static readonly float[] BotLanes = [-1.05f, -1.9f, -2.75f];
+
+    public static readonly float[] BotSpeeds = [4.6f, 4.2f, 3.8f];
+
+    /// <summary>The one spot where bots step onto the wheel, taking turns: on its left half, which the turning carries forward.</summary>
+    public static readonly Vec3 WheelBoarding = new(-1.8f, 1.2f, 48.8f);
+
+    /// <summary>Where bots jump from the wheel to the spring deck, well inside the wheel however it stands.</summary>
+    public static readonly Vec3 WheelTakeOff = new(-1.5f, 1.2f, 52.3f);
 }

@@ -20,7 +20,7 @@ namespace Skyhop.Levels.Practice;
 /// <summary>
 /// The parkour practice course over open water: three teaching hops, a moving and a turning platform, a
 /// springboard up a ledge, a launch pad, a climbing wall, a jetpack climb, boots and a model key, a dash
-/// strip and the finish, with coins along the way.
+/// strip and the finish, with coins along the way; bots race the player to it.
 /// </summary>
 public static class PracticeScene
 {
@@ -50,16 +50,17 @@ public static class PracticeScene
             kit.Platform($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, Hops[i].Size, Palette.Candy[i]);
             kit.Coin(new Vec3(Hops[i].Centre.X, Hops[i].Top + 1f, Hops[i].Centre.Z));
         }
-        kit.MovingPlatform("Shuttle", ShuttleFrom, ShuttleTo, ShuttleSize, Palette.Coral, speed: 2.5f, restSeconds: 0.8f);
+        SceneObject shuttle = kit.MovingPlatform("Shuttle", ShuttleFrom, ShuttleTo, ShuttleSize, Palette.Coral, speed: 2.5f, restSeconds: 0.8f);
         kit.Checkpoint("Landing", LandingCentre, LandingTop, new Vec3(6f, 1f, 6f), Palette.Mint);
         kit.Coin(new Vec3(LandingCentre.X, LandingTop + 1f, LandingCentre.Z));
-        kit.TurningPlatform("Wheel", WheelPivot, WheelSize, Palette.Lilac, degreesPerSecond: 40f);
+        SceneObject wheel = kit.TurningPlatform("Wheel", WheelPivot, WheelSize, Palette.Lilac, degreesPerSecond: 40f);
         BuildSpringAndLedge(kit);
         kit.Checkpoint("Wall Base", WallBaseCentre, WallBaseTop, new Vec3(6f, 1f, 8f), Palette.Lemon);
         kit.ClimbingWall("Climbing Wall", WallFace, WallBaseTop, RoofTop, 6f, Palette.Mint);
         BuildJetpackClimb(kit, player);
         BuildDashStrip(kit);
         BuildStartSign(kit);
+        PracticeBots.Build(kit, shuttle, wheel);
     }
 
     private static void BuildSpringAndLedge(LevelKit kit)
@@ -99,13 +100,13 @@ public static class PracticeScene
 
     private static void BuildDashStrip(LevelKit kit)
     {
-        SceneObject strip = kit.Platform("Dash Strip", StripCentre, StripTop, new Vec3(5f, 1f, 26f), Palette.Sky);
+        SceneObject strip = kit.Platform("Dash Strip", StripCentre, StripTop, new Vec3(StripWidth, 1f, 26f), Palette.Sky);
         for (int i = 0; i < 5; i++)
         {
             kit.Decoration("Arrow", strip, ShapeKind.Box, new Vec3(0f, 0.52f, -10f + i * 4f), new Vec3(1.2f, 0.05f, 0.5f), Palette.Lemon);
         }
         kit.CoinRow(new Vec3(0f, StripTop + 1f, StripCentre.Z - 6f), new Vec3(0f, StripTop + 1f, StripCentre.Z + 6f), 4);
-        kit.Finish(new Vec3(0f, StripTop, FinishZ), 5f);
+        kit.Finish(new Vec3(0f, StripTop, FinishZ), StripWidth);
     }
 
     /// <summary>A board at the start that keeps turning with the camera, stating the goal and the controls.</summary>

@@ -244,6 +244,29 @@ public sealed class MeshColliderTests
     }
 
     [Fact]
+    public void A_static_mesh_switched_off_and_on_again_lets_a_ball_through_then_catches_one_anywhere()
+    {
+        using World world = HeadlessWorld.Create();
+        MeshCollider mesh = world.Mesh(new Vec3(-20f, 0f, -20f), 40, 1f, (_, _) => 0f);
+        PhysicsBody resting = Ball(world, new Vec3(-15f, 1f, -15f));
+        world.AdvanceFixedTicks(60);
+        Assert.Equal(0.5f, resting.Object.Position.Y, 0.03f);
+
+        mesh.Enabled = false;
+        PhysicsBody through = Ball(world, new Vec3(-10f, 1f, -10f));
+        world.AdvanceFixedTicks(30);
+        Assert.True(through.Object.Position.Y < -0.5f, $"still at {through.Object.Position}");
+
+        // back on, the far corner of the mesh holds a ball dropped there just as well
+        mesh.Enabled = true;
+        PhysicsBody second = Ball(world, new Vec3(15f, 3f, 15f));
+        world.AdvanceFixedTicks(80);
+        Assert.Equal(0.5f, second.Object.Position.Y, 0.03f);
+        Assert.True(world.Physics.Raycast(new Vec3(-14.7f, 2f, 15.2f), -Vec3.UnitY, 5f, out RaycastHit hit));
+        Assert.Same(mesh, hit.Collider);
+    }
+
+    [Fact]
     public void A_kinematic_mesh_platform_carries_a_crate_and_a_walker_stands_on_it()
     {
         using World world = HeadlessWorld.Create();

@@ -3,6 +3,7 @@ using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.BotRace;
+using Skyhop.Levels.Building.Bots;
 
 namespace Skyhop.Levels.Tests.BotRace;
 

@@ -10,11 +10,16 @@ internal sealed class Location : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public Location(string scene, int seed = 3, string language = "English")
+    /// <param name="warmUpSeconds">Game time run before the load, so the scene starts at another fixed-tick phase.</param>
+    public Location(string scene, int seed = 3, string language = "English", string? dataDirectory = null, float warmUpSeconds = 0f)
     {
-        World = HeadlessWorld.Create(seed);
+        World = HeadlessWorld.Create(seed, dataDirectory: dataDirectory);
         World.Device.SystemLanguage = language;
         SceneCatalog.RegisterAll(World);
+        if (warmUpSeconds > 0f)
+        {
+            World.Step(warmUpSeconds);
+        }
         World.Scenes.Load(scene);
         World.Step(Frame);
     }

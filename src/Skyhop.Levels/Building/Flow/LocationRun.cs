@@ -57,6 +57,9 @@ public sealed class LocationRun : Component
     /// <summary>Coins added to the balance at the finish.</summary>
     public int CoinsEarned;
 
+    /// <summary>The "result" sent with the finish event; a location whose run can be lost sets it before <see cref="Finish"/>.</summary>
+    public string FinishResult = "finish";
+
     public EventHook OnRunning = new();
     public EventHook OnFinished = new();
 
@@ -145,7 +148,7 @@ public sealed class LocationRun : Component
         TaskProgress tasks = TaskProgress.For(World);
         tasks.Count(TaskKind.FinishRun, 1);
         tasks.Count(TaskKind.CollectCoins, Coins);
-        Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", "finish");
+        Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", FinishResult);
         World.Audio.Play(SoundNames.Finish);
         GameTexts texts = GameTexts.For(World);
         FinishScreen?.Show(ResultText(texts), texts.Format("run.coins.earned", CoinsEarned));

@@ -14,6 +14,9 @@ public sealed class PlatformShuttle : Component
     private float direction = 1f;
     private float resting;
 
+    /// <summary>Seconds of rest left at the end it stands at; 0 while it travels.</summary>
+    public float RestLeft => resting;
+
     protected override void Start() => Object.Position = From;
 
     protected override void FixedTick()

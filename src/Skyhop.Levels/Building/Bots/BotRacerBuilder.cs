@@ -4,7 +4,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.Building.Characters;
 
-namespace Skyhop.Levels.BotRace;
+namespace Skyhop.Levels.Building.Bots;
 
 /// <summary>Builds a racing bot: mover, waypoint controller, a man and a woman model under "Models" and their animation driver.</summary>
 public static class BotRacerBuilder
@@ -12,12 +12,15 @@ public static class BotRacerBuilder
     private static readonly Color[] Shirts =
         [new(0.95f, 0.55f, 0.2f), new(0.3f, 0.8f, 0.45f), new(0.6f, 0.4f, 0.9f), new(0.95f, 0.8f, 0.2f)];
 
-    /// <summary>Bot <paramref name="number"/> (from 0) at <paramref name="position"/>, facing +z; its colours follow the number.</summary>
-    public static BotRacer Build(Scene scene, int number, Vec3 position, int modelIndex, float moveSpeed)
+    /// <summary>
+    /// Bot <paramref name="number"/> (from 0) at <paramref name="position"/>, facing +z; its colours follow the number.
+    /// A slimmer <paramref name="radius"/> lets bots run in narrower lanes beside each other and the player.
+    /// </summary>
+    public static BotRacer Build(Scene scene, int number, Vec3 position, int modelIndex, float moveSpeed, float radius = 0.5f)
     {
         SceneObject root = scene.CreateObject($"Bot {number + 1}");
         root.Position = position;
-        root.AddComponent(new CharacterMover());
+        root.AddComponent(new CharacterMover { Radius = radius });
         SceneObject models = root.CreateChild("Models");
         Color shirt = Shirts[number % Shirts.Length];
         CharacterModel man = CharacterModelBuilder.Build(models, CharacterLook.Man with { Shirt = shirt });

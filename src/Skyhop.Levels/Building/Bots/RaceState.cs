@@ -1,4 +1,4 @@
-namespace Skyhop.Levels.BotRace;
+namespace Skyhop.Levels.Building.Bots;
 
 /// <summary>The stages of a bot race.</summary>
 public enum RaceState

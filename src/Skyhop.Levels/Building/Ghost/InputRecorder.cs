@@ -1,0 +1,39 @@
+using Skyhop.Engine.Core;
+
+namespace Skyhop.Levels.Building.Ghost;
+
+/// <summary>Records the input of every frame from the scene's first until <see cref="Stop"/>, for a ghost of the run.</summary>
+public sealed class InputRecorder : Component
+{
+    /// <summary>Twenty minutes at 60 frames a second: a run left standing longer is not worth keeping.</summary>
+    public int MaximumFrames = 72_000;
+
+    public InputRecording Recording = new();
+
+    public bool IsRecording { get; private set; } = true;
+
+    protected override void Start() => Recording.Phase = World.Time.FixedTickPhase;
+
+    protected override void FrameTick() => CaptureFrame();
+
+    /// <summary>Ends the recording with the frame under way, so a run stopped inside a fixed tick keeps the tick that ended it.</summary>
+    public void Stop()
+    {
+        CaptureFrame();
+        IsRecording = false;
+    }
+
+    private void CaptureFrame()
+    {
+        if (!IsRecording)
+        {
+            return;
+        }
+        if (Recording.Count >= MaximumFrames)
+        {
+            IsRecording = false;
+            return;
+        }
+        Recording.Capture(World);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Skyhop.Levels.Football;
+
+/// <summary>How the match ended for the player.</summary>
+public enum MatchOutcome
+{
+    None,
+    Win,
+    Draw,
+    Loss,
+}

@@ -1,0 +1,60 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Monetisation.Ads;
+using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Game.Progress.ExtraBuilds;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Motion;
+
+using static Skyhop.Levels.Island.IslandLayout;
+
+namespace Skyhop.Levels.Island;
+
+/// <summary>
+/// The island tycoon: a round island of sand and grass with the store in the middle and four plots round
+/// it. Workers carry crates from the open plots to the store, each crate worth coins; pads in front of the
+/// plots hire workers and raise levels, and the extra builds open the other plots one after another.
+/// </summary>
+public static class IslandScene
+{
+    public const string Name = "Island";
+
+    public static void Build(Scene scene)
+    {
+        var kit = new LevelKit(scene);
+        kit.SpawnPlayer(Start + new Vec3(0f, PierTop, 0f), yaw: 0f);
+        if (TotalSave.Instance(scene.World) is null)
+        {
+            scene.CreateObject("Save").AddComponent(new TotalSave());
+        }
+        SceneObject flowObject = kit.Flow;
+        var flow = flowObject.AddComponent(new IslandFlow
+        {
+            Analytics = flowObject.AddComponent(new AppAnalyticsManager()),
+            Tracking = flowObject.AddComponent(new SecondaryAnalyticsSetup()),
+            Ads = flowObject.AddComponent(new ADS_Controller()),
+            Builds = flowObject.AddComponent(new ExtraBuyBuildManager { extraBuyBuilds = IslandEconomy.ExtraBuilds() }),
+            Dispatch = flowObject.AddComponent(new WorkerDispatch()),
+        });
+        flow.Hud = IslandHud.Build(kit, flow);
+        kit.Hint("island.hint", 8f);
+
+        IslandGround.Build(kit);
+        flow.Plots = Enumerable.Range(0, IslandEconomy.BuildingCount).Select(b => PlotBuilder.Build(kit, b, flow)).ToArray();
+        (flow.BuyBuildPad, flow.AdvertBuildPad) = PlotBuilder.BuildPads(kit, flow);
+        for (int i = 0; i < BeachCoins; i++)
+        {
+            BeachCoin(kit, flow, IslandLayout.BeachCoin(i, BeachCoins));
+        }
+    }
+
+    private static void BeachCoin(LevelKit kit, IslandFlow flow, Vec3 position)
+    {
+        var coin = kit.Zone("Beach Coin", position, new Vec3(1f, 1.6f, 1f), new BeachCoin { Flow = flow });
+        SceneObject spin = coin.Object.CreateChild("Spin");
+        spin.AddComponent(new PickupSpin { DegreesPerSecond = 180f, BobHeight = 0.1f });
+        SceneObject face = kit.Decoration("Face", spin, ShapeKind.Cylinder, Vec3.Zero, new Vec3(0.6f, 0.12f, 0.6f), Palette.Gold, shadow: true);
+        face.LocalRotation = Rotation.FromEuler(new Vec3(90f, 0f, 0f));
+    }
+}

@@ -1,0 +1,107 @@
+using Skyhop.Engine.Core;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Game.Props.Tower;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Ghost;
+using Skyhop.Levels.Building.Texts;
+
+namespace Skyhop.Levels.Tower;
+
+/// <summary>
+/// The tower's own flow beside the location run: Waiting → Climbing (the run's start signal starts
+/// <see cref="TimerTower"/>) → AtTop (the crown stops it). A time under the kept best, or the first time,
+/// becomes the record in the save record's tower slot and its input the ghost of the next climb.
+/// The pause needs nothing here: the paused game time stops the timer's fixed ticks.
+/// </summary>
+public sealed class TowerFlow : Component
+{
+    /// <summary>The slot of the tower records this tower keeps its best time in.</summary>
+    public const int RecordSlot = 0;
+
+    public LocationRun? Run;
+    public TimerTower? Timer;
+    public InputRecorder? Recorder;
+
+    /// <summary>The jetpack tower keeps its records in <c>LRecordTowerFly</c>, the climbing one in <c>LRecordTower</c>.</summary>
+    public bool Fly;
+
+    /// <summary>The ghost file's name in the data folder.</summary>
+    public string GhostFileName = "ghost-tower.json";
+
+    /// <summary>The best time kept when the climb began, hundredths of a second; 0 for none.</summary>
+    public int BestBefore;
+
+    public bool NewRecord;
+
+    public TowerStage Stage { get; private set; } = TowerStage.Waiting;
+
+    protected override void Start()
+    {
+        BestBefore = Records() is { Length: > RecordSlot } records ? records[RecordSlot] : 0;
+        Timer?.SetBestTimeRun(BestBefore);
+        Run?.OnRunning.AddListener(BeginClimb);
+        Timer?.OnFinish.AddListener(KeepResult);
+    }
+
+    /// <summary>The character stands on the crown: the clock stops and the run finishes.</summary>
+    public void ReachTop()
+    {
+        if (Stage != TowerStage.Climbing)
+        {
+            return;
+        }
+        Stage = TowerStage.AtTop;
+        Recorder?.Stop();
+        Timer?.StopTimer();
+        Run?.Finish();
+        if (Run?.FinishScreen is { } screen && Timer is not null)
+        {
+            GameTexts texts = GameTexts.For(World);
+            string time = texts.Format("tower.result", TimeOf(Timer));
+            screen.Show(NewRecord ? time + "\n" + texts.Get("tower.record") : time, texts.Format("run.coins.earned", Run.CoinsEarned));
+        }
+    }
+
+    private void BeginClimb()
+    {
+        if (Stage != TowerStage.Waiting)
+        {
+            return;
+        }
+        Stage = TowerStage.Climbing;
+        Timer?.StartTimer();
+    }
+
+    // Runs before the run's finish saves the record, so the new best is in the same save.
+    private void KeepResult()
+    {
+        if (Timer is null || Timer.timeRun <= 0)
+        {
+            return;
+        }
+        int[]? records = Records();
+        NewRecord = BestBefore <= 0 || Timer.timeRun < BestBefore;
+        if (!NewRecord)
+        {
+            return;
+        }
+        if (records is { Length: > RecordSlot })
+        {
+            records[RecordSlot] = Timer.timeRun;
+        }
+        Timer.SetBestTimeRun(Timer.timeRun);
+        if (Recorder is not null)
+        {
+            GhostFile.Save(GhostFile.PathIn(World, GhostFileName), Recorder.Recording, Log);
+        }
+    }
+
+    private int[]? Records() =>
+        TotalSave.Instance(World)?.saveData is { } data ? (Fly ? data.LRecordTowerFly : data.LRecordTower) : null;
+
+    private static string TimeOf(TimerTower timer)
+    {
+        int t = timer.timeRun;
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", t / 6000, t / 100 % 60, t % 100);
+    }
+}

@@ -1,0 +1,32 @@
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Tests.Fixtures;
+using Skyhop.Levels.Tower;
+
+namespace Skyhop.Levels.Tests.Tower;
+
+/// <summary>The climb as a player would play it: from each step, run toward the next and jump (or fly) onto it.</summary>
+internal static class TowerScript
+{
+    public static ScriptedRun Climb(Location c, bool fly, int steps = int.MaxValue)
+    {
+        TowerLayout layout = fly ? TowerLayout.Fly : TowerLayout.Climb;
+        var pilot = new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded));
+        for (int i = 0; i < Math.Min(layout.Steps, steps); i++)
+        {
+            Vec3 here = layout.Step(i);
+            Vec3 next = layout.Step(i + 1);
+            Vec3 edge = here + (next - here) with { Y = 0f } * (i == 0 ? 0.3f : 0.22f);
+            int n = i + 1;
+            pilot.Then($"edge of step {i}", p => p.RunTo(edge, 0.3f));
+            if (fly)
+            {
+                pilot.Then($"full tank on step {i}", p => p.WaitUntil(() => c.Player.jetpackNormalFuel >= 1f));
+            }
+            pilot.Then($"step {n}", fly ? p => p.JetpackOnto(next, next.Y + 0.4f) : p => p.JumpTo(next));
+        }
+        return pilot;
+    }
+}
