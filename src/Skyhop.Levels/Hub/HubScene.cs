@@ -66,7 +66,7 @@ public static class HubScene
         preview.Area.AnchoredPosition = new Vec2(60f, -20f);
         preview.Area.SizeDelta = new Vec2(360f, 480f);
         preview.Viewer.CanRotation = true;
-        preview.Viewer.pivotTransform!.EulerAngles = new Vec3(0f, 290f, 0f);
+        preview.Viewer.pivotTransform!.EulerAngles = new Vec3(0f, 335f, 0f);
         // The player's own character: both models for the skin to choose from, dressed from the save and
         // again whenever the shop changes what is worn.
         SceneObject models = preview.Model.Root.Parent!;
