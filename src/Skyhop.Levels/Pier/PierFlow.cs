@@ -12,7 +12,7 @@ namespace Skyhop.Levels.Pier;
 /// <summary>
 /// The pier's level flow beside the run: Waiting (racers on the start line during the countdown) → Racing
 /// (racers sent down the pier, slowed on the plank walk, their finishes counted; the player's place kept
-/// on the HUD and in the run) → Over (the player crossed the line; the run counts toward the daily tasks).
+/// on the HUD and in the run) → Over (the player crossed the line; a race won counts toward the daily tasks).
 /// Deckhands patrol their rows from the start, turning back at each end. Every transition is in
 /// <see cref="Transitions"/>; components are worked only through their public operations, fields and hooks.
 /// </summary>
@@ -171,13 +171,12 @@ public sealed class PierFlow : Component
         }
     }
 
-    /// <summary>The run and its coins count toward the daily tasks, and so does a race won.</summary>
+    /// <summary>A race won counts toward the daily tasks (the run counts the run and its coins, and saves after this).</summary>
     private void Finished()
     {
-        Building.Flow.TaskProgress.RunFinished(World, Run?.Coins ?? 0);
         if (Run?.Place == 1)
         {
-            Building.Progress.TaskProgress.For(World).Report(TaskKind.WinRace, 1);
+            TaskProgress.For(World).Count(TaskKind.WinRace, 1);
         }
         ShowPlace();
     }
