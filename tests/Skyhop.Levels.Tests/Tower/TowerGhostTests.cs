@@ -20,7 +20,7 @@ public sealed class TowerGhostTests : IDisposable
         }
     }
 
-    [Fact(Skip = "Open fault since the latest engine merge: the replayed climb leaves the recorded one after 221 frames (7th digit first), even replayed alone at the recorded phase")]
+    [Fact]
     public void The_best_climb_comes_back_as_a_ghost_that_walks_its_path_frame_by_frame()
     {
         var path = new List<Vec3>();
