@@ -63,11 +63,7 @@ public static class ParkourScene
         }
         var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
         run.OnRunning.AddListener(() => tracking.TrackLevelStart(LevelId));
-        run.OnFinished.AddListener(() =>
-        {
-            tracking.TrackLevelComplete(LevelId);
-            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
-        });
+        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
     }
 
     private static void BuildStageOne(LevelKit kit)

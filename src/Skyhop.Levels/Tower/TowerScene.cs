@@ -77,11 +77,7 @@ public static class TowerScene
         kit.Zone("Crown", crown + new Vec3(0f, 1.2f, 0f), new Vec3(layout.StepSize.X + 1.5f, 2.4f, layout.StepSize.Z + 1.5f), new TowerTop { Flow = flow });
         var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
         run.OnRunning.AddListener(() => tracking.TrackLevelStart(fly ? FlyLevelId : LevelId));
-        run.OnFinished.AddListener(() =>
-        {
-            tracking.TrackLevelComplete(fly ? FlyLevelId : LevelId);
-            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
-        });
+        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(fly ? FlyLevelId : LevelId));
         if (withGhost)
         {
             AddGhost(kit, fly);
