@@ -68,13 +68,14 @@ internal sealed class GameWindow
         var font = new UiFont();
         var shader = new FlatColorShader();
         var previews = new ModelPreviews(counters, shader);
+        var sceneRenderer = new SceneRenderer(counters, shader);
         // Scripted runs stay silent: they are tests and recordings, often many at once.
         SoundDevice? sound = SoundDevice.Open(world, audible: !options.IsScripted);
         try
         {
             world.Log.Info($"UI font: {font.Source}");
             world.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, sound: {(sound is null ? "off" : "on")}");
-            Loop(scene, new Drawing(new SceneRenderer(counters, shader), new UiRenderer(font, counters, shader, previews), shader, previews), sound);
+            Loop(scene, new Drawing(sceneRenderer, new UiRenderer(font, counters, shader, previews), shader, previews), sound);
             world.Shutdown();
             return 0;
         }
@@ -87,6 +88,7 @@ internal sealed class GameWindow
         {
             font.Dispose();
             previews.Dispose();
+            sceneRenderer.Dispose();
             shader.Dispose();
             sound?.Dispose();
             Raylib.CloseWindow();

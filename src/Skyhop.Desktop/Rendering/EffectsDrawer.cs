@@ -35,7 +35,7 @@ internal sealed class EffectsDrawer
             painter.Vertex(p.Position + r + u, c);
             painter.Vertex(p.Position - r + u, c);
         }
-        Painter3D.EndPrimitive();
+        painter.EndPrimitive();
     }
 
     public void DrawTrail(TrailEmitter trail, double now)
@@ -58,7 +58,7 @@ internal sealed class EffectsDrawer
             painter.Vertex(r1, c1);
             painter.Vertex(l1, c1);
         }
-        Painter3D.EndPrimitive();
+        painter.EndPrimitive();
     }
 
     /// <summary>The ribbon's two edges at point <paramref name="i"/>: across the path, facing the camera.</summary>

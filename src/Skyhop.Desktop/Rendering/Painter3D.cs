@@ -16,6 +16,7 @@ internal sealed class Painter3D
     private readonly RenderCounters counters;
     private readonly FlatColorShader shader;
     private CameraView view;
+    private RecordedGeometry? recording;
 
     public Painter3D(Lighting lighting, RenderCounters counters, FlatColorShader shader)
     {
@@ -79,9 +80,17 @@ internal sealed class Painter3D
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>While <paramref name="into"/> is set, primitives are caught there unfogged and nothing is drawn or counted.</summary>
+    public void Record(RecordedGeometry? into) => recording = into;
+
     /// <summary>Starts a primitive of up to <paramref name="vertices"/> corners.</summary>
     public void BeginTriangles(int vertices)
     {
+        if (recording is not null)
+        {
+            recording.InLines = false;
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.Begin((int)DrawMode.Triangles);
         counters.CountDraw();
@@ -90,17 +99,33 @@ internal sealed class Painter3D
 
     public void BeginLines(int vertices)
     {
+        if (recording is not null)
+        {
+            recording.InLines = true;
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.Begin((int)DrawMode.Lines);
         counters.CountDraw();
         counters.CountVertices(vertices);
     }
 
-    public static void EndPrimitive() => Rlgl.End();
+    public void EndPrimitive()
+    {
+        if (recording is null)
+        {
+            Rlgl.End();
+        }
+    }
 
     /// <summary>One corner with its lit colour; fog by distance from the camera is added here.</summary>
     public void Vertex(Vec3 position, EngineColor lit)
     {
+        if (recording is not null)
+        {
+            recording.Add(position, lit);
+            return;
+        }
         EngineColor c = Lighting.Fog(lit, Vec3.Distance(position, view.Position), view.FarClip);
         Rlgl.Color4ub(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
         Rlgl.Vertex3f(position.X, position.Y, position.Z);

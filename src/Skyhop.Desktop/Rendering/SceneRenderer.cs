@@ -7,13 +7,15 @@ namespace Skyhop.Desktop.Rendering;
 /// Draws the loaded scenes from the main camera: the sky, opaque shapes, shadow discs, then see-through
 /// shapes, trails and particles blended on top.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     private readonly Painter3D painter;
     private readonly SkyDrawer sky;
     private readonly ShapeDrawer shapes;
     private readonly ShadowDrawer shadows;
     private readonly EffectsDrawer effects;
+    private readonly FogShader fog = new();
+    private readonly StaticBatch batch;
     private readonly List<ShapeRenderer> transparent = new();
     private readonly List<ShapeRenderer> opaque = new();
     private readonly FlatColorShader shader;
@@ -28,6 +30,7 @@ internal sealed class SceneRenderer
         shapes = new ShapeDrawer(painter);
         shadows = new ShadowDrawer(painter);
         effects = new EffectsDrawer(painter);
+        batch = new StaticBatch(painter, shapes, fog, counters);
     }
 
     public Lighting Lighting { get; }
@@ -39,11 +42,12 @@ internal sealed class SceneRenderer
         sky.Draw(view);
         shader.End();
         painter.Begin(view);
+        batch.Update(contents.Shapes);
         transparent.Clear();
         opaque.Clear();
         foreach (ShapeRenderer shape in contents.Shapes)
         {
-            if (!ViewCulling.MaySee(view, shape))
+            if (batch.Holds(shape) || !ViewCulling.MaySee(view, shape))
             {
                 continue;
             }
@@ -56,6 +60,7 @@ internal sealed class SceneRenderer
         {
             shapes.Draw(shape);
         }
+        batch.Draw(view);
         painter.BeginTransparent(doubleSided: false);
         shadows.Draw(contents.Shapes);
         transparent.Sort((a, b) => Vec3.DistanceSquared(b.Object.Position, eye).CompareTo(Vec3.DistanceSquared(a.Object.Position, eye)));
@@ -75,6 +80,12 @@ internal sealed class SceneRenderer
         }
         painter.EndTransparent();
         painter.End();
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        fog.Dispose();
     }
 
     private void ApplySky(SkyLook? look)

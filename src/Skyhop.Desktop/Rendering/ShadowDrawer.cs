@@ -96,7 +96,7 @@ internal sealed class ShadowDrawer
             Facing(inner0, outer0, outer1, normal, mid, edge, edge);
             Facing(inner0, outer1, inner1, normal, mid, edge, mid);
         }
-        Painter3D.EndPrimitive();
+        painter.EndPrimitive();
     }
 
     private void Facing(Vec3 a, Vec3 b, Vec3 c, Vec3 normal, EngineColor ca, EngineColor cb, EngineColor cc)

@@ -97,7 +97,7 @@ internal sealed class ShapeDrawer
             Vec3 n = Vec3.Normalize(Vec3.TransformNormal(mesh.Normals[i], normals));
             painter.Vertex(Vec3.Transform(mesh.Positions[i], matrix), painter.Lighting.Shade(albedo, n));
         }
-        Painter3D.EndPrimitive();
+        painter.EndPrimitive();
     }
 
     private void DrawBox(Matrix4x4 matrix, EngineColor albedo, bool outline)
@@ -129,7 +129,7 @@ internal sealed class ShapeDrawer
                     Quad(p00, p10, p11, p01, worldNormal, lit);
                 }
             }
-            Painter3D.EndPrimitive();
+            painter.EndPrimitive();
         }
         if (outline && albedo.A >= 0.99f)
         {
@@ -163,7 +163,7 @@ internal sealed class ShapeDrawer
             painter.Vertex(Outward(corners[a], center), edge);
             painter.Vertex(Outward(corners[b], center), edge);
         }
-        Painter3D.EndPrimitive();
+        painter.EndPrimitive();
     }
 
     private static Vec3 Outward(Vec3 corner, Vec3 center)
