@@ -1,7 +1,7 @@
 namespace Skyhop.Desktop.Rendering;
 
 /// <summary>
-/// Round shapes in three levels of detail, picked by how big the shape looks on screen: a far or tiny
+/// Round shapes in four levels of detail, picked by how big the shape looks on screen: a far or tiny
 /// sphere (an eye, a distant ball) needs a tenth of the triangles of a close one.
 /// </summary>
 public sealed class DetailLevels
@@ -11,13 +11,16 @@ public sealed class DetailLevels
 
     public const float MediumPixels = 40f;
 
-    private readonly ShapeMeshes[] levels = [new(20, 12), new(14, 8), new(8, 6)];
+    /// <summary>Below this a shape is a few pixels across (a pupil beyond a few metres): six sides are plenty.</summary>
+    public const float TinyPixels = 10f;
 
-    /// <summary>0 for the finest meshes, 2 for the coarsest.</summary>
+    private readonly ShapeMeshes[] levels = [new(20, 12), new(14, 8), new(8, 6), new(6, 4)];
+
+    /// <summary>0 for the finest meshes, 3 for the coarsest.</summary>
     public static int LevelFor(float extent, float distance, float focalPixels)
     {
         float pixels = extent / Math.Max(distance, 1e-3f) * focalPixels;
-        return pixels >= FinePixels ? 0 : pixels >= MediumPixels ? 1 : 2;
+        return pixels >= FinePixels ? 0 : pixels >= MediumPixels ? 1 : pixels >= TinyPixels ? 2 : 3;
     }
 
     public ShapeMeshes this[int level] => levels[Math.Clamp(level, 0, levels.Length - 1)];

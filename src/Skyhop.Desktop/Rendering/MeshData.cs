@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Skyhop.Desktop.Rendering;
 
 /// <summary>A triangle list with a normal per corner, every triangle wound the same way seen from outside.</summary>
@@ -11,6 +13,11 @@ public sealed class MeshData
     public IReadOnlyList<Vec3> Normals => normals;
 
     public int VertexCount => positions.Count;
+
+    /// <summary>The corners for the drawing loop, read without going through the list's interface.</summary>
+    public ReadOnlySpan<Vec3> PositionSpan => CollectionsMarshal.AsSpan(positions);
+
+    public ReadOnlySpan<Vec3> NormalSpan => CollectionsMarshal.AsSpan(normals);
 
     /// <summary>Adds a triangle, turning it if needed so that its face points along its corners' normals.</summary>
     public void Add(Vec3 a, Vec3 b, Vec3 c, Vec3 na, Vec3 nb, Vec3 nc)

@@ -83,6 +83,8 @@ internal sealed class Painter3D
     /// <summary>While <paramref name="into"/> is set, primitives are caught there unfogged and nothing is drawn or counted.</summary>
     public void Record(RecordedGeometry? into) => recording = into;
 
+    public bool IsRecording => recording is not null;
+
     /// <summary>Starts a primitive of up to <paramref name="vertices"/> corners.</summary>
     public void BeginTriangles(int vertices)
     {

@@ -16,8 +16,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectsDrawer effects;
     private readonly FogShader fog = new();
     private readonly StaticBatch batch;
-    private readonly List<ShapeRenderer> transparent = new();
-    private readonly List<ShapeRenderer> opaque = new();
+    private readonly LitMeshes lit;
+    private readonly List<(float Distance, ShapeRenderer Shape)> transparent = new();
+    private readonly List<(float Distance, ShapeRenderer Shape)> opaque = new();
     private readonly FlatColorShader shader;
     private readonly Lighting defaults = new();
 
@@ -27,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
         Lighting = new Lighting();
         painter = new Painter3D(Lighting, counters, shader);
         sky = new SkyDrawer(Lighting);
-        shapes = new ShapeDrawer(painter);
+        lit = new LitMeshes(counters);
+        shapes = new ShapeDrawer(painter, lit);
         shadows = new ShadowDrawer(painter);
         effects = new EffectsDrawer(painter);
         batch = new StaticBatch(painter, shapes, fog, counters);
@@ -42,29 +44,32 @@ internal sealed class SceneRenderer : IDisposable
         sky.Draw(view);
         shader.End();
         painter.Begin(view);
+        lit.SetFrame(Lighting, view);
         batch.Update(contents.Shapes);
         transparent.Clear();
         opaque.Clear();
+        Vec3 eye = view.Position;
         foreach (ShapeRenderer shape in contents.Shapes)
         {
             if (batch.Holds(shape) || !ViewCulling.MaySee(view, shape))
             {
                 continue;
             }
-            (shape.Color.A < 0.99f ? transparent : opaque).Add(shape);
+            // The distance is taken once: a nested object's position walks up its parents.
+            float distance = Vec3.DistanceSquared(shape.Object.Position, eye);
+            (shape.Color.A < 0.99f ? transparent : opaque).Add((distance, shape));
         }
         // Near to far, so the depth test spares the rasteriser most hidden pixels.
-        Vec3 eye = view.Position;
-        opaque.Sort((a, b) => Vec3.DistanceSquared(a.Object.Position, eye).CompareTo(Vec3.DistanceSquared(b.Object.Position, eye)));
-        foreach (ShapeRenderer shape in opaque)
+        opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach ((_, ShapeRenderer shape) in opaque)
         {
             shapes.Draw(shape);
         }
         batch.Draw(view);
         painter.BeginTransparent(doubleSided: false);
         shadows.Draw(contents.Shapes);
-        transparent.Sort((a, b) => Vec3.DistanceSquared(b.Object.Position, eye).CompareTo(Vec3.DistanceSquared(a.Object.Position, eye)));
-        foreach (ShapeRenderer shape in transparent)
+        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        foreach ((_, ShapeRenderer shape) in transparent)
         {
             shapes.Draw(shape);
         }
@@ -86,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         batch.Dispose();
         fog.Dispose();
+        lit.Dispose();
     }
 
     private void ApplySky(SkyLook? look)

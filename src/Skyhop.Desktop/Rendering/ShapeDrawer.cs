@@ -27,12 +27,15 @@ internal sealed class ShapeDrawer
     private const float TileLength = 5f;
 
     private readonly Painter3D painter;
+    private readonly LitMeshes? lit;
     private readonly DetailLevels details = new();
     private readonly Vec3[] corners = new Vec3[8];
 
-    public ShapeDrawer(Painter3D painter)
+    /// <summary>With <paramref name="lit"/>, round shapes are drawn from its uploaded meshes unless the painter is recording.</summary>
+    public ShapeDrawer(Painter3D painter, LitMeshes? lit = null)
     {
         this.painter = painter;
+        this.lit = lit is { IsValid: true } ? lit : null;
     }
 
     /// <summary>The shape's own matrix: unit shape to world, size and offset included.</summary>
@@ -81,8 +84,9 @@ internal sealed class ShapeDrawer
 
     private ShapeMeshes MeshesFor(ShapeRenderer shape)
     {
-        Vec3 extent = shape.Size * shape.Object.LossyScale;
-        float size = MathF.Max(MathF.Abs(extent.X), MathF.Max(MathF.Abs(extent.Y), MathF.Abs(extent.Z)));
+        Vec3 extent = Vec3.Abs(shape.Size * shape.Object.LossyScale);
+        // A capsule's segments go round its width; its length is a straight tube that needs none.
+        float size = shape.Shape == ShapeKind.Capsule ? MathF.Max(extent.X, extent.Z) : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
         Vec3 center = Vec3.Transform(shape.Offset, shape.Object.WorldMatrix);
         CameraView view = painter.View;
         return details[DetailLevels.LevelFor(size, Vec3.Distance(center, view.Position), view.FocalPixels)];
@@ -90,12 +94,19 @@ internal sealed class ShapeDrawer
 
     private void DrawMesh(MeshData mesh, Matrix4x4 matrix, EngineColor albedo)
     {
-        Matrix4x4 normals = NormalMatrix(matrix);
-        painter.BeginTriangles(mesh.VertexCount);
-        for (int i = 0; i < mesh.VertexCount; i++)
+        if (lit is not null && !painter.IsRecording && mesh.VertexCount >= LitMeshes.MinimumVertices)
         {
-            Vec3 n = Vec3.Normalize(Vec3.TransformNormal(mesh.Normals[i], normals));
-            painter.Vertex(Vec3.Transform(mesh.Positions[i], matrix), painter.Lighting.Shade(albedo, n));
+            lit.Draw(mesh, matrix, albedo);
+            return;
+        }
+        Matrix4x4 normals = NormalMatrix(matrix);
+        ReadOnlySpan<Vec3> positions = mesh.PositionSpan;
+        ReadOnlySpan<Vec3> unitNormals = mesh.NormalSpan;
+        painter.BeginTriangles(positions.Length);
+        for (int i = 0; i < positions.Length; i++)
+        {
+            Vec3 n = Vec3.Normalize(Vec3.TransformNormal(unitNormals[i], normals));
+            painter.Vertex(Vec3.Transform(positions[i], matrix), painter.Lighting.Shade(albedo, n));
         }
         painter.EndPrimitive();
     }

@@ -9,7 +9,7 @@ public sealed class ShapeMeshesTests
         var data = new TheoryData<string, int>();
         foreach (string name in new[] { "Sphere", "UpperHalf", "LowerHalf", "Tube", "Caps" })
         {
-            for (int level = 0; level < 3; level++)
+            for (int level = 0; level < 4; level++)
             {
                 data.Add(name, level);
             }
@@ -56,6 +56,8 @@ public sealed class ShapeMeshesTests
     [InlineData(0.14f, 2f, 1)]
     [InlineData(0.14f, 8f, 2)]
     [InlineData(20f, 60f, 0)]
+    [InlineData(0.06f, 5f, 3)]
+    [InlineData(0.14f, 20f, 3)]
     public void Smaller_and_farther_shapes_get_coarser_meshes(float size, float distance, int level)
     {
         var view = new CameraView(Vec3.Zero, System.Numerics.Quaternion.Identity, 60f, 0.1f, 500f, new Vec2(1280f, 720f));
@@ -70,5 +72,6 @@ public sealed class ShapeMeshesTests
 
         Assert.True(levels[0].Sphere.VertexCount > levels[1].Sphere.VertexCount);
         Assert.True(levels[1].Sphere.VertexCount > levels[2].Sphere.VertexCount);
+        Assert.True(levels[2].Sphere.VertexCount > levels[3].Sphere.VertexCount);
     }
 }
