@@ -14,21 +14,16 @@ namespace Skyhop.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
-    /// <summary>Frames a shape must stay unchanged before it joins the mesh.</summary>
-    public const int SettleFrames = 60;
-
     private const int LineChunk = 1200;
 
     private readonly Painter3D painter;
     private readonly ShapeDrawer drawer;
     private readonly FogShader fog;
     private readonly RenderCounters counters;
-    private readonly Dictionary<ShapeRenderer, Tracked> tracked = new();
-    private readonly List<ShapeRenderer> gone = new();
+    private readonly SettledShapes settled = new();
     private readonly RecordedGeometry geometry = new();
     private Mesh mesh;
     private bool hasMesh;
-    private long frame;
 
     public StaticBatch(Painter3D painter, ShapeDrawer drawer, FogShader fog, RenderCounters counters)
     {
@@ -38,47 +33,13 @@ internal sealed class StaticBatch : IDisposable
         this.counters = counters;
     }
 
-    /// <summary>Shapes the mesh holds now.</summary>
-    public int Count { get; private set; }
-
-    /// <summary>Whether the shape was drawn into the mesh and is unchanged since: leave it out of the frame's drawing.</summary>
-    public bool Holds(ShapeRenderer shape) => tracked.TryGetValue(shape, out Tracked? t) && t.InBatch;
+    /// <summary>Whether the shape is drawn from the mesh this frame: leave it out of the frame's drawing.</summary>
+    public bool Holds(ShapeRenderer shape) => fog.IsValid && settled.Holds(shape);
 
     /// <summary>Follows this frame's shapes, and builds the mesh again when what it should hold has changed.</summary>
     public void Update(IReadOnlyList<ShapeRenderer> shapes)
     {
-        if (!fog.IsValid)
-        {
-            return;
-        }
-        frame++;
-        bool changed = false;
-        foreach (ShapeRenderer shape in shapes)
-        {
-            if (shape.Shape is not (ShapeKind.Box or ShapeKind.Plane) || shape.Color.A < 0.99f)
-            {
-                continue;
-            }
-            var look = new Look(ShapeDrawer.ShapeMatrix(shape), shape.Color, shape.Shape);
-            if (!tracked.TryGetValue(shape, out Tracked? t))
-            {
-                tracked.Add(shape, new Tracked(look, frame));
-                continue;
-            }
-            t.SeenIn = frame;
-            if (t.Look != look)
-            {
-                changed |= t.InBatch;
-                (t.Look, t.SteadyFrames, t.InBatch) = (look, 0, false);
-            }
-            else if (++t.SteadyFrames >= SettleFrames && !t.InBatch)
-            {
-                t.InBatch = true;
-                changed = true;
-            }
-        }
-        changed |= Forget();
-        if (changed)
+        if (fog.IsValid && settled.Update(shapes))
         {
             Rebuild();
         }
@@ -111,38 +72,13 @@ internal sealed class StaticBatch : IDisposable
 
     public void Dispose() => Unload();
 
-    /// <summary>Drops shapes not seen this frame (destroyed, switched off, see-through, unloaded); true if the mesh held one.</summary>
-    private bool Forget()
-    {
-        gone.Clear();
-        foreach ((ShapeRenderer shape, Tracked t) in tracked)
-        {
-            if (t.SeenIn != frame)
-            {
-                gone.Add(shape);
-            }
-        }
-        bool held = false;
-        foreach (ShapeRenderer shape in gone)
-        {
-            held |= tracked[shape].InBatch;
-            tracked.Remove(shape);
-        }
-        return held;
-    }
-
     private void Rebuild()
     {
         geometry.Clear();
         painter.Record(geometry);
-        Count = 0;
-        foreach ((ShapeRenderer shape, Tracked t) in tracked)
+        foreach (ShapeRenderer shape in settled.Settled)
         {
-            if (t.InBatch)
-            {
-                drawer.Draw(shape);
-                Count++;
-            }
+            drawer.Draw(shape);
         }
         painter.Record(null);
         Unload();
@@ -176,18 +112,5 @@ internal sealed class StaticBatch : IDisposable
             Raylib.UnloadMesh(mesh);
             hasMesh = false;
         }
-    }
-
-    private readonly record struct Look(Matrix4x4 Matrix, EngineColor Color, ShapeKind Shape);
-
-    private sealed class Tracked(Look look, long seenIn)
-    {
-        public Look Look = look;
-
-        public long SeenIn = seenIn;
-
-        public int SteadyFrames;
-
-        public bool InBatch;
     }
 }
