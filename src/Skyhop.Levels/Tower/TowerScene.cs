@@ -70,7 +70,7 @@ public static class TowerScene
         var sky = scene.CreateObject("Evening Sky").AddComponent(new SkyLook());
         sky.Object.AddComponent(new TowerSky { Sky = sky, Climber = player.Root, TopHeight = layout.TopHeight });
 
-        var recorder = kit.Flow.AddComponent(new InputRecorder());
+        var recorder = kit.Flow.AddComponent(new InputRecorder { Camera = kit.Cameras!.Defaults });
         TimerTower timer = BuildClock(kit, run);
         var flow = kit.Flow.AddComponent(new TowerFlow { Run = run, Timer = timer, Recorder = recorder, Fly = fly, GhostFileName = GhostFileName(fly) });
         Vec3 crown = layout.Step(layout.Steps);

@@ -78,6 +78,11 @@ public static class TextTable
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
+        ["pier.title"] = ("Пирс", "Pier"),
+        ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),
+        ["pier.hint"] = ("Через воду — прыжком: пробел", "Jump the water: Space"),
+        ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
+
         ["football.title"] = ("Футбол", "Football"),
         ["football.goal"] = ("Забей больше голов, чем боты!", "Score more goals than the bots!"),
         ["football.hint"] = ("Беги в мяч, чтобы ударить · Цель: ворота впереди", "Run into the ball to kick it · Aim: the goal ahead"),
