@@ -15,7 +15,7 @@ public sealed partial class NavigationAgent
     {
         Vec3 position = Object.Position;
         int last = route.Points.Count - 1;
-        while (corner < last && !route.IsLinkLeg(corner) && Flat(route.Points[corner] - position).Length() < CornerReach)
+        while (corner < last && !route.IsLinkLeg(corner) && ReachedCorner(route, position))
         {
             corner++;
         }
@@ -52,6 +52,21 @@ public sealed partial class NavigationAgent
             speed = MathF.Min(speed, brake);
         }
         return distance > 1e-5f ? offset / distance * speed : Vec3.Zero;
+    }
+
+    /// <summary>
+    /// At the current corner, or pushed past it by the crowd (beyond it along the leg coming in, within two radii):
+    /// turning back to touch it would set the agent against those pushing it on.
+    /// </summary>
+    private bool ReachedCorner(PathResult route, Vec3 position)
+    {
+        Vec3 offset = Flat(position - route.Points[corner]);
+        float distance = offset.Length();
+        if (distance < CornerReach)
+        {
+            return true;
+        }
+        return corner > 0 && distance < 2f * Radius && Vec3.Dot(offset, Flat(route.Points[corner] - route.Points[corner - 1])) > 0f;
     }
 
     /// <summary>

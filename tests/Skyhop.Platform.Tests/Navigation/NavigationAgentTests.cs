@@ -155,6 +155,28 @@ public sealed class NavigationAgentTests
         Assert.Equal(run.Order, CrossOneLink(count, within).Order);
     }
 
+    [Theory]
+    // Agents in a file, one behind another, that turn round the end of a wall toward spots of their own.
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void A_file_of_agents_gets_round_a_corner_they_all_turn_at(int count)
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.WallAcrossX(-10f, 0f, 0f);
+        var agents = Enumerable.Range(0, count).Select(i => Agent(s, new Vec3(-4f + 0.3f * (i % 2), 0f, -2f - 1.05f * i))).ToList();
+        for (int i = 0; i < count; i++)
+        {
+            agents[i].SetDestination(new Vec3(-2f - 1.2f * i, 0f, 2.5f));
+        }
+
+        s.World.AdvanceSeconds(20f, 0.02f);
+
+        Assert.All(agents, (a, i) => Assert.True(a.HasArrived, $"agent {i} stands at {a.Object.Position}"));
+    }
+
     [Fact]
     public void An_agent_sent_off_from_a_link_start_takes_off_there()
     {
