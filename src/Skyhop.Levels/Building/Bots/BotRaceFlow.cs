@@ -252,8 +252,8 @@ public sealed class BotRaceFlow : Component
             {
                 continue;
             }
-            bool near = Horizontal(racer.Root.Position - spot).Length() < ClearRadius;
-            bool headingThere = other.CanGettingInput && Target(other) is { } theirs && Horizontal(theirs - spot).Length() < ClearRadius;
+            bool near = VectorMath.Horizontal(racer.Root.Position - spot).Length() < ClearRadius;
+            bool headingThere = other.CanGettingInput && Target(other) is { } theirs && VectorMath.Horizontal(theirs - spot).Length() < ClearRadius;
             if (near || headingThere)
             {
                 return false;
@@ -273,8 +273,6 @@ public sealed class BotRaceFlow : Component
         int index = bot.currentTargetIndex;
         return index < bot.targetsLocation.Length ? bot.targetsLocation[index]?.Position : null;
     }
-
-    private static Vec3 Horizontal(Vec3 v) => new(v.X, 0f, v.Z);
 
     private static RoutePoint? LastReached(AIController bot)
     {
