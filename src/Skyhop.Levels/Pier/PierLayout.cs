@@ -49,7 +49,7 @@ public static class PierLayout
     /// <summary>
     /// Off-mesh links across the gaps: the racers' jumps (start on the near deck, end on the far one). One in
     /// each lane (on the plank walk, each lane it has), so racers seldom crowd one take-off spot: agents
-    /// crowding a link's start keep each other from reaching it.
+    /// meeting at a link's start take off one at a time.
     /// </summary>
     public static readonly (Vec3 From, Vec3 To)[] Links =
     [

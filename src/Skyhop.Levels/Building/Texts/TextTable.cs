@@ -124,7 +124,6 @@ public static class TextTable
         ["island.building.3"] = ("Рыбный причал", "Fishing dock"),
         ["parkour.title"] = ("Паркур", "Parkour race"),
         ["parkour.goal"] = ("Обгони ботов и добеги до арки!", "Beat the bots to the finish arch!"),
-        ["parkour.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
 
         ["tower.title"] = ("Башня", "Tower"),
         ["tower.fly.title"] = ("Башня: джетпак", "Jetpack tower"),

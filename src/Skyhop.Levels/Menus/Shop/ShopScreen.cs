@@ -94,7 +94,8 @@ public static class ShopScreen
         models.LocalPosition = new Vec3(0f, -1.2f, 0f);
         CharacterModelBuilder.Build(models, CharacterLook.Man);
         CharacterModelBuilder.Build(models, CharacterLook.Woman);
-        panel.AddComponent(new ModelViewer { pivotTransform = pivot, viewAreaRectTransform = area, targetPivotSize = new Vec3(210f), CanRotation = true });
+        var viewer = panel.AddComponent(new ModelViewer { pivotTransform = pivot, viewAreaRectTransform = area, targetPivotSize = new Vec3(210f), CanRotation = true });
+        panel.AddComponent(new PreviewUnitFit { Viewer = viewer, Area = area });
         panel.AddComponent(new PreviewSpin { Pivot = pivot });
         return panel.AddComponent(new Wardrobe { Models = models });
     }

@@ -43,4 +43,21 @@ public sealed class ShopLayoutTests
             Assert.True(name.Width <= own.Width, $"a {name.Width}-pixel name in a {own.Width}-pixel tile");
         }
     }
+
+    // window width and height
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_turning_figure_stands_whole_inside_its_panel(int width, int height)
+    {
+        using var shop = new MenuScreen(ShopScreen.Name, prepare: world =>
+        {
+            world.Device.ScreenWidth = width;
+            world.Device.ScreenHeight = height;
+        });
+        shop.World.AdvanceSeconds(1f, MenuScreen.Frame);
+
+        PreviewFigure.AssertInside(shop.Object("Preview"));
+    }
 }
