@@ -158,22 +158,31 @@ internal sealed partial class MoverSolver
         float t;
         Vec3 point;
         Vec3 facing;
+        bool clear;
         if (toPlane >= 0f && corners.Holds(onPlane))
         {
             t = MathF.Max(toPlane, 0f);
             point = onPlane;
             facing = normal;
+            clear = false;
         }
         else
         {
             // Only an edge met within reach counts; where the straight part stays clear anyway, only one met
             // sooner than the nearest touch so far, and the plane is reached no sooner than any edge.
-            bool clear = nearest <= reach && LowBelowSphere(corners, sphere, direction, reach);
+            clear = LowBelowSphere(corners, sphere, direction, reach);
             if (clear && toPlane >= nearest)
             {
                 return true;
             }
-            float limit = clear ? nearest : MathF.BitIncrement(reach);
+            float limit = clear && nearest <= reach ? nearest : MathF.BitIncrement(reach);
+            // Off the face the triangle is at least as far as its plane and as the nearest edge line beyond the sphere's foot on it.
+            float outside = corners.Outside(sphere - normal * height);
+            float within = radius + limit;
+            if (height * height + outside * outside > within * within)
+            {
+                return clear;
+            }
             t = limit;
             point = default;
             EdgeHit(sphere, direction, a, corners.B, corners.Ab, corners.AbLengthSquared, ref t, ref point);
@@ -181,11 +190,11 @@ internal sealed partial class MoverSolver
             EdgeHit(sphere, direction, corners.C, a, corners.Ca, corners.CaLengthSquared, ref t, ref point);
             if (t >= limit)
             {
-                return clear || LowBelowSphere(corners, sphere, direction, reach);
+                return clear;
             }
             facing = (sphere + direction * t - point) / radius;
         }
-        if (!LowBelowSphere(corners, sphere, direction, MathF.Min(t, reach)))
+        if (!clear && !LowBelowSphere(corners, sphere, direction, MathF.Min(t, reach)))
         {
             return false;
         }
@@ -205,14 +214,7 @@ internal sealed partial class MoverSolver
         Vec3 end = sphere + direction * travel;
         float lowest = MathF.Min(sphere.Y, end.Y);
         float rise = radius * corners.Slope;
-        return PlaneHeight(corners, sphere) + rise <= lowest && PlaneHeight(corners, end) + rise <= lowest;
-    }
-
-    private static float PlaneHeight(in WorldTriangle corners, Vec3 at)
-    {
-        Vec3 a = corners.A;
-        Vec3 normal = corners.Normal;
-        return a.Y - (normal.X * (at.X - a.X) + normal.Z * (at.Z - a.Z)) / normal.Y;
+        return corners.HeightAt(sphere.X, sphere.Z) + rise <= lowest && corners.HeightAt(end.X, end.Z) + rise <= lowest;
     }
 
     /// <summary>Distance from <paramref name="p"/> to the triangle, and the closest point.</summary>

@@ -17,6 +17,10 @@ internal sealed class TriangleGrid
     private readonly WorldTriangle[] triangles;
     private readonly Vec3[] lows;
     private readonly Vec3[] highs;
+
+    /// <summary>Each triangle's first column and row, where a query reaching it names it.</summary>
+    private readonly int[] homeColumns;
+    private readonly int[] homeRows;
     private readonly Vec3 low;
     private readonly Vec3 high;
     private readonly float cell;
@@ -63,6 +67,13 @@ internal sealed class TriangleGrid
         columns = Math.Clamp((int)(width / cell) + 1, 1, MostColumnsPerSide);
         rows = Math.Clamp((int)(depth / cell) + 1, 1, MostColumnsPerSide);
         starts = new int[columns * rows + 1];
+        homeColumns = new int[triangles.Length];
+        homeRows = new int[triangles.Length];
+        for (int t = 0; t < triangles.Length; t++)
+        {
+            homeColumns[t] = Column(lows[t].X);
+            homeRows[t] = Row(lows[t].Z);
+        }
         for (int t = 0; t < triangles.Length; t++)
         {
             ForColumns(t, column => starts[column + 1]++);
@@ -113,7 +124,7 @@ internal sealed class TriangleGrid
                     {
                         continue;
                     }
-                    if (Math.Max(Column(tLow.X), firstColumn) == c && Math.Max(Row(tLow.Z), firstRow) == r)
+                    if (Math.Max(homeColumns[t], firstColumn) == c && Math.Max(homeRows[t], firstRow) == r)
                     {
                         found.Add(t);
                     }
@@ -124,8 +135,8 @@ internal sealed class TriangleGrid
 
     private void ForColumns(int t, Action<int> visit)
     {
-        int firstRow = Row(lows[t].Z);
-        int firstColumn = Column(lows[t].X);
+        int firstRow = homeRows[t];
+        int firstColumn = homeColumns[t];
         for (int r = firstRow; r <= Math.Max(LastRow(highs[t].Z), firstRow); r++)
         {
             for (int c = firstColumn; c <= Math.Max(LastColumn(highs[t].X), firstColumn); c++)

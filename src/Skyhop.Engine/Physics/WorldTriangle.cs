@@ -7,6 +7,9 @@ namespace Skyhop.Engine.Physics;
 /// </summary>
 internal readonly struct WorldTriangle
 {
+    private readonly float riseX;
+    private readonly float riseZ;
+
     public WorldTriangle(Vec3 a, Vec3 b, Vec3 c)
     {
         A = a;
@@ -21,10 +24,15 @@ internal readonly struct WorldTriangle
         Vec3 normal = Vec3.Cross(Ab, c - a);
         float area = normal.Length();
         Normal = area < 1e-12f ? Vec3.Zero : normal / area;
-        InsideAb = Vec3.Cross(Normal, Ab);
-        InsideBc = Vec3.Cross(Normal, Bc);
-        InsideCa = Vec3.Cross(Normal, Ca);
-        Slope = Normal.Y > 0f ? MathF.Sqrt(Normal.X * Normal.X + Normal.Z * Normal.Z) / Normal.Y : 0f;
+        InsideAb = Inward(Normal, Ab);
+        InsideBc = Inward(Normal, Bc);
+        InsideCa = Inward(Normal, Ca);
+        if (Normal.Y > 0f)
+        {
+            Slope = MathF.Sqrt(Normal.X * Normal.X + Normal.Z * Normal.Z) / Normal.Y;
+            riseX = -Normal.X / Normal.Y;
+            riseZ = -Normal.Z / Normal.Y;
+        }
     }
 
     public Vec3 A { get; }
@@ -48,7 +56,7 @@ internal readonly struct WorldTriangle
 
     public float CaLengthSquared { get; }
 
-    /// <summary>In the triangle's plane, across the edge from <see cref="A"/> to <see cref="B"/> toward the inside.</summary>
+    /// <summary>In the triangle's plane, across the edge from <see cref="A"/> to <see cref="B"/> toward the inside (unit length, or zero without area).</summary>
     public Vec3 InsideAb { get; }
 
     public Vec3 InsideBc { get; }
@@ -58,7 +66,24 @@ internal readonly struct WorldTriangle
     /// <summary>How much the plane rises per metre across it, for a face turned up; zero otherwise.</summary>
     public float Slope { get; }
 
+    /// <summary>The height of the plane of a face turned up, above the point (<paramref name="x"/>, <paramref name="z"/>).</summary>
+    public float HeightAt(float x, float z) => A.Y + riseX * (x - A.X) + riseZ * (z - A.Z);
+
     /// <summary>Whether <paramref name="p"/>, a point in the triangle's plane, lies inside it or on its edges.</summary>
     public bool Holds(Vec3 p) =>
         Vec3.Dot(InsideAb, p - A) >= 0f && Vec3.Dot(InsideBc, p - B) >= 0f && Vec3.Dot(InsideCa, p - C) >= 0f;
+
+    /// <summary>
+    /// How far <paramref name="p"/>, a point in the triangle's plane, lies outside the edge it is furthest
+    /// beyond (zero inside): never more than its distance from the triangle.
+    /// </summary>
+    public float Outside(Vec3 p) =>
+        MathF.Max(MathF.Max(0f, -Vec3.Dot(InsideAb, p - A)), MathF.Max(-Vec3.Dot(InsideBc, p - B), -Vec3.Dot(InsideCa, p - C)));
+
+    private static Vec3 Inward(Vec3 normal, Vec3 edge)
+    {
+        Vec3 across = Vec3.Cross(normal, edge);
+        float length = across.Length();
+        return length < 1e-12f ? Vec3.Zero : across / length;
+    }
 }
