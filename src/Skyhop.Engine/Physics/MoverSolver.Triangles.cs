@@ -150,7 +150,16 @@ internal sealed partial class MoverSolver
         {
             return true;
         }
-        if (height < radius + 1e-4f && ClosestOnTriangle(sphere, corners, out _) < radius + 1e-4f)
+        // The triangle is no nearer than its plane, nor than the edge line it lies beyond seen from the sphere's
+        // foot on that plane. Out of the sphere's reach until after the nearest touch so far (or beyond the
+        // move), with the straight part clear of it, it changes nothing.
+        float outside = corners.Outside(sphere - normal * height);
+        float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
+        if (height * height + outside * outside > within * within && LowBelowSphere(corners, sphere, direction, reach))
+        {
+            return true;
+        }
+        if (height < radius + TouchGap && ClosestOnTriangle(sphere, corners, out _) < radius + TouchGap)
         {
             return false;
         }
@@ -176,13 +185,6 @@ internal sealed partial class MoverSolver
                 return true;
             }
             float limit = clear && nearest <= reach ? nearest : MathF.BitIncrement(reach);
-            // Off the face the triangle is at least as far as its plane and as the nearest edge line beyond the sphere's foot on it.
-            float outside = corners.Outside(sphere - normal * height);
-            float within = radius + limit;
-            if (height * height + outside * outside > within * within)
-            {
-                return clear;
-            }
             t = limit;
             point = default;
             EdgeHit(sphere, direction, a, corners.B, corners.Ab, corners.AbLengthSquared, ref t, ref point);
