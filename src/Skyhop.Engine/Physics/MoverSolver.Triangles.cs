@@ -154,12 +154,14 @@ internal sealed partial class MoverSolver
         // foot on that plane. Out of the sphere's reach until after the nearest touch so far (or beyond the
         // move), with the straight part clear of it, it changes nothing.
         float outside = corners.Outside(sphere - normal * height);
+        float apart = height * height + outside * outside;
         float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
-        if (height * height + outside * outside > within * within && LowBelowSphere(corners, sphere, direction, reach))
+        if (apart > within * within && LowBelowSphere(corners, sphere, direction, reach))
         {
             return true;
         }
-        if (height < radius + TouchGap && ClosestOnTriangle(sphere, corners, out _) < radius + TouchGap)
+        float touching = radius + TouchGap;
+        if (height < touching && apart < touching * touching && ClosestOnTriangle(sphere, corners, out _) < touching)
         {
             return false;
         }
