@@ -119,9 +119,8 @@ internal sealed partial class MoverSolver
     /// <summary>
     /// The lower sphere (centre <paramref name="sphere"/>) moving along <paramref name="direction"/> against the
     /// front of a triangle. False when the triangle could meet the capsule above that sphere, or already touches it.
-    /// A triangle whose plane the sphere reaches no nearer than <paramref name="nearest"/>, the closest touch met
-    /// so far, cannot come closer at an edge either: its edges are only tested when the capsule's straight part
-    /// might reach it.
+    /// A touch no sooner than <paramref name="nearest"/>, the closest met so far, changes nothing, so a triangle
+    /// the sphere cannot reach before then is only looked at as far as the capsule's straight part is concerned.
     /// </summary>
     private bool SphereMeetsTriangle(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, float nearest, out bool reached, out SweepHit touch, out float gap)
     {
