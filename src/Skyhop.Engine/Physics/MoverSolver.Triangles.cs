@@ -188,9 +188,9 @@ internal sealed partial class MoverSolver
             float limit = clear && nearest <= reach ? nearest : MathF.BitIncrement(reach);
             t = limit;
             point = default;
-            EdgeHit(sphere, direction, a, corners.B, corners.Ab, corners.AbLengthSquared, ref t, ref point);
-            EdgeHit(sphere, direction, corners.B, corners.C, corners.Bc, corners.BcLengthSquared, ref t, ref point);
-            EdgeHit(sphere, direction, corners.C, a, corners.Ca, corners.CaLengthSquared, ref t, ref point);
+            EdgeHit(sphere, direction, a, corners.B, ref t, ref point);
+            EdgeHit(sphere, direction, corners.B, corners.C, ref t, ref point);
+            EdgeHit(sphere, direction, corners.C, a, ref t, ref point);
             if (t >= limit)
             {
                 return clear;
@@ -230,15 +230,15 @@ internal sealed partial class MoverSolver
             closest = projected;
             return Vec3.Distance(p, projected);
         }
-        closest = ClosestOnSegment(p, corners.A, corners.Ab, corners.AbLengthSquared);
+        closest = ClosestOnSegment(p, corners.A, corners.B);
         float best = Vec3.DistanceSquared(p, closest);
-        Vec3 onBc = ClosestOnSegment(p, corners.B, corners.Bc, corners.BcLengthSquared);
+        Vec3 onBc = ClosestOnSegment(p, corners.B, corners.C);
         if (Vec3.DistanceSquared(p, onBc) < best)
         {
             closest = onBc;
             best = Vec3.DistanceSquared(p, onBc);
         }
-        Vec3 onCa = ClosestOnSegment(p, corners.C, corners.Ca, corners.CaLengthSquared);
+        Vec3 onCa = ClosestOnSegment(p, corners.C, corners.A);
         if (Vec3.DistanceSquared(p, onCa) < best)
         {
             closest = onCa;
@@ -247,15 +247,18 @@ internal sealed partial class MoverSolver
         return MathF.Sqrt(best);
     }
 
-    private static Vec3 ClosestOnSegment(Vec3 p, Vec3 a, Vec3 ab, float abLengthSquared)
+    private static Vec3 ClosestOnSegment(Vec3 p, Vec3 a, Vec3 b)
     {
-        float t = Math.Clamp(Vec3.Dot(p - a, ab) / MathF.Max(abLengthSquared, 1e-12f), 0f, 1f);
+        Vec3 ab = b - a;
+        float t = Math.Clamp(Vec3.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f), 0f, 1f);
         return a + ab * t;
     }
 
-    /// <summary>The first time the sphere's centre, moving from <paramref name="from"/>, comes within the radius of the edge <paramref name="edge"/> from <paramref name="a"/> to <paramref name="b"/>.</summary>
-    private void EdgeHit(Vec3 from, Vec3 direction, Vec3 a, Vec3 b, Vec3 edge, float edgeLength2, ref float best, ref Vec3 point)
+    /// <summary>The first time the sphere's centre, moving from <paramref name="from"/>, comes within the radius of the edge from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    private void EdgeHit(Vec3 from, Vec3 direction, Vec3 a, Vec3 b, ref float best, ref Vec3 point)
     {
+        Vec3 edge = b - a;
+        float edgeLength2 = edge.LengthSquared();
         Vec3 offset = from - a;
         // the cylinder round the edge: the motion and the offset with their parts along the edge taken off
         float de = Vec3.Dot(direction, edge);

@@ -2,8 +2,8 @@ namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// A mesh triangle's corners in world space and its front normal (zero for a triangle without area), with what
-/// a sweep against it needs worked out once: the edges, their squared lengths, the directions into the
-/// triangle across each edge, and the slope.
+/// a sweep against it needs on every test worked out once: the directions into the triangle across each edge,
+/// and the slope. Kept small, as a crowd reads thousands of them a tick.
 /// </summary>
 internal readonly struct WorldTriangle
 {
@@ -15,18 +15,12 @@ internal readonly struct WorldTriangle
         A = a;
         B = b;
         C = c;
-        Ab = b - a;
-        Bc = c - b;
-        Ca = a - c;
-        AbLengthSquared = Ab.LengthSquared();
-        BcLengthSquared = Bc.LengthSquared();
-        CaLengthSquared = Ca.LengthSquared();
-        Vec3 normal = Vec3.Cross(Ab, c - a);
+        Vec3 normal = Vec3.Cross(b - a, c - a);
         float area = normal.Length();
         Normal = area < 1e-12f ? Vec3.Zero : normal / area;
-        InsideAb = Inward(Normal, Ab);
-        InsideBc = Inward(Normal, Bc);
-        InsideCa = Inward(Normal, Ca);
+        InsideAb = Inward(Normal, b - a);
+        InsideBc = Inward(Normal, c - b);
+        InsideCa = Inward(Normal, a - c);
         if (Normal.Y > 0f)
         {
             Slope = MathF.Sqrt(Normal.X * Normal.X + Normal.Z * Normal.Z) / Normal.Y;
@@ -42,19 +36,6 @@ internal readonly struct WorldTriangle
     public Vec3 C { get; }
 
     public Vec3 Normal { get; }
-
-    /// <summary>The edge from <see cref="A"/> to <see cref="B"/>.</summary>
-    public Vec3 Ab { get; }
-
-    public Vec3 Bc { get; }
-
-    public Vec3 Ca { get; }
-
-    public float AbLengthSquared { get; }
-
-    public float BcLengthSquared { get; }
-
-    public float CaLengthSquared { get; }
 
     /// <summary>In the triangle's plane, across the edge from <see cref="A"/> to <see cref="B"/> toward the inside (unit length, or zero without area).</summary>
     public Vec3 InsideAb { get; }
