@@ -9,6 +9,7 @@ using Skyhop.Levels.Lava;
 using Skyhop.Levels.Menus;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Parkour;
+using Skyhop.Levels.Pier;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Preview;
 using Skyhop.Levels.Sandbox;
@@ -33,6 +34,7 @@ public static class SceneCatalog
         world.Scenes.Register(LavaScene.Name, LavaScene.Build);
         world.Scenes.Register(WavesScene.Name, WavesScene.Build);
         world.Scenes.Register(FootballScene.Name, FootballScene.Build);
+        world.Scenes.Register(PierScene.Name, PierScene.Build);
         world.Scenes.Register(IslandScene.Name, IslandScene.Build);
         world.Scenes.Register(ParkourScene.Name, ParkourScene.Build);
         world.Scenes.Register(TowerScene.Name, TowerScene.Build);

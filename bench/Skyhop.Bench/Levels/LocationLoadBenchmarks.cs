@@ -9,7 +9,7 @@ namespace Skyhop.Bench.Levels;
 [MemoryDiagnoser]
 public class LocationLoadBenchmarks
 {
-    [Params("Lava", "Waves", "Parkour", "Tower", "TowerFly", "Football")]
+    [Params("Lava", "Waves", "Parkour", "Tower", "TowerFly", "Football", "Pier")]
     public string Scene = "";
 
     [Benchmark]

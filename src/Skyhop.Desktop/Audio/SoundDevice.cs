@@ -17,6 +17,9 @@ internal sealed class SoundDevice : IDisposable
     private readonly World world;
     private readonly Dictionary<string, Voices> sounds = new();
     private readonly Dictionary<LoopingSound, NativeWave> loops = new();
+    // Loops and tracks come back (every jetpack flight, every return to a scene): each is generated once.
+    private readonly Dictionary<string, float[]?> loopSamples = new();
+    private readonly Dictionary<string, float[]?> musicSamples = new();
     private readonly MusicFade fade = new();
     private NativeWave? music;
     private NativeWave? fadingOut;
@@ -118,7 +121,7 @@ internal sealed class SoundDevice : IDisposable
 
     private void StartLoop(LoopingSound loop)
     {
-        if (loops.ContainsKey(loop) || SoundSynth.Samples(loop.Name) is not { } samples)
+        if (loops.ContainsKey(loop) || Generated(loopSamples, loop.Name, SoundSynth.Samples) is not { } samples)
         {
             return;
         }
@@ -140,13 +143,23 @@ internal sealed class SoundDevice : IDisposable
     {
         fadingOut?.Dispose();
         fadingOut = music;
-        music = track is not null && MusicSynth.Loop(track) is { } samples ? new NativeWave(samples) : null;
+        music = track is not null && Generated(musicSamples, track, MusicSynth.Loop) is { } samples ? new NativeWave(samples) : null;
         fade.Begin(world.Audio.MusicFadeSeconds);
         if (music is not null)
         {
             Raylib.SetMusicVolume(music.Stream, 0f);
             Raylib.PlayMusicStream(music.Stream);
         }
+    }
+
+    private static float[]? Generated(Dictionary<string, float[]?> cache, string name, Func<string, float[]?> generate)
+    {
+        if (!cache.TryGetValue(name, out float[]? samples))
+        {
+            samples = generate(name);
+            cache[name] = samples;
+        }
+        return samples;
     }
 
     /// <summary>ALSA opens nothing without a card or a sound server, and only complains on the console.</summary>

@@ -12,12 +12,13 @@ internal static class TouchControlsPainter
     public static void Draw(TouchControls touch, Vec2 screen)
     {
         Vec2 stick = touch.StickCenter(screen);
-        Raylib.DrawCircleV(stick, touch.StickRadius, new Raylib_cs.Color(255, 255, 255, 50));
-        Raylib.DrawRing(stick, touch.StickRadius - 4f, touch.StickRadius, 0f, 360f, 48, new Raylib_cs.Color(255, 255, 255, 150));
-        Vec2 knob = stick + new Vec2(touch.Stick.X, -touch.Stick.Y) * touch.StickRadius * 0.6f;
-        Raylib.DrawCircleV(knob, touch.StickRadius * 0.42f, new Raylib_cs.Color(255, 255, 255, (int)(touch.Stick == Vec2.Zero ? 150 : 210)));
-        Button(touch.JumpCenter(screen), touch.JumpRadius, touch.JumpHeld, "jump", new Raylib_cs.Color(80, 200, 120, 255));
-        Button(touch.DashCenter(screen), touch.DashRadius, touch.DashHeld, "dash", new Raylib_cs.Color(90, 160, 250, 255));
+        float radius = touch.StickRadiusOn(screen);
+        Raylib.DrawCircleV(stick, radius, new Raylib_cs.Color(255, 255, 255, 50));
+        Raylib.DrawRing(stick, radius - 4f, radius, 0f, 360f, 48, new Raylib_cs.Color(255, 255, 255, 150));
+        Vec2 knob = stick + new Vec2(touch.Stick.X, -touch.Stick.Y) * radius * 0.6f;
+        Raylib.DrawCircleV(knob, radius * 0.42f, new Raylib_cs.Color(255, 255, 255, (int)(touch.Stick == Vec2.Zero ? 150 : 210)));
+        Button(touch.JumpCenter(screen), touch.JumpRadiusOn(screen), touch.JumpHeld, "jump", new Raylib_cs.Color(80, 200, 120, 255));
+        Button(touch.DashCenter(screen), touch.DashRadiusOn(screen), touch.DashHeld, "dash", new Raylib_cs.Color(90, 160, 250, 255));
     }
 
     private static void Button(Vec2 center, float radius, bool held, string icon, Raylib_cs.Color color)

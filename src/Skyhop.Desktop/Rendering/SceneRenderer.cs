@@ -43,6 +43,10 @@ internal sealed class SceneRenderer
         opaque.Clear();
         foreach (ShapeRenderer shape in contents.Shapes)
         {
+            if (!ViewCulling.MaySee(view, shape))
+            {
+                continue;
+            }
             (shape.Color.A < 0.99f ? transparent : opaque).Add(shape);
         }
         // Near to far, so the depth test spares the rasteriser most hidden pixels.

@@ -29,6 +29,9 @@ public static class VectorMath
         return length > NormaliseMinLength ? v / length : Vec2.Zero;
     }
 
+    /// <summary><paramref name="v"/> laid flat on the ground: its vertical part dropped.</summary>
+    public static Vec3 Horizontal(Vec3 v) => new(v.X, 0f, v.Z);
+
     /// <summary><paramref name="value"/> brought into [0, 1].</summary>
     public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 

@@ -91,6 +91,7 @@ public sealed class ResumableTask
             return waiting switch
             {
                 Wait.SecondsWait => world.Time.Time >= resumeAt - GameTime.Epsilon,
+                Wait.RealSecondsWait => world.Time.UnscaledTime >= resumeAt - GameTime.Epsilon,
                 Wait.TaskWait t => t.Work.IsCompleted,
                 Task t => t.IsCompleted,
                 Wait.ConditionWait c => c.Condition(),
@@ -111,10 +112,12 @@ public sealed class ResumableTask
         // A wait begun between frames may end in the next frame; one begun inside a frame, in a later one.
         yieldedInFrame = world.InStep ? world.Time.FrameCount : world.Time.FrameCount - 1;
         yieldedInFixedTick = world.Time.FixedTicksBegun;
-        if (yielded is Wait.SecondsWait seconds)
+        resumeAt = yielded switch
         {
-            resumeAt = world.Time.Time + seconds.Duration;
-        }
+            Wait.SecondsWait seconds => world.Time.Time + seconds.Duration,
+            Wait.RealSecondsWait seconds => world.Time.UnscaledTime + seconds.Duration,
+            _ => resumeAt,
+        };
     }
 
     private void Fail(World world, Exception e)

@@ -14,6 +14,9 @@ public abstract class Wait
     /// <summary>Resumes in the first frame at least <paramref name="seconds"/> of game time later.</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds);
 
+    /// <summary>Resumes in the first frame at least <paramref name="seconds"/> of real time later, paused game or not.</summary>
+    public static Wait RealSeconds(float seconds) => new RealSecondsWait(seconds);
+
     /// <summary>Resumes on the main thread in the first frame after <paramref name="work"/> has finished, however it ended.</summary>
     public static Wait For(Task work) => new TaskWait(work);
 
@@ -23,6 +26,11 @@ public abstract class Wait
     internal sealed class FixedTickWait : Wait;
 
     internal sealed class SecondsWait(float seconds) : Wait
+    {
+        public float Duration { get; } = seconds;
+    }
+
+    internal sealed class RealSecondsWait(float seconds) : Wait
     {
         public float Duration { get; } = seconds;
     }

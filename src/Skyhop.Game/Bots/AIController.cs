@@ -101,18 +101,7 @@ public sealed partial class AIController : Component
     }
 
     /// <summary>Shows the child of <see cref="Models"/> at <see cref="IDModelBot"/> and hides its siblings; an index out of range changes nothing.</summary>
-    public void SetModelChar()
-    {
-        int count = Models?.Children.Count ?? 0;
-        if (IDModelBot < 0 || IDModelBot >= count || count == 0)
-        {
-            return;
-        }
-        for (int i = 0; i < count; i++)
-        {
-            Models!.Children[i].SetActive(i == IDModelBot);
-        }
-    }
+    public void SetModelChar() => ModelSelection.Show(Models, IDModelBot);
 
     /// <summary>Fires <see cref="OnPathFinish"/>, logging "FinishPath" when <see cref="ShowDebug"/> is set.</summary>
     public void FinishPath()

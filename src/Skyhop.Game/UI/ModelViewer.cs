@@ -26,9 +26,14 @@ public sealed class ModelViewer : Component
     /// <summary>Fits the pivot to whichever screen side is short of the reference, so the model never overflows.</summary>
     public void UpdatePivotSize()
     {
-        Vec2 screen = World.Device.ScreenSize;
+        pivotTransform!.LocalScale = PivotSizeOn(World.Device.ScreenSize);
+    }
+
+    /// <summary>The pivot's scale on a screen of <paramref name="screen"/> pixels.</summary>
+    public Vec3 PivotSizeOn(Vec2 screen)
+    {
         float k = Math.Min(screen.X / targetResolution.X, screen.Y / targetResolution.Y);
-        pivotTransform!.LocalScale = k * targetPivotSize;
+        return k * targetPivotSize;
     }
 
     protected override void FrameTick()

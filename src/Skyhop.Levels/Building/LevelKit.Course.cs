@@ -1,6 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
+using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Platforms;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Motion;
 using Skyhop.Levels.Building.Zones;
 
@@ -20,6 +22,10 @@ public sealed partial class LevelKit
             new Checkpoint { Respawn = Respawn, SpawnPoint = spawn, SpawnYaw = yaw });
         return platform;
     }
+
+    /// <summary>The run in numbered stages, reported with these events; gate each stage after the first with a <see cref="StageGate"/> zone.</summary>
+    public RunStages Stages(nameGameEvent startEvent, nameGameEvent finishEvent) =>
+        Flow.AddComponent(new RunStages { Run = Run, StartEvent = startEvent, FinishEvent = finishEvent });
 
     /// <summary>A spinning coin whose centre floats at <paramref name="position"/>.</summary>
     public CoinPickup Coin(Vec3 position, int value = 1)

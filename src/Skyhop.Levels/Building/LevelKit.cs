@@ -6,6 +6,7 @@ using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Menus.RunPanels;
@@ -30,6 +31,9 @@ public sealed partial class LevelKit(Scene scene)
     public RespawnFlow? Respawn { get; private set; }
 
     public LocationRun? Run { get; private set; }
+
+    /// <summary>The run's fast-buy items, the one store every item in a run is spent through.</summary>
+    public HeldItems? Items { get; private set; }
 
     /// <summary>The scene's HUD root, made on first use.</summary>
     public SceneObject Hud => hud ??= Ui.Hud.Root(scene);
@@ -75,6 +79,7 @@ public sealed partial class LevelKit(Scene scene)
         }
         var analytics = Flow.AddComponent(new AppAnalyticsManager());
         var run = Flow.AddComponent(new LocationRun { Settings = settings, Player = Player?.Controller, Analytics = analytics });
+        Items = Flow.AddComponent(new HeldItems());
         RunResultPanel result = FinishExtras.Attach(this, run, analytics);
         HudWidgets.Title(Hud, titleKey);
         HudWidgets.PauseButton(Hud, run.Pause);

@@ -58,7 +58,7 @@ public sealed class FloorBotsFlow : Component
         for (int i = 0; i < Workers.Length; i++)
         {
             WorKerRunerController worker = Workers[i];
-            if (worker.Target is { } target && Flat(target.Position - worker.Object.Position) < WorkerTurnDistance)
+            if (worker.Target is { } target && VectorMath.Horizontal(target.Position - worker.Object.Position).Length() < WorkerTurnDistance)
             {
                 legs[worker] = Reached(worker) + 1;
                 worker.Target = Target(WorkerTargets, i + Reached(worker));
@@ -92,6 +92,4 @@ public sealed class FloorBotsFlow : Component
 
     private static SceneObject? Target(SceneObject[] targets, int index) =>
         targets.Length == 0 ? null : targets[index % targets.Length];
-
-    private static float Flat(Vec3 v) => new Vec2(v.X, v.Z).Length();
 }

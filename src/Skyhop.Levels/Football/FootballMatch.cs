@@ -202,7 +202,7 @@ public sealed class FootballMatch : Component
             Run.Score = PlayerGoals;
             Run.Settings.FinishCoins = coins;
             Run.FinishResult = result;
-            ReportTasks(Run.Coins);
+            ReportTasks();
             Run.Finish();
             if (Run.FinishScreen?.Result is { } line)
             {
@@ -212,12 +212,8 @@ public sealed class FootballMatch : Component
         OnFullTime.Invoke();
     }
 
-    /// <summary>What the match counts toward the daily tasks: the goals scored, and the finished run with its coins as every location counts it.</summary>
-    private void ReportTasks(int coins)
-    {
-        TaskProgress.For(World).Report(TaskKind.ScoreGoals, PlayerGoals);
-        Building.Flow.TaskProgress.RunFinished(World, coins);
-    }
+    /// <summary>What the match counts toward the daily tasks besides the finished run and its coins: the goals scored; the run's finish saves it.</summary>
+    private void ReportTasks() => TaskProgress.For(World).Count(TaskKind.ScoreGoals, PlayerGoals);
 
     private bool Fire(MatchTrigger trigger)
     {

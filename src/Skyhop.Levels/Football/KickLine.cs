@@ -1,3 +1,5 @@
+using Skyhop.Engine.Core;
+
 namespace Skyhop.Levels.Football;
 
 /// <summary>
@@ -17,9 +19,9 @@ public static class KickLine
     /// <summary>Where a runner at <paramref name="runner"/> runs to send <paramref name="ball"/> toward <paramref name="aim"/>; a wider <paramref name="lineWidth"/> is sloppier and quicker.</summary>
     public static Vec3 RunTo(Vec3 runner, Vec3 ball, Vec3 aim, float lineWidth = LineWidth)
     {
-        Vec3 flatBall = Flat(ball);
-        Vec3 toAim = Direction(flatBall, Flat(aim));
-        Vec3 fromBall = Flat(runner) - flatBall;
+        Vec3 flatBall = VectorMath.Horizontal(ball);
+        Vec3 toAim = Direction(flatBall, VectorMath.Horizontal(aim));
+        Vec3 fromBall = VectorMath.Horizontal(runner) - flatBall;
         Vec3 across = new(toAim.Z, 0f, -toAim.X);
         float behind = -Vec3.Dot(fromBall, toAim);
         float aside = Vec3.Dot(fromBall, across);
@@ -30,8 +32,6 @@ public static class KickLine
         Vec3 spot = flatBall - toAim * Runup;
         return behind > 0f ? spot : spot + across * (aside >= 0f ? PassingWidth : -PassingWidth);
     }
-
-    private static Vec3 Flat(Vec3 v) => new(v.X, 0f, v.Z);
 
     private static Vec3 Direction(Vec3 from, Vec3 to)
     {

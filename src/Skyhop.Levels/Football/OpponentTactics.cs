@@ -66,16 +66,14 @@ public sealed class OpponentTactics : Component
 
     private Vec3 KeeperSpot()
     {
-        Vec3 goal = Flat(OwnGoal);
-        return goal + Direction(goal, Flat(Ball!.Position)) * KeeperDepth;
+        Vec3 goal = VectorMath.Horizontal(OwnGoal);
+        return goal + Direction(goal, VectorMath.Horizontal(Ball!.Position)) * KeeperDepth;
     }
 
-    private bool BallNearOwnGoal() => Vec3.Distance(Flat(Ball!.Position), Flat(OwnGoal)) < KeeperReach;
+    private bool BallNearOwnGoal() => Vec3.Distance(VectorMath.Horizontal(Ball!.Position), VectorMath.Horizontal(OwnGoal)) < KeeperReach;
 
     private Vec3 Clamp(Vec3 p) =>
         new(Math.Clamp(p.X, -FieldHalf.X, FieldHalf.X), Object.Position.Y, Math.Clamp(p.Z, -FieldHalf.Y, FieldHalf.Y));
-
-    private static Vec3 Flat(Vec3 v) => new(v.X, 0f, v.Z);
 
     private static Vec3 Direction(Vec3 from, Vec3 to)
     {

@@ -2,7 +2,10 @@ using Skyhop.Engine.Core;
 using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
+using Skyhop.Levels.Menus.Settings;
+using Skyhop.Levels.Menus.Shop;
 
 namespace Skyhop.Levels.Hub;
 
@@ -12,19 +15,15 @@ namespace Skyhop.Levels.Hub;
 /// </summary>
 public sealed class HubFlow : Component
 {
-    public const string ShopScreen = "Shop";
-    public const string DailyTasksScreen = "DailyTasks";
-    public const string SettingsScreen = "Settings";
-
     public Toast? Message;
 
     public void Play() => Open(LocationSelectScreen.Name);
 
-    public void Shop() => Open(ShopScreen);
+    public void Shop() => Open(ShopScreen.Name);
 
-    public void DailyTasks() => Open(DailyTasksScreen);
+    public void DailyTasks() => Open(DailyTasksScreen.Name);
 
-    public void Settings() => Open(SettingsScreen);
+    public void Settings() => Open(SettingsScreen.Name);
 
     public void Quit() => World.Quit();
 

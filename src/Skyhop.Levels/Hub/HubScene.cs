@@ -7,6 +7,7 @@ using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Characters;
 using Skyhop.Levels.Building.Ui;
 
 using EngineCamera = Skyhop.Engine.Rendering.Camera;
@@ -65,7 +66,13 @@ public static class HubScene
         preview.Area.AnchoredPosition = new Vec2(60f, -20f);
         preview.Area.SizeDelta = new Vec2(360f, 480f);
         preview.Viewer.CanRotation = true;
-        preview.Viewer.pivotTransform!.EulerAngles = new Vec3(0f, 290f, 0f);
+        preview.Viewer.pivotTransform!.EulerAngles = new Vec3(0f, 335f, 0f);
+        // The player's own character: both models for the skin to choose from, dressed from the save and
+        // again whenever the shop changes what is worn.
+        SceneObject models = preview.Model.Root.Parent!;
+        CharacterModelBuilder.Build(models, CharacterLook.Woman);
+        var wardrobe = preview.View.Object.AddComponent(new Wardrobe { Models = models });
+        preview.View.Object.AddComponent(new PlayerOutfit { Wardrobe = wardrobe, FollowChanges = true });
     }
 
     private static void BuildPlaza(LevelKit kit)

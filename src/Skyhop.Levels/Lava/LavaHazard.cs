@@ -10,8 +10,8 @@ using Skyhop.Levels.Building.Ui;
 namespace Skyhop.Levels.Lava;
 
 /// <summary>
-/// What a touch of lava does: with a shield held, the shield is spent and throws the character back up
-/// out of the lava; without one, the standard respawn at the last checkpoint. A touch is reported by the
+/// What a touch of lava does: with a shield held in the run (<see cref="HeldItems"/>, taken from the stock as
+/// the run began), the shield is spent and throws the character back up out of the lava; without one, the standard respawn at the last checkpoint. A touch is reported by the
 /// relays (every lava solid the character's moves touch, every flow's volume it enters), often several
 /// times in one tick, so one tick counts once, and a throw is not undone by the lava it starts from.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class LavaHazard : Component
     public RespawnFlow? Respawn;
     public LocationRun? Run;
     public SecondaryAnalyticsSetup? Tracking;
+    public HeldItems? Held;
     public int LevelId = 1;
 
     public CounterView? ShieldCounter;
@@ -42,10 +43,10 @@ public sealed class LavaHazard : Component
     private double graceUntil = double.NegativeInfinity;
     private int shown = -1;
 
-    /// <summary>Shields the save record holds for this run.</summary>
-    public int Shields => HeldItems.Count(World, TemporaryItem.Shield);
+    /// <summary>Shields this run holds.</summary>
+    public int Shields => Held?.Count(TemporaryItem.Shield) ?? 0;
 
-    // The count can change before the run (bought on the fast-buy panel) as well as by a burn.
+    // The run takes its shield as it begins, and a fall elsewhere may spend it too.
     protected override void FrameTick() => ShowShields();
 
     /// <summary>The character touched lava.</summary>
@@ -57,7 +58,7 @@ public sealed class LavaHazard : Component
         }
         lastTouchTick = World.Time.FixedTickCount;
         LavaTouches++;
-        if (HeldItems.UseOne(World, TemporaryItem.Shield))
+        if (Held?.Spend(TemporaryItem.Shield) == true)
         {
             UseShield(Player);
         }

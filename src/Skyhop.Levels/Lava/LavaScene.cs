@@ -18,7 +18,7 @@ namespace Skyhop.Levels.Lava;
 /// <summary>
 /// The lava course: basalt stones over a lava sea, a raft across it, a bridge crossed by lava flows and a
 /// basin whose lava rises once the climb out begins. Lava sends the character back to the last checkpoint
-/// unless a shield is held; the shield is spent instead and throws the character clear.
+/// unless the run holds a shield (a fast-buy item); the shield is spent instead and throws the character clear.
 /// </summary>
 public static class LavaScene
 {
@@ -72,11 +72,7 @@ public static class LavaScene
     {
         var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
         run.OnRunning.AddListener(() => tracking.TrackLevelStart(LevelId));
-        run.OnFinished.AddListener(() =>
-        {
-            tracking.TrackLevelComplete(LevelId);
-            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
-        });
+        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
         SceneObject bubble = kit.Decoration("Shield Bubble", player.Root, ShapeKind.Sphere, new Vec3(0f, 1f, 0f), new Vec3(2.3f), LavaLook.Shield);
         var hazard = kit.Flow.AddComponent(new LavaHazard
         {
@@ -84,6 +80,7 @@ public static class LavaScene
             Respawn = kit.Respawn,
             Run = run,
             Tracking = tracking,
+            Held = kit.Items,
             LevelId = LevelId,
             ShieldCounter = HudWidgets.Counter(kit.Hud, "Shields", "shield", 1),
             ShieldBubble = bubble,

@@ -47,24 +47,9 @@ public static class ParkourLayout
     /// <summary>The take-off edges of the gaps a bot jumps (z of the edge, top of the platform it leaves).</summary>
     public static readonly (float Edge, float Top)[] BotJumps = [(5f, 0f), (10f, 0.6f), (15.5f, 1.2f), (23.5f, 1.2f), (39.5f, LedgeTop), (69f, HighTop)];
 
-    /// <summary>A bot's route in its lane: across every piece to past the finish.</summary>
-    public static IEnumerable<Vec3> BotRoute(float x) =>
-    [
-        new(x, 0.6f, 8f),
-        new(x, 1.2f, 13.5f),
-        new(x, 1.2f, 20f),
-        new(x, SpringDeckTop, 29f),
-        new(x, LedgeTop, 37f),
-        new(x, WallBaseTop, 45f),
-        // Above the wall top, so a climbing bot keeps climbing until it is clear of the wall.
-        new(x, RoofTop + 3f, 51.5f),
-        new(x, RoofTop, 56.5f),
-        new(x, HighTop, 65f),
-        new(x, StripTop, FinishZ + 3f),
-    ];
+    /// <summary>Where a bot on the roof is thrown up to the high deck, near the roof's far edge.</summary>
+    public const float RoofLaunchZ = 56.9f;
 
-    /// <summary>The waypoint a bot heads for after each checkpoint deck: start, spring deck, wall base, high deck.</summary>
-    public const int AfterSpringDeck = 4;
-    public const int AfterWallBase = 6;
-    public const int AfterHighDeck = 9;
+    /// <summary>Below this a bot has fallen off the course.</summary>
+    public const float BotFallOutY = -10f;
 }

@@ -1,15 +1,11 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Engine.UI;
-using Skyhop.Game.Bots;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Platforms;
 using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.BotZones;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Zones;
 
 using static Skyhop.Levels.Parkour.ParkourLayout;
@@ -24,8 +20,6 @@ namespace Skyhop.Levels.Parkour;
 public static class ParkourScene
 {
     public const string Name = "Parkour";
-
-    private static readonly Color[] BotShirts = [new(0.95f, 0.55f, 0.15f), new(0.3f, 0.75f, 0.35f), new(0.6f, 0.35f, 0.85f)];
 
     public static readonly LocationSettings Settings = new()
     {
@@ -49,25 +43,16 @@ public static class ParkourScene
         scene.CreateObject("Sky").AddComponent(new SkyLook { Top = Color.FromBytes(86, 150, 235), Horizon = Color.FromBytes(200, 232, 255) });
 
         kit.KillVolume(new Vec3(0f, 0f, 50f), -10f, new Vec2(120f, 180f), KillLook.Void);
-        kit.Zone("Bot Fall", new Vec3(0f, -14f, 50f), new Vec3(120f, 8f, 180f), new BotFallZone());
-        var race = kit.Flow.AddComponent(new ParkourRace { Run = run, Player = player.Controller, PlaceText = PlaceWidget(kit) });
+        RunStages stages = kit.Stages(nameGameEvent.stage_start_parkour, nameGameEvent.stage_finish_parkour);
 
         BuildStageOne(kit);
-        BuildStageTwo(kit, race);
-        BuildStageThree(kit, race, player);
-        BuildStageFour(kit, race);
-        race.Bots = BotLanes.Select((x, i) => Bot(kit, i, x)).ToArray();
-        foreach ((float edge, float top) in BotJumps)
-        {
-            kit.Zone("Bot Jump", new Vec3(0f, top + 1f, edge - 0.7f), new Vec3(Width, 2f, 0.8f), new BotJumpZone());
-        }
+        BuildStageTwo(kit, stages);
+        BuildStageThree(kit, stages, player);
+        BuildStageFour(kit, stages);
+        ParkourBots.Build(kit);
         var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
         run.OnRunning.AddListener(() => tracking.TrackLevelStart(LevelId));
-        run.OnFinished.AddListener(() =>
-        {
-            tracking.TrackLevelComplete(LevelId);
-            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
-        });
+        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
     }
 
     private static void BuildStageOne(LevelKit kit)
@@ -81,40 +66,34 @@ public static class ParkourScene
         kit.TurningPlatform("Wheel", WheelPivot, WheelSize, Palette.Lilac, degreesPerSecond: 20f);
     }
 
-    private static void BuildStageTwo(LevelKit kit, ParkourRace race)
+    private static void BuildStageTwo(LevelKit kit, RunStages stages)
     {
-        Stage(kit, race, 2, SpringDeckCentre, SpringDeckTop, new Vec3(Width, 1f, 8f), Palette.Mint, ParkourLayout.AfterSpringDeck);
+        Stage(kit, stages, 2, SpringDeckCentre, SpringDeckTop, new Vec3(Width, 1f, 8f), Palette.Mint);
         // A column against the ledge wall, reaching above it, so the push carries the character over the edge.
         const float column = 4.4f;
         var board = kit.Zone("SpringBoard", new Vec3(0f, SpringDeckTop + column * 0.5f, SpringBoardZ), new Vec3(2.4f, column, 1.6f),
             new SpringBoard { bounceDirection = new Vec3(0f, 10f, 0f), bounceForce = 0.7f });
         kit.Decoration("Pad", board.Object, ShapeKind.Box, new Vec3(0f, 0.1f - column * 0.5f, 0f), new Vec3(2.2f, 0.2f, 1.4f), Palette.Lemon);
         kit.Decoration("Spring", board.Object, ShapeKind.Cylinder, new Vec3(0f, 0.25f - column * 0.5f, 0f), new Vec3(0.8f, 0.15f, 0.8f), Palette.Hot);
-        kit.Zone("Bot SpringBoard", new Vec3(0f, SpringDeckTop + 1f, SpringBoardZ - 0.4f), new Vec3(Width, 2f, 0.8f),
-            new BotLaunchZone { Direction = new Vec3(0f, 1f, 0.25f), Forse = 0.21f });
         kit.Platform("Ledge", LedgeCentre, LedgeTop, new Vec3(Width, 5f, 6f), Palette.Coral);
         kit.Coin(new Vec3(0f, LedgeTop + 1f, LedgeCentre.Z));
     }
 
-    private static void BuildStageThree(LevelKit kit, ParkourRace race, PlayerCharacter player)
+    private static void BuildStageThree(LevelKit kit, RunStages stages, PlayerCharacter player)
     {
-        Stage(kit, race, 3, WallBaseCentre, WallBaseTop, new Vec3(Width, 1f, 8f), Palette.Lemon, ParkourLayout.AfterWallBase);
+        Stage(kit, stages, 3, WallBaseCentre, WallBaseTop, new Vec3(Width, 1f, 8f), Palette.Lemon);
         kit.ClimbingWall("Climbing Wall", WallFace, WallBaseTop, RoofTop, Width, Palette.Mint);
-        float height = RoofTop - WallBaseTop;
-        kit.Zone("Bot Climb", new Vec3(0f, WallBaseTop + (height + 1.2f) * 0.5f, WallFace - 0.6f), new Vec3(Width, height + 1.2f, 1.2f), new BotClimbZone());
         kit.Platform("Roof", RoofCentre, RoofTop, new Vec3(Width, 1f, 8f), Palette.Lilac);
         var jetpack = kit.Zone("Jetpack Pickup", new Vec3(0f, RoofTop + 0.9f, RoofCentre.Z), new Vec3(Width, 1.8f, 1.4f),
             new JetpackPickup { TotalFuel = 400f, JetpackItem = player.JetpackItem });
         kit.Decoration("Jetpack", jetpack.Object, ShapeKind.Box, Vec3.Zero, new Vec3(0.6f, 0.7f, 0.3f), Palette.Metal, shadow: true)
             .AddComponent(new Building.Motion.PickupSpin());
         player.Controller.jetpackMaxFuel = 200f;
-        // Bots have no jetpack: a launch pad at the far edge of the roof throws them up to the high deck.
-        kit.Zone("Bot Launch", new Vec3(0f, RoofTop + 1f, 57.2f), new Vec3(Width, 2f, 0.8f), new BotLaunchZone { Direction = new Vec3(0f, 1f, 0.4f), Forse = 0.26f });
     }
 
-    private static void BuildStageFour(LevelKit kit, ParkourRace race)
+    private static void BuildStageFour(LevelKit kit, RunStages stages)
     {
-        Stage(kit, race, 4, HighCentre, HighTop, new Vec3(Width, 1f, 8f), Palette.Coral, ParkourLayout.AfterHighDeck);
+        Stage(kit, stages, 4, HighCentre, HighTop, new Vec3(Width, 1f, 8f), Palette.Coral);
         SceneObject strip = kit.Platform("Dash Strip", StripCentre, StripTop, new Vec3(Width, 1f, StripLength), Palette.Sky);
         for (int i = 0; i < 6; i++)
         {
@@ -125,30 +104,13 @@ public static class ParkourScene
         kit.Decoration("Arch", finish.Object, ShapeKind.Box, new Vec3(0f, 3.1f, 0f), new Vec3(Width + 0.4f, 0.5f, 0.5f), Palette.Coral);
     }
 
-    /// <summary>A checkpoint deck that opens a stage: a flag, the stage gate, and the bots' checkpoint too.</summary>
-    private static void Stage(LevelKit kit, ParkourRace race, int stage, Vec3 centre, float top, Vec3 size, Color colour, int nextWaypoint)
+    /// <summary>A checkpoint deck that opens a stage: a flag and the stage gate (the bots' checkpoints are on their routes).</summary>
+    private static void Stage(LevelKit kit, RunStages stages, int stage, Vec3 centre, float top, Vec3 size, Color colour)
     {
         SceneObject deck = kit.Checkpoint($"Stage {stage}", centre, top, size, colour);
         kit.Decoration("Flag Pole", deck, ShapeKind.Cylinder, new Vec3(-Width * 0.5f + 0.4f, 1.7f, 0f), new Vec3(0.12f, 2.4f, 0.12f), Color.White);
         kit.Decoration("Flag", deck, ShapeKind.Box, new Vec3(-Width * 0.5f + 0.85f, 2.6f, 0f), new Vec3(0.8f, 0.5f, 0.05f), Palette.Hot);
         Vec3 zone = new(centre.X, top + 1.25f, centre.Z);
-        kit.Zone($"Stage {stage} Gate", zone, new Vec3(size.X, 2.5f, size.Z), new StageGate { Race = race, Stage = stage });
-        kit.Zone($"Stage {stage} Bot Checkpoint", zone, new Vec3(size.X, 2.5f, size.Z), new BotCheckpoint { SpawnPoint = new Vec3(centre.X, top + 0.05f, centre.Z), NextWaypoint = nextWaypoint });
-    }
-
-    private static AIController Bot(LevelKit kit, int index, float x)
-    {
-        SceneObject[] route = BotCharacterBuilder.Route(kit.Scene, $"Bot {index + 1} Route", BotRoute(x));
-        AIController bot = BotCharacterBuilder.Build(kit.Scene, $"Bot {index + 1}", new Vec3(x, 0.05f, StartCentre.Z), 0f, BotShirts[index], route, model: index % 2);
-        bot.MagnitudeThresholdSwich = 0.6f;
-        bot.MagnitudeThresholdSlow = 0.6f;
-        return bot;
-    }
-
-    private static UIText PlaceWidget(LevelKit kit)
-    {
-        SceneObject place = Hud.At(kit.Hud, "Place", HudSpot.TopRight, new Vec2(220f, 56f), new Vec2(0f, 76f));
-        UiWidgets.Panel(place);
-        return UiWidgets.Label(place, "", UiStyle.HeadingText * 0.8f);
+        kit.Zone($"Stage {stage} Gate", zone, new Vec3(size.X, 2.5f, size.Z), new StageGate { Stages = stages, Stage = stage });
     }
 }

@@ -70,18 +70,14 @@ public static class TowerScene
         var sky = scene.CreateObject("Evening Sky").AddComponent(new SkyLook());
         sky.Object.AddComponent(new TowerSky { Sky = sky, Climber = player.Root, TopHeight = layout.TopHeight });
 
-        var recorder = kit.Flow.AddComponent(new InputRecorder());
+        var recorder = kit.Flow.AddComponent(new InputRecorder { Camera = kit.Cameras!.Defaults });
         TimerTower timer = BuildClock(kit, run);
         var flow = kit.Flow.AddComponent(new TowerFlow { Run = run, Timer = timer, Recorder = recorder, Fly = fly, GhostFileName = GhostFileName(fly) });
         Vec3 crown = layout.Step(layout.Steps);
         kit.Zone("Crown", crown + new Vec3(0f, 1.2f, 0f), new Vec3(layout.StepSize.X + 1.5f, 2.4f, layout.StepSize.Z + 1.5f), new TowerTop { Flow = flow });
         var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
         run.OnRunning.AddListener(() => tracking.TrackLevelStart(fly ? FlyLevelId : LevelId));
-        run.OnFinished.AddListener(() =>
-        {
-            tracking.TrackLevelComplete(fly ? FlyLevelId : LevelId);
-            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
-        });
+        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(fly ? FlyLevelId : LevelId));
         if (withGhost)
         {
             AddGhost(kit, fly);

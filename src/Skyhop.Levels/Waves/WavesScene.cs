@@ -82,11 +82,7 @@ public static class WavesScene
             analytics?.GameEventParametrs_1(nameGameEvent.start_mode, "mode", ModeName);
             tracking.TrackLevelStart(LevelId);
         });
-        run.OnFinished.AddListener(() =>
-        {
-            tracking.TrackLevelComplete(LevelId);
-            TaskProgress.RunFinished(kit.Scene.World, run.Coins);
-        });
+        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
     }
 
     private static void BuildWaves(LevelKit kit, LocationRun run)

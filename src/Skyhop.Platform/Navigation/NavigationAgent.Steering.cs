@@ -7,85 +7,80 @@ public sealed partial class NavigationAgent
     // Close enough to a corner to turn toward the next one.
     private const float CornerReach = 0.15f;
 
-    private Vec3 linkFrom;
-    private Vec3 linkTo;
-    private float linkTime;
-    private float linkDuration;
-
-    /// <summary>The agent is crossing an off-mesh link (a jump or drop between floors).</summary>
-    public bool IsOnOffMeshLink { get; private set; }
-
-    /// <summary>The velocity toward the current corner, slowing on the last leg; starts a link crossing at a link's start.</summary>
+    /// <summary>
+    /// The velocity toward the current corner, slowing on the last leg and, behind the agent whose turn it is,
+    /// short of a link's start; takes off at a link's start on the agent's turn.
+    /// </summary>
     private Vec3 Steering(PathResult route)
     {
         Vec3 position = Object.Position;
         int last = route.Points.Count - 1;
-        while (corner < last && Flat(route.Points[corner] - position).Length() < CornerReach)
+        while (corner < last && !route.IsLinkLeg(corner) && ReachedCorner(route, position))
         {
-            if (route.IsLinkLeg(corner))
+            corner++;
+        }
+        Vec3 offset = Flat(route.Points[corner] - position);
+        float distance = offset.Length();
+        float stopAt = -1f;
+        if (route.IsLinkLeg(corner) && corner < last && InLinkLine(route.Points[corner], distance))
+        {
+            if (!HasLinkTurn)
+            {
+                stopAt = LinkWaitDistance;
+            }
+            else if (distance < CornerReach)
             {
                 BeginLink(position, route.Points[corner + 1]);
                 corner++;
                 return Vec3.Zero;
             }
-            corner++;
         }
-        if (corner == 0 && route.IsLinkLeg(0) && last > 0)
+        else if (corner == last)
         {
-            BeginLink(position, route.Points[1]);
-            corner = 1;
-            return Vec3.Zero;
-        }
-        Vec3 offset = Flat(route.Points[corner] - position);
-        float distance = offset.Length();
-        if (corner == last && (distance <= Math.Max(StoppingDistance, 0.05f) || TouchesCrowdAtDestination()))
-        {
-            HasArrived = true;
-            return Vec3.Zero;
+            if (distance <= Math.Max(StoppingDistance, 0.05f) || TouchesCrowdAtDestination())
+            {
+                HasArrived = true;
+                return Vec3.Zero;
+            }
+            stopAt = StoppingDistance;
         }
         float speed = Speed;
-        if (corner == last)
+        if (stopAt >= 0f)
         {
-            // Brake in time to stop at the stopping distance.
-            float brake = MathF.Sqrt(2f * Acceleration * MathF.Max(distance - StoppingDistance, 0f));
+            // Brake in time to stop there.
+            float brake = MathF.Sqrt(2f * Acceleration * MathF.Max(distance - stopAt, 0f));
             speed = MathF.Min(speed, brake);
         }
         return distance > 1e-5f ? offset / distance * speed : Vec3.Zero;
     }
 
-    private void BeginLink(Vec3 from, Vec3 to)
+    /// <summary>
+    /// At the current corner, or pushed past it by the crowd (beyond it along the leg coming in, within two radii):
+    /// turning back to touch it would set the agent against those pushing it on.
+    /// </summary>
+    private bool ReachedCorner(PathResult route, Vec3 position)
     {
-        IsOnOffMeshLink = true;
-        linkFrom = from;
-        linkTo = to;
-        linkTime = 0f;
-        linkDuration = MathF.Max(0.3f, Flat(to - from).Length() / MathF.Max(Speed, 0.1f));
-    }
-
-    private void CrossLink(float dt)
-    {
-        linkTime += dt;
-        float t = Math.Min(linkTime / linkDuration, 1f);
-        float lift = LinkArcHeight + MathF.Abs(linkTo.Y - linkFrom.Y) * 0.5f;
-        Vec3 at = Vec3.Lerp(linkFrom, linkTo, t);
-        at.Y += 4f * t * (1f - t) * lift;
-        Object.Position = at;
-        if (t >= 1f)
+        Vec3 offset = Flat(position - route.Points[corner]);
+        float distance = offset.Length();
+        if (distance < CornerReach)
         {
-            IsOnOffMeshLink = false;
-            NavigationGraph graph = Surface!.Graph;
-            node = graph.FindNearestNode(linkTo, graph.Settings.MaxSnapDistance);
+            return true;
         }
+        return corner > 0 && distance < 2f * Radius && Vec3.Dot(offset, Flat(route.Points[corner] - route.Points[corner - 1])) > 0f;
     }
 
-    /// <summary>A push away from agents closer than both radii and a margin, stronger the closer they are.</summary>
+    /// <summary>
+    /// A push away from agents closer than both radii and a margin, stronger the closer they are; an agent whose
+    /// turn it is at a link is pushed only by others whose turn it is.
+    /// </summary>
     private Vec3 Separation()
     {
         Vec3 push = Vec3.Zero;
         Vec3 position = Object.Position;
+        bool turn = HasLinkTurn;
         foreach (NavigationAgent other in Surface!.Agents)
         {
-            if (other == this || other.IsOnOffMeshLink)
+            if (other == this || other.IsOnOffMeshLink || (turn && !other.HasLinkTurn))
             {
                 continue;
             }
@@ -102,15 +97,23 @@ public sealed partial class NavigationAgent
 
     /// <summary>
     /// <paramref name="next"/> moved out of any agent it would overlap, by half the overlap (the other does its half);
-    /// agents on the very same spot part along a direction of their order, so they never stay piled.
+    /// agents on the very same spot part along a direction of their order, so they never stay piled. The agent whose
+    /// turn it is at a link keeps its way and the others step out of it by the whole overlap, so waiting agents
+    /// crowding a link's start cannot hold it off.
     /// </summary>
     private Vec3 KeepApart(Vec3 next)
     {
         IReadOnlyList<NavigationAgent> agents = Surface!.Agents;
+        bool turn = HasLinkTurn;
         for (int i = 0; i < agents.Count; i++)
         {
             NavigationAgent other = agents[i];
             if (other == this || other.IsOnOffMeshLink || MathF.Abs(next.Y - other.Object.Position.Y) >= 1f)
+            {
+                continue;
+            }
+            bool otherTurn = other.HasLinkTurn;
+            if (turn && !otherTurn)
             {
                 continue;
             }
@@ -122,7 +125,7 @@ public sealed partial class NavigationAgent
                 continue;
             }
             Vec3 direction = distance > 1e-4f ? away / distance : Rotate(i);
-            next += direction * (least - distance) * 0.5f;
+            next += direction * (least - distance) * (otherTurn && !turn ? 1f : 0.5f);
         }
         return next;
     }

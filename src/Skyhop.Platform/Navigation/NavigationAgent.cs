@@ -89,6 +89,7 @@ public sealed partial class NavigationAgent : Component
 
     protected override void OnDisable()
     {
+        LeaveLinkLine();
         Surface?.Leave(this);
         Velocity = Vec3.Zero;
     }
@@ -112,7 +113,8 @@ public sealed partial class NavigationAgent : Component
         {
             pending = false;
             path = Surface.Finder.FindPath(before, Destination);
-            corner = path.Points.Count > 1 ? 1 : 0;
+            // A path that starts on a link's start takes off from there, not by walking at the far end.
+            corner = path.Points.Count > 1 && !path.IsLinkLeg(0) ? 1 : 0;
             HasArrived = false;
         }
         if (IsOnOffMeshLink)
@@ -123,6 +125,7 @@ public sealed partial class NavigationAgent : Component
         {
             Walk(graph, dt);
         }
+        LeaveLinkLineUnlessKept();
         Velocity = dt > 0f ? (Object.Position - before) / dt : Vec3.Zero;
         Face(dt);
     }

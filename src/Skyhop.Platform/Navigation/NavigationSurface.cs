@@ -27,6 +27,9 @@ public sealed class NavigationSurface : Component
     /// <summary>The agents walking on this surface, in the order they started.</summary>
     public IReadOnlyList<NavigationAgent> Agents => agents;
 
+    /// <summary>Who takes off next from each off-mesh link start.</summary>
+    internal LinkTurns LinkTurns { get; } = new();
+
     /// <summary>The settings the graph is built with.</summary>
     public NavigationSettings Settings => new()
     {

@@ -49,4 +49,25 @@ public sealed class TouchControlsTests
         Assert.False(touch.Covers(Screen / 2f, Screen));
         Assert.True(touch.Covers(touch.JumpCenter(Screen), Screen));
     }
+
+    // window, how far the controls shrink
+    [Theory]
+    [InlineData(1280f, 720f, 1f)]
+    [InlineData(1920f, 1080f, 1f)]
+    [InlineData(640f, 360f, 0.5f)]
+    [InlineData(720f, 405f, 0.5625f)]
+    [InlineData(1280f, 360f, 0.5f)]
+    public void On_a_smaller_window_the_controls_shrink_with_it_and_keep_their_corners(float width, float height, float scale)
+    {
+        var screen = new Vec2(width, height);
+
+        Assert.Equal(touch.StickRadius * scale, touch.StickRadiusOn(screen), 3);
+        Assert.Equal(touch.JumpRadius * scale, touch.JumpRadiusOn(screen), 3);
+        // still in the bottom corners, still worked where they are drawn
+        Assert.Equal(height - (touch.Margin + touch.StickRadius) * scale, touch.StickCenter(screen).Y, 3);
+        Assert.Equal(width - (touch.Margin + touch.JumpRadius) * scale, touch.JumpCenter(screen).X, 3);
+        touch.Update(true, touch.DashCenter(screen), screen);
+        Assert.True(touch.DashHeld);
+        Assert.False(touch.Covers(new Vec2(width / 2f, height / 2f), screen));
+    }
 }

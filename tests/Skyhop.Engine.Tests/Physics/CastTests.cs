@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Testing;
+using Skyhop.Engine.Tests.Fixtures;
 
 namespace Skyhop.Engine.Tests.Physics;
 
@@ -244,9 +245,6 @@ public sealed class CastTests
             }
         }
 
-        CastAll();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        CastAll();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.SteadyPass(CastAll));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Testing;
+using Skyhop.Engine.Tests.Fixtures;
 
 namespace Skyhop.Engine.Tests.Physics;
 
@@ -337,10 +338,7 @@ public sealed class MeshColliderTests
             }
         }
 
-        Walk();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Walk();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.SteadyPass(Walk));
         Assert.True(mover.IsGrounded);
     }
 }

@@ -48,7 +48,24 @@ public sealed class ResumableTaskTests
         { "0.1 s", Wait.Seconds(0.1f), 5 },
         { "0.05 s", Wait.Seconds(0.05f), 3 },
         { "no time", Wait.Seconds(0f), 1 },
+        { "0.1 real s", Wait.RealSeconds(0.1f), 5 },
     };
+
+    [Fact]
+    public void A_real_time_wait_ends_in_a_paused_game_and_a_game_time_wait_does_not()
+    {
+        using World world = HeadlessWorld.Create();
+        Runner real = NewRunner(world);
+        Runner game = NewRunner(world);
+        world.Time.TimeScale = 0f;
+
+        real.StartTask(WaitThenNote(real, Wait.RealSeconds(0.1f)));
+        game.StartTask(WaitThenNote(game, Wait.Seconds(0.1f)));
+        world.AdvanceFrames(8, 0.02f);
+
+        Assert.Equal(new[] { "begin@1", "end@5" }, real.Notes);
+        Assert.Equal(new[] { "begin@1" }, game.Notes);
+    }
 
     [Theory]
     [MemberData(nameof(FrameWaits))]

@@ -2,10 +2,10 @@ using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Characters;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.RunPanels;
-using Skyhop.Levels.Menus.Settings;
 using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
@@ -31,12 +31,16 @@ public sealed class GameJourneyTests
     }
 
     [Fact]
-    public void From_the_title_through_the_select_and_a_practice_run_to_the_reward_and_a_fast_buy_item_and_all_of_it_again_on_the_next_launch()
+    public void From_the_title_through_a_practice_run_the_shop_and_the_settings_to_a_second_launch_that_finds_all_of_it_again()
     {
         string folder = Session.NewFolder();
-        int coinsAfterRun;
+        const int earlierCoins = 150;
+        int facePrice = PriceTable.Of(ShopCategory.Faces, 1).Amount;
+        int coinsAtQuit;
         using (var s = new Session(folder))
         {
+            // Coins from earlier play: a practice run alone does not pay for a face.
+            s.Save.LTotalCoin = earlierCoins;
             LocationRun Run() => s.World.FindObjectOfType<LocationRun>()!;
             Assert.True(s.Script()
                 .Then("press Play", p => p.Press("Play"))
@@ -64,40 +68,55 @@ public sealed class GameJourneyTests
                 .Then("back to the hub", p => p.Press("Hub"))
                 .Then("the hub loads", p => p.WaitUntil(() => s.World.Scenes.ActiveScene.Name == HubScene.Name))
                 .Run(600), "reward and back");
-            Assert.Equal(earned * 2, s.Save.LTotalCoin);
+            Assert.Equal(earlierCoins + earned * 2, s.Save.LTotalCoin);
 
-            // Buying and wearing in the shop, and the settings screen, belong to the shop branch's screens:
-            // this run opens and closes the shop and changes a setting through the settings' own operation.
             Assert.True(s.Script()
                 .Then("open the shop", p => p.Press("Shop"))
-                .Then("the shop shows", p => p.WaitUntil(() => s.World.Scenes.Find(ShopScreen.Name) is not null))
+                .Then("open the faces", p => p.Press("Tab Faces"))
+                .Then("choose the second face", p => p.Press("Tile 1"))
+                .Then("press buy", p => p.Press("Action"))
+                .Then("confirm", p => p.Press("Yes"))
+                .Then("try the first face again", p => p.Press("Tile 0"))
+                .Then("wear it", p => p.Press("Action"))
+                .Then("choose the bought face", p => p.Press("Tile 1"))
+                .Then("wear it instead", p => p.Press("Action"))
                 .Then("close the shop", p => p.Press("Back"))
                 .Then("the shop closes", p => p.WaitUntil(() => ScreenNavigator.For(s.World).Current is null))
-                .Then("turn the sound up (settings screen to come)", p => () =>
-                {
-                    GameSettings.For(s.World).StepSoundVolume(1);
-                    return true;
-                })
+                .Then("a frame", p => p.WaitSeconds(0.05f))
+                .Run(600), "the shop");
+            Assert.Equal(1, HubCharacter(s).Worn![ShopCategory.Faces]);
+
+            Assert.True(s.Script()
+                .Then("open the settings", p => p.Press("Settings"))
+                .Then("turn the sound up", p => p.Press("Sound Up"))
+                .Then("close the settings", p => p.Press("Back"))
+                .Then("closed", p => p.WaitUntil(() => ScreenNavigator.For(s.World).Current is null))
                 .Then("press Play", p => p.Press("Play"))
                 .Then("choose Practice", p => p.Press("Play Practice"))
                 .Then("buy a magnet", p => p.Press("Buy 0"))
                 .Then("back to the cards", p => p.Press("Leave Panel"))
                 .Then("back to the hub", p => p.Press("Back"))
-                .Then("closed", p => p.WaitUntil(() => ScreenNavigator.For(s.World).Current is null))
+                .Then("closed again", p => p.WaitUntil(() => ScreenNavigator.For(s.World).Current is null))
                 .Then("quit", p => p.Press("Quit"))
-                .Run(300), "shop and quit");
+                .Run(300), "settings, a fast-buy item and quit");
+            Assert.Equal(0.6f, s.World.Audio.SoundVolume, 3);
             Assert.True(s.World.QuitRequested);
-            coinsAfterRun = earned * 2 - FastBuyStock.Items[FastBuyStock.Magnet].Price;
-            Assert.Equal(coinsAfterRun, s.Save.LTotalCoin);
+            coinsAtQuit = earlierCoins + earned * 2 - facePrice - FastBuyStock.Items[FastBuyStock.Magnet].Price;
+            Assert.Equal(coinsAtQuit, s.Save.LTotalCoin);
         }
 
         using (var again = new Session(folder))
         {
             DataSave save = again.Save;
-            Assert.Equal(coinsAfterRun, save.LTotalCoin);
+            Assert.Equal(coinsAtQuit, save.LTotalCoin);
+            Assert.True(save.LBuyFace[1]);
+            Assert.Equal(1, save.LSelectSkin[(int)ShopCategory.Faces]);
             Assert.Equal(1, save.LBuyTemporaryItems[FastBuyStock.Magnet]);
             Assert.Equal(0.6f, save.LSoundVolume, 3);
             Assert.NotNull(RunRecords.Best(save, 0));
+            // What is saved is in effect: the volume in the audio mix, the face on the hub's character.
+            Assert.Equal(0.6f, again.World.Audio.SoundVolume, 3);
+            Assert.Equal(1, HubCharacter(again).Worn![ShopCategory.Faces]);
             Assert.True(again.Script()
                 .Then("press Play", p => p.Press("Play"))
                 .Then("cards", p => p.WaitUntil(() => again.World.FindObjectOfType<LocationCard>() is not null))
@@ -107,6 +126,8 @@ public sealed class GameJourneyTests
             Assert.StartsWith("Best: 00:", practice.Status!.Text);
         }
     }
+
+    private static Wardrobe HubCharacter(Session s) => s.World.FindObjectsOfType<Wardrobe>().Single(w => w.Object.Name == "Character");
 
     [Fact]
     public void A_held_item_goes_into_the_next_run_and_its_use_is_saved()

@@ -2,9 +2,11 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Lava;
+using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Tests.Fixtures;
 
 using static Skyhop.Levels.Lava.LavaLayout;
@@ -84,6 +86,38 @@ public sealed class LavaHazardTests
         WalkOffTheStartSideways(c, () => c.Respawn.Falls > 0);
         Assert.Equal(2, hazard.LavaTouches);
         Assert.Equal(1, c.Respawn.Falls);
+    }
+
+    [Fact]
+    public void A_shield_bought_on_the_panel_before_the_run_saves_the_player_from_the_lava_once()
+    {
+        using var s = new Session(Session.NewFolder());
+        s.Save.LOpenLocation[3] = true;
+        s.Save.LTotalCoin = 100;
+        // With magnets at the limit the panel offers the shield in their slot.
+        s.Save.LBuyTemporaryItems[(int)TemporaryItem.Magnet] = FastBuyStock.MaxHeld;
+        Assert.True(s.Script()
+            .Then("press Play", p => p.Press("Play"))
+            .Then("choose Lava", p => p.Press("Play Lava"))
+            .Then("buy a shield", p => p.Press("Buy 1"))
+            .Then("start", p => p.Press("Start"))
+            .Then("the run begins", p => p.WaitUntil(() => s.World.FindObjectOfType<LocationRun>() is { State: RunState.Running }))
+            .Run(600), "menus to the running course");
+        var c = new Location(s.World);
+        LavaHazard hazard = Hazard(c);
+        Assert.Equal(1, hazard.Shields);
+        Assert.Equal(0, s.OnDisk().LBuyTemporaryItems[(int)TemporaryItem.Shield]);
+
+        WalkOffTheStartSideways(c, () => hazard.LavaTouches > 0);
+        c.World.AdvanceFixedTicks(2);
+        Assert.Equal(0, c.Respawn.Falls);
+        Assert.Equal(1, hazard.ShieldsUsed);
+        Assert.True(c.Player.velocity.Y > 10f, $"thrown up at only {c.Player.velocity.Y} m/s");
+
+        WalkOffTheStartSideways(c, () => c.Respawn.Falls > 0);
+        Assert.Equal(2, hazard.LavaTouches);
+        Assert.Equal(1, hazard.ShieldsUsed);
+        Assert.Equal(100 - FastBuyStock.Items[FastBuyStock.Shield].Price, s.OnDisk().LTotalCoin);
     }
 
     [Fact]

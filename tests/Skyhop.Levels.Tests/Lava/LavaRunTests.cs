@@ -4,6 +4,7 @@ using Skyhop.Engine.Diagnostics;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Platform.Analytics;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Tests.Fixtures;
@@ -65,6 +66,10 @@ public sealed class LavaRunTests
     public void A_scripted_run_crosses_the_lava_and_climbs_out_of_the_rising_basin_to_the_finish()
     {
         using var c = new Location(LavaScene.Name);
+        // Today's tasks: collect 100 coins, finish 3 runs.
+        var tasks = new DailyTaskSlots(TotalSave.Instance(c.World)!.saveData);
+        tasks.SetTaskId(0, 6);
+        tasks.SetTaskId(1, 1);
         var rising = c.Find("Basin Lava").GetComponent<RisingLava>()!;
         float highest = float.NegativeInfinity;
         var pilot = Script(c);
@@ -85,8 +90,9 @@ public sealed class LavaRunTests
         // Rewards and daily-task progress are in the save record, and the run was reported.
         DataSave save = TotalSave.Instance(c.World)!.saveData;
         Assert.Equal(c.Run.Coins + LavaScene.Settings.FinishCoins, save.LTotalCoin);
-        Assert.Equal(c.Run.Coins, save.LDailyTask[(int)TaskCounter.CoinsCollected]);
-        Assert.Equal(1, save.LDailyTask[(int)TaskCounter.LocationsFinished]);
+        var slots = new DailyTaskSlots(save);
+        Assert.Equal(c.Run.Coins, slots.Progress(0));
+        Assert.Equal(1, slots.Progress(1));
         IReadOnlyList<AnalyticsEvent> events = AnalyticsSdk.For(c.World).Events;
         Assert.Equal(["level_start_lava", "level_finish_lava"], events.Select(e => e.Name));
         Assert.Equal("1", events[0]["level_number"]);

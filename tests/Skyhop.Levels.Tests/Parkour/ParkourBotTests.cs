@@ -1,6 +1,6 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building.BotZones;
+using Skyhop.Levels.Building.Bots;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 
@@ -14,19 +14,21 @@ public sealed class ParkourBotTests
     public void The_bots_wait_out_the_countdown_then_run_the_whole_course_and_the_idle_player_comes_last()
     {
         using var c = new Location(ParkourScene.Name);
-        var race = c.World.FindObjectOfType<ParkourRace>()!;
+        var race = c.World.FindObjectOfType<BotRaceFlow>()!;
+        AIController[] bots = race.Bots.Select(b => b.Controller).ToArray();
         var climbed = new HashSet<AIController>();
         c.World.AdvanceSeconds(2.5f, Location.Frame);
-        Assert.All(race.Bots, b => Assert.Equal(0f, b.Object.Position.Z, 2));
-        for (int i = 0; i < 60 * 40 && race.FinishedBots.Count < race.Bots.Length; i++)
+        Assert.All(bots, b => Assert.Equal(0f, b.Object.Position.Z, 2));
+        for (int i = 0; i < 60 * 40 && race.FinishOrder.Count < bots.Length; i++)
         {
             c.World.Step(Location.Frame);
-            climbed.UnionWith(race.Bots.Where(b => b.isClimbing));
+            climbed.UnionWith(bots.Where(b => b.isClimbing));
         }
-        Assert.Equal(race.Bots.Length, race.FinishedBots.Count);
-        Assert.Equal(race.Bots.Length, climbed.Count);
-        Assert.All(race.Bots, b => Assert.True(b.Object.Position.Z > FinishZ && b.Object.Position.Y > StripTop - 0.1f));
-        Assert.Equal(4, race.CurrentPlace());
+        Assert.Equal(bots.Length, race.FinishOrder.Count);
+        Assert.Equal(bots.Length, climbed.Count);
+        Assert.All(bots, b => Assert.True(b.Object.Position.Z > FinishZ && b.Object.Position.Y > StripTop - 0.1f));
+        Assert.All(bots, b => Assert.Equal(0, race.Falls(b)));
+        Assert.Equal(4, c.World.FindObjectOfType<RacePlaces>()!.CurrentPlace());
         Assert.Equal(4, c.Run.Place);
     }
 
@@ -34,18 +36,21 @@ public sealed class ParkourBotTests
     public void A_bot_knocked_off_the_course_returns_to_its_last_checkpoint_and_races_on()
     {
         using var c = new Location(ParkourScene.Name);
-        var race = c.World.FindObjectOfType<ParkourRace>()!;
-        AIController bot = race.Bots[0];
-        c.StepWhile(() => bot.Object.Position.Z < WallBaseCentre.Z - 1f, 60 * 20);
-        var respawn = bot.GetComponent<BotRespawn>()!;
-        Assert.Equal(AfterWallBase, respawn.NextWaypoint);
+        var race = c.World.FindObjectOfType<BotRaceFlow>()!;
+        AIController bot = race.Bots[0].Controller;
+        c.StepWhile(() => bot.Object.Position.Z < WallBaseCentre.Z, 60 * 20);
+        RoutePoint checkpoint = race.ReturnPoint(bot)!;
+        int afterWallBase = Array.IndexOf(bot.targetsLocation, checkpoint.Object) + 1;
+        Assert.True(checkpoint.Checkpoint);
+        Assert.Equal(afterWallBase, bot.currentTargetIndex);
         // Knocked sideways off the wall base, into the void.
         bot.Object.Position += new Vec3(-8f, 0f, 0f);
-        c.StepWhile(() => respawn.Falls == 0, 60 * 5);
-        Assert.Equal(1, respawn.Falls);
-        Assert.Equal(new Vec3(0f, WallBaseTop + 0.05f, WallBaseCentre.Z), respawn.SpawnPoint);
-        Assert.InRange(Vec3.Distance(bot.Object.Position, respawn.SpawnPoint), 0f, 0.5f);
-        c.StepWhile(() => !race.FinishedBots.Contains(bot), 60 * 30);
-        Assert.Contains(bot, race.FinishedBots);
+        c.StepWhile(() => race.Falls(bot) == 0, 60 * 5);
+        Assert.Equal(1, race.Falls(bot));
+        Assert.Equal(new Vec3(BotLanes[0], WallBaseTop, WallBaseCentre.Z), checkpoint.Object.Position);
+        Assert.InRange(Vec3.Distance(bot.Object.Position, checkpoint.Object.Position), 0f, 0.5f);
+        Assert.Equal(afterWallBase, bot.currentTargetIndex);
+        c.StepWhile(() => race.FinishTime(bot) is null, 60 * 30);
+        Assert.Contains(bot.Object.Name, race.FinishOrder);
     }
 }

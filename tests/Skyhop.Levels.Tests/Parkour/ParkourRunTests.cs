@@ -2,6 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Building.Bots;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
@@ -19,14 +21,14 @@ public sealed class ParkourRunTests
         var pilot = ParkourScript.Race(c);
         bool done = pilot.Run(60 * 90);
         Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
-        var race = c.World.FindObjectOfType<ParkourRace>()!;
         Assert.Equal(0, c.Respawn.Falls);
-        Assert.Equal(4, race.Stage);
+        Assert.Equal(4, c.World.FindObjectOfType<RunStages>()!.Stage);
         Assert.True(c.Player.CanUsedJatpack);
-        Assert.Equal(race.CurrentPlace(), c.Run.Place);
+        Assert.Equal(c.World.FindObjectOfType<RacePlaces>()!.CurrentPlace(), c.Run.Place);
         string shown = $"Place: {c.Run.Place}";
         Assert.Contains(c.Scene.Find("Finish Banner")!.GetComponentsInChildren<UIText>(), t => t.Text == shown);
-        Assert.Equal($"Place {c.Run.Place}/4", c.Scene.Find("Place")!.GetComponent<UIText>()!.Text);
+        Assert.Equal($"Place: {c.Run.Place} of 4", c.Find("Place").GetComponentInChildren<UIText>()!.Text);
+        Assert.Equal($"Place: {c.Run.Place} of 4", c.Find("Place Card").GetComponentInChildren<UIText>()!.Text);
 
         var events = AnalyticsSdk.For(c.World).Events;
         Assert.Equal(
@@ -51,7 +53,7 @@ public sealed class ParkourRunTests
         Assert.Equal(1, c.Respawn.Falls);
         Assert.Equal(new Vec3(0f, SpringDeckTop + 0.05f, SpringDeckCentre.Z), c.Player.Object.Position);
         Assert.False(c.Run.Finished);
-        Assert.Equal(2, c.World.FindObjectOfType<ParkourRace>()!.Stage);
+        Assert.Equal(2, c.World.FindObjectOfType<RunStages>()!.Stage);
     }
 
     [Fact]
@@ -73,7 +75,7 @@ public sealed class ParkourRunTests
         {
             using var c = new Location(ParkourScene.Name);
             ParkourScript.Race(c).Run(60 * 90);
-            return (c.Player.Object.Position, c.Run.Place, c.World.FindObjectOfType<ParkourRace>()!.Bots.Select(b => b.Object.Position).ToArray());
+            return (c.Player.Object.Position, c.Run.Place, c.World.FindObjectOfType<BotRaceFlow>()!.Bots.Select(b => b.Root.Position).ToArray());
         }
         var first = End();
         var second = End();

@@ -2,6 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Ghost;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
@@ -20,15 +22,26 @@ public sealed class TowerGhostTests : IDisposable
         }
     }
 
-    [Fact(Skip = "Open fault since the latest engine merge: the replayed climb leaves the recorded one after 221 frames (7th digit first), even replayed alone at the recorded phase")]
-    public void The_best_climb_comes_back_as_a_ghost_that_walks_its_path_frame_by_frame()
+    // The player's saved look settings, and a look axis held through the climb: a new player's, then a player who turns
+    // the camera while climbing, with a doubled sensitivity and recentring on.
+    [Theory]
+    [InlineData(1f, false, 0f)]
+    [InlineData(2f, true, 0.1f)]
+    public void The_best_climb_comes_back_as_a_ghost_that_walks_its_path_frame_by_frame(float sensitivity, bool recenter, float look)
     {
+        using (World setup = HeadlessWorld.Create(dataDirectory: folder))
+        {
+            var saved = new DataSave { LSensitiveMouse = sensitivity, LAutoRecenter = recenter };
+            saved.Bind(setup);
+            saved.SetData();
+        }
         var path = new List<Vec3>();
         // The recording world has run before, so its scene starts part-way toward a fixed tick.
         using (var first = new Location(TowerScene.Name, dataDirectory: folder, warmUpSeconds: 0.27f))
         {
             // The fixture's first frame is the scene's first, and the first one recorded.
             path.Add(first.Player.Object.Position);
+            first.World.Input.SetAxis(InputNames.LookX, look);
             var pilot = TowerScript.Climb(first, fly: false, steps: 6);
             pilot.Observer = () => path.Add(first.Player.Object.Position);
             Assert.True(pilot.Run(60 * 60));
@@ -100,6 +113,7 @@ public sealed class TowerGhostTests : IDisposable
     [InlineData("""{"phase":0,"frameSeconds":[-1],"horizontal":[0],"vertical":[0],"lookX":[0],"lookY":[0],"buttons":[0]}""")]
     [InlineData("""{"phase":0,"frameSeconds":[0.016],"horizontal":[7],"vertical":[0],"lookX":[0],"lookY":[0],"buttons":[0]}""")]
     [InlineData("""{"phase":0,"frameSeconds":null,"horizontal":[0],"vertical":[0],"lookX":[0],"lookY":[0],"buttons":[0]}""")]
+    [InlineData("""{"phase":0,"lookSensitivity":0,"frameSeconds":[0.016],"horizontal":[0],"vertical":[0],"lookX":[0],"lookY":[0],"buttons":[0]}""")]
     public void A_damaged_ghost_file_is_ignored_with_a_warning(string content)
     {
         Directory.CreateDirectory(folder);

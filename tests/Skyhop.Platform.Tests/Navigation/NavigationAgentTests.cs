@@ -140,6 +140,140 @@ public sealed class NavigationAgentTests
         Assert.Equal(CrowdRun(), CrowdRun());
     }
 
+    [Theory]
+    // Agents sent across one shared link, and the time by which every one of them has arrived.
+    [InlineData(2, 10f)]
+    [InlineData(5, 12f)]
+    [InlineData(10, 16f)]
+    public void A_crowd_sharing_one_link_crosses_it_in_turn_and_arrives(int count, float within)
+    {
+        LinkCrowdRun run = CrossOneLink(count, within);
+
+        Assert.All(run.ArrivedAt, (at, i) => Assert.True(at <= within, $"agent {i} had not arrived after {within} s"));
+        Assert.All(run.LongestStand, (stand, i) => Assert.True(stand < 3f, $"agent {i} stood still for {stand} s"));
+        Assert.Equal(count, run.Crossings);
+        Assert.Equal(run.Order, CrossOneLink(count, within).Order);
+    }
+
+    [Theory]
+    // Agents in a file, one behind another, that turn round the end of a wall toward spots of their own.
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void A_file_of_agents_gets_round_a_corner_they_all_turn_at(int count)
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.WallAcrossX(-10f, 0f, 0f);
+        var agents = Enumerable.Range(0, count).Select(i => Agent(s, new Vec3(-4f + 0.3f * (i % 2), 0f, -2f - 1.05f * i))).ToList();
+        for (int i = 0; i < count; i++)
+        {
+            agents[i].SetDestination(new Vec3(-2f - 1.2f * i, 0f, 2.5f));
+        }
+
+        s.World.AdvanceSeconds(20f, 0.02f);
+
+        Assert.All(agents, (a, i) => Assert.True(a.HasArrived, $"agent {i} stands at {a.Object.Position}"));
+    }
+
+    [Fact]
+    public void An_agent_sent_off_from_a_link_start_takes_off_there()
+    {
+        using var s = new NavigationScenes();
+        GapWithOneLink(s);
+        NavigationAgent agent = Agent(s, new Vec3(0.1f, 0f, -0.3f));
+        agent.SetDestination(new Vec3(0f, 0f, 8f));
+
+        s.World.AdvanceSeconds(5f, 0.02f);
+
+        Assert.True(agent.HasArrived);
+    }
+
+    [Fact]
+    public void An_agent_that_gives_up_its_turn_at_a_link_lets_the_next_one_through()
+    {
+        using var s = new NavigationScenes();
+        GapWithOneLink(s);
+        // The first stands in line between the second and the take-off when its path is forgotten.
+        NavigationAgent first = Agent(s, new Vec3(0f, 0f, -1.8f));
+        NavigationAgent second = Agent(s, new Vec3(0f, 0f, -6f));
+        var goal = new Vec3(0f, 0f, 8f);
+        first.SetDestination(goal);
+        second.SetDestination(goal);
+        s.World.AdvanceFixedTicks(5);
+        first.ResetPath();
+
+        s.World.AdvanceSeconds(6f, 0.02f);
+
+        Assert.True(second.HasArrived);
+        Assert.True(first.Object.Position.Z < 0f);
+    }
+
+    private sealed record LinkCrowdRun(float[] ArrivedAt, float[] LongestStand, int[] Order, int Crossings);
+
+    /// <summary>
+    /// <paramref name="count"/> agents in a row on the near deck, centred on the link, are each sent to a spot of their own on the far deck, so all of them head for the
+    /// same take-off and the two nearest reach it together.
+    /// </summary>
+    private static LinkCrowdRun CrossOneLink(int count, float seconds)
+    {
+        using var s = new NavigationScenes(seed: 5);
+        GapWithOneLink(s);
+        float Across(int i) => (i - (count - 1) * 0.5f) * 1.2f;
+        var agents = Enumerable.Range(0, count).Select(i => Agent(s, new Vec3(Across(i), 0f, -8f))).ToList();
+        for (int i = 0; i < count; i++)
+        {
+            agents[i].SetDestination(new Vec3(Across(count - 1 - i), 0f, 11f));
+        }
+        const float dt = 0.02f;
+        var arrivedAt = Enumerable.Repeat(float.PositiveInfinity, count).ToArray();
+        var longest = new float[count];
+        var standSince = new float[count];
+        Vec3[] standAt = agents.Select(a => a.Object.Position).ToArray();
+        var onLink = new bool[count];
+        var order = new List<int>();
+        int crossings = 0;
+        for (int tick = 1; tick * dt <= seconds && order.Count < count; tick++)
+        {
+            s.World.AdvanceFixedTicks(1);
+            float now = tick * dt;
+            for (int i = 0; i < count; i++)
+            {
+                NavigationAgent a = agents[i];
+                if (a.IsOnOffMeshLink && !onLink[i])
+                {
+                    crossings++;
+                }
+                onLink[i] = a.IsOnOffMeshLink;
+                if (float.IsPositiveInfinity(arrivedAt[i]) && a.HasArrived)
+                {
+                    arrivedAt[i] = now;
+                    order.Add(i);
+                }
+                // Standing still: not yet arrived and not a quarter metre from where it stood.
+                if (!a.HasArrived && Vec3.Distance(a.Object.Position, standAt[i]) < 0.25f)
+                {
+                    longest[i] = MathF.Max(longest[i], now - standSince[i]);
+                }
+                else
+                {
+                    standAt[i] = a.Object.Position;
+                    standSince[i] = now;
+                }
+            }
+        }
+        return new LinkCrowdRun(arrivedAt, longest, order.ToArray(), crossings);
+    }
+
+    /// <summary>A near deck up to z = 0 and a far one from z = 3, with one link across the water between them at x = 0.</summary>
+    private static void GapWithOneLink(NavigationScenes s)
+    {
+        s.Floor(14f, 12f, z: -6f);
+        s.Floor(14f, 12f, z: 9f);
+        s.Link(new Vec3(0f, 0f, -0.4f), new Vec3(0f, 0f, 3.4f));
+    }
+
     private static Vec3[] CrowdRun()
     {
         using var s = new NavigationScenes(seed: 11);

@@ -74,9 +74,7 @@ public sealed partial class ADS_Controller
     /// </summary>
     private IEnumerator SendEventCloseRewarded()
     {
-        // The slack lets 0.02 s frames add up to the delay despite float rounding.
-        double due = World.Time.UnscaledTime + CloseNoticeDelay - 1e-5;
-        yield return Wait.Until(() => World.Time.UnscaledTime >= due);
+        yield return Wait.RealSeconds(CloseNoticeDelay);
         rewardedAdCanceled.Invoke();
     }
 

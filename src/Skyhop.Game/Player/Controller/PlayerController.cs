@@ -93,16 +93,5 @@ public sealed partial class PlayerController : Component
     }
 
     /// <summary>Shows the child of <see cref="Models"/> at <see cref="IDModelChar"/> and hides the others; an index out of range changes nothing.</summary>
-    public void SetModelChar()
-    {
-        int count = Models?.Children.Count ?? 0;
-        if (IDModelChar < 0 || IDModelChar >= count || count == 0)
-        {
-            return;
-        }
-        for (int i = 0; i < count; i++)
-        {
-            Models!.Children[i].SetActive(i == IDModelChar);
-        }
-    }
+    public void SetModelChar() => ModelSelection.Show(Models, IDModelChar);
 }

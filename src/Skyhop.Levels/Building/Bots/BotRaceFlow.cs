@@ -10,7 +10,7 @@ namespace Skyhop.Levels.Building.Bots;
 /// plays the designer's graph for each bot: on TargetChanged it reads the role of the point just reached and
 /// sets the bot's flags (jump, board and ride a shuttle, springboard, climb, ride a turning platform round),
 /// holds a boarding or riding bot until its platform is ready, ends a climb above the wall, and puts a fallen
-/// bot back at the last point it reached.
+/// bot back at the last checkpoint it reached (or, with none, the last point it reached).
 /// </summary>
 public sealed class BotRaceFlow : Component
 {
@@ -36,6 +36,7 @@ public sealed class BotRaceFlow : Component
     private readonly Dictionary<AIController, double> finishTimes = new();
     private readonly Dictionary<AIController, SceneObject> carryPoints = new();
     private readonly Dictionary<AIController, float> spinStartYaw = new();
+    private readonly Dictionary<AIController, int> falls = new();
     private float countdown;
 
     public RaceState State { get; private set; } = RaceState.Countdown;
@@ -211,16 +212,45 @@ public sealed class BotRaceFlow : Component
         return carry;
     }
 
+    /// <summary>
+    /// Where <paramref name="bot"/> goes back to if it falls now: the last checkpoint it reached, or, on a route
+    /// with none reached yet, the last point it reached.
+    /// </summary>
+    public RoutePoint? ReturnPoint(AIController bot)
+    {
+        int reached = Math.Min(bot.currentTargetIndex, bot.targetsLocation.Length);
+        for (int i = reached - 1; i >= 0; i--)
+        {
+            if (bot.targetsLocation[i]?.GetComponent<RoutePoint>() is { Checkpoint: true } checkpoint)
+            {
+                return checkpoint;
+            }
+        }
+        return LastReached(bot);
+    }
+
+    /// <summary>How often <paramref name="bot"/> has fallen off and been put back.</summary>
+    public int Falls(AIController bot) => falls.GetValueOrDefault(bot);
+
     private void PutBack(AIController bot, RoutePoint? last)
     {
+        RoutePoint? back = ReturnPoint(bot);
+        if (back is { Checkpoint: true })
+        {
+            // From a checkpoint the bot runs the route on from the point after it again.
+            bot.currentTargetIndex = Array.IndexOf(bot.targetsLocation, back.Object) + 1;
+            last = back;
+        }
         int index = Math.Max(bot.currentTargetIndex - 1, 0);
         Vec3 at = last?.Object.Position ?? (index < bot.targetsLocation.Length ? bot.targetsLocation[index]?.Position : null) ?? Vec3.Zero;
         bot.Object.Position = at + new Vec3(0f, 0.5f, 0f);
         bot.Velosity = Vec3.Zero;
+        bot.forseSpringBoard = 0f;
         bot.isClimbing = false;
         bot.isJumping = false;
         bot.BotOnPlatformMovement = false;
         bot.CanGettingInput = true;
+        falls[bot] = Falls(bot) + 1;
         // Back at the point, the bot does what it did there the first time (waits for its shuttle again).
         Reached(bot);
     }
@@ -252,8 +282,8 @@ public sealed class BotRaceFlow : Component
             {
                 continue;
             }
-            bool near = Horizontal(racer.Root.Position - spot).Length() < ClearRadius;
-            bool headingThere = other.CanGettingInput && Target(other) is { } theirs && Horizontal(theirs - spot).Length() < ClearRadius;
+            bool near = VectorMath.Horizontal(racer.Root.Position - spot).Length() < ClearRadius;
+            bool headingThere = other.CanGettingInput && Target(other) is { } theirs && VectorMath.Horizontal(theirs - spot).Length() < ClearRadius;
             if (near || headingThere)
             {
                 return false;
@@ -273,8 +303,6 @@ public sealed class BotRaceFlow : Component
         int index = bot.currentTargetIndex;
         return index < bot.targetsLocation.Length ? bot.targetsLocation[index]?.Position : null;
     }
-
-    private static Vec3 Horizontal(Vec3 v) => new(v.X, 0f, v.Z);
 
     private static RoutePoint? LastReached(AIController bot)
     {

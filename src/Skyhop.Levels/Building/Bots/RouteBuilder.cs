@@ -17,6 +17,15 @@ public sealed class RouteBuilder(Scene scene)
         return point;
     }
 
+    /// <summary>A <see cref="RouteRole.Run"/> point a fallen bot returns to, once it has reached it.</summary>
+    public RoutePoint Checkpoint(Vec3 at)
+    {
+        RoutePoint point = Add(at, RouteRole.Run);
+        point.Object.Name = "Checkpoint Point";
+        point.Checkpoint = true;
+        return point;
+    }
+
     /// <summary>The points so far, in route order, for <c>targetsLocation</c>.</summary>
     public SceneObject?[] Points => points.ToArray();
 }

@@ -7,6 +7,9 @@ public sealed class RoutePoint : Component
 {
     public RouteRole Role;
 
+    /// <summary>A stage checkpoint: a bot that falls after reaching it comes back here, not to the last point it reached.</summary>
+    public bool Checkpoint;
+
     /// <summary>For <see cref="RouteRole.Climb"/>: the height the climber's feet must pass before the climb ends.</summary>
     public float ClimbTop;
 

@@ -23,8 +23,8 @@ public static class CameraSetup
         SceneObject settings = scene.CreateObject("Camera Settings");
         var sensitivity = settings.AddComponent(new SensativeMouse { freeLookPC = pc, freeLookMobil = mobile });
         var look = pc.Object.GetComponent<LookCamMobile>()!;
-        settings.AddComponent(new CameraDefaults { Sensitivity = sensitivity, Look = look });
-        return new CameraRigs(pc, mobile, sensitivity, look);
+        var defaults = settings.AddComponent(new CameraDefaults { Sensitivity = sensitivity, Look = look });
+        return new CameraRigs(pc, mobile, sensitivity, look, defaults);
     }
 
     private static OrbitCameraRig Rig(Scene scene, string name, SceneObject target, float inputScale)

@@ -6,8 +6,9 @@ namespace Skyhop.Levels.Building.Characters;
 
 /// <summary>
 /// A UI panel that previews a character model: a model view over the panel's rectangle, a pivot at its
-/// centre carrying the model (its middle on the pivot), and the <see cref="ModelViewer"/> that scales the
-/// pivot to the screen and turns it by the pointer while its <see cref="ModelViewer.CanRotation"/> is set.
+/// centre carrying the model (its middle on the pivot), the <see cref="ModelViewer"/> that scales the
+/// pivot to the screen and turns it by the pointer while its <see cref="ModelViewer.CanRotation"/> is set,
+/// and the <see cref="PreviewUnitFit"/> that keeps that scale to the units the panel is laid out in.
 /// Items dressed onto <see cref="CharacterPreview.Model"/> show in the preview as they are added.
 /// </summary>
 public static class CharacterPreviewBuilder
@@ -31,6 +32,7 @@ public static class CharacterPreviewBuilder
             viewAreaRectTransform = area,
             targetPivotSize = pivotSize,
         });
+        panel.AddComponent(new PreviewUnitFit { Viewer = viewer, Area = area });
         return new CharacterPreview(area, view, viewer, model);
     }
 }

@@ -5,6 +5,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 
@@ -126,7 +127,10 @@ public sealed class LocationRun : Component
         CoinCounter?.Show(Coins);
     }
 
-    /// <summary>The goal is reached: the result stands, the rewards are saved and the finish screen shows.</summary>
+    /// <summary>
+    /// The goal is reached: the result stands, the coins and the daily tasks' run and coins are counted,
+    /// the finish screen shows, <see cref="OnFinished"/> fires, and the record is saved once after it.
+    /// </summary>
     public void Finish()
     {
         if (!Fire(RunTrigger.FinishReached))
@@ -135,16 +139,22 @@ public sealed class LocationRun : Component
         }
         HoldPlayer();
         CoinsEarned = Coins + Settings.FinishCoins;
-        if (TotalSave.Instance(World) is { } save)
+        TotalSave? save = TotalSave.Instance(World);
+        if (save is not null)
         {
             save.saveData.LTotalCoin += CoinsEarned;
-            save.SaveData();
         }
+        // Every location's finish counts toward the daily tasks; a location reports its other kinds itself.
+        TaskProgress tasks = TaskProgress.For(World);
+        tasks.Count(TaskKind.FinishRun, 1);
+        tasks.Count(TaskKind.CollectCoins, Coins);
         Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", FinishResult);
         World.Audio.Play(SoundNames.Finish);
         GameTexts texts = GameTexts.For(World);
         FinishScreen?.Show(ResultText(texts), texts.Format("run.coins.earned", CoinsEarned));
         OnFinished.Invoke();
+        // What the listeners added to the record (a best result) goes into the same one save.
+        save?.SaveData();
     }
 
     /// <summary>Stops game time and shows the pause panel.</summary>

@@ -2,6 +2,7 @@ using Skyhop.Engine.Animation;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Player.Animation;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Camera;
 
 namespace Skyhop.Levels.Building.Ghost;
 
@@ -60,6 +61,11 @@ public sealed class GhostReplay : Component
         shadow.Step((float)Recording.Phase);
         shadow.Scenes.Load(name);
         runner = shadow.FindObjectOfType<PlayerController>();
+        // No saved settings reach that world: without the recorded ones its camera would turn the stick otherwise.
+        if (shadow.FindObjectOfType<CameraDefaults>() is { } camera)
+        {
+            Recording.ApplyCamera(camera);
+        }
         Follow();
     }
 

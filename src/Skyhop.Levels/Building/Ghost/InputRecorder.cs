@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Camera;
 
 namespace Skyhop.Levels.Building.Ghost;
 
@@ -10,9 +11,19 @@ public sealed class InputRecorder : Component
 
     public InputRecording Recording = new();
 
+    /// <summary>The scene's camera settings, kept with the recording as they stand when it starts (the player's saved ones by then).</summary>
+    public CameraDefaults? Camera;
+
     public bool IsRecording { get; private set; } = true;
 
-    protected override void Start() => Recording.Phase = World.Time.FixedTickPhase;
+    protected override void Start()
+    {
+        Recording.Phase = World.Time.FixedTickPhase;
+        if (Camera is not null)
+        {
+            Recording.CaptureCamera(Camera);
+        }
+    }
 
     protected override void FrameTick() => CaptureFrame();
 

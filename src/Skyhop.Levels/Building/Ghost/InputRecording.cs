@@ -1,13 +1,15 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Input;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Camera;
 
 namespace Skyhop.Levels.Building.Ghost;
 
 /// <summary>
 /// A run as its input: for every frame since the scene began, the frame's game-time length, the stick and
-/// look axes and the jump and dash buttons, plus the fixed-tick phase the scene began at. The world is
-/// deterministic, so playing these frames into the same scene gives the same run again.
+/// look axes and the jump and dash buttons, plus the fixed-tick phase the scene began at and the player's
+/// camera settings (they turn the look axes and the stick into headings). The world is deterministic, so
+/// playing these frames into the same scene with the same settings gives the same run again.
 /// </summary>
 public sealed class InputRecording
 {
@@ -18,6 +20,13 @@ public sealed class InputRecording
 
     /// <summary>Game time already paid toward the next fixed tick when the scene began.</summary>
     public double Phase { get; set; }
+
+    /// <summary>The look sensitivity the run was played with.</summary>
+    /// <remarks>Files kept before the settings were recorded hold neither setting; they were played with a new player's (1, no recentring).</remarks>
+    public float LookSensitivity { get; set; } = 1f;
+
+    /// <summary>Whether the camera swung back behind the running character during the run.</summary>
+    public bool AutoRecenter { get; set; }
 
     public List<float> FrameSeconds { get; set; } = [];
     public List<float> Horizontal { get; set; } = [];
@@ -46,6 +55,20 @@ public sealed class InputRecording
             | Bit(input.GetButton(InputNames.Dash), DashHeld) | Bit(input.GetButtonDown(InputNames.Dash), DashDown));
     }
 
+    /// <summary>Keeps the camera settings <paramref name="camera"/> starts the run with.</summary>
+    public void CaptureCamera(CameraDefaults camera)
+    {
+        LookSensitivity = camera.LookSensitivity;
+        AutoRecenter = camera.AutoRecenter;
+    }
+
+    /// <summary>Gives <paramref name="camera"/>, not yet started, the settings the run was played with.</summary>
+    public void ApplyCamera(CameraDefaults camera)
+    {
+        camera.LookSensitivity = LookSensitivity;
+        camera.AutoRecenter = AutoRecenter;
+    }
+
     /// <summary>Sets <paramref name="input"/> as it was during frame <paramref name="frame"/>.</summary>
     public void Apply(int frame, InputAxes input)
     {
@@ -65,6 +88,7 @@ public sealed class InputRecording
         bool sameLengths = n >= 0 && Horizontal?.Count == n && Vertical?.Count == n && LookX?.Count == n && LookY?.Count == n && Buttons?.Count == n;
         return sameLengths
             && double.IsFinite(Phase) && Phase >= 0d && Phase < maximumFrameSeconds
+            && float.IsFinite(LookSensitivity) && LookSensitivity > 0f
             && FrameSeconds!.All(s => float.IsFinite(s) && s >= 0f && s <= maximumFrameSeconds)
             && new[] { Horizontal!, Vertical!, LookX!, LookY! }.All(axis => axis.All(v => v is >= -1f and <= 1f))
             && Buttons!.All(b => b is >= 0 and <= (JumpHeld | JumpDown | DashHeld | DashDown));

@@ -7,7 +7,8 @@ namespace Skyhop.Levels.Building.Progress;
 /// Where locations count toward the daily tasks: <c>TaskProgress.For(world).Report(TaskKind.CollectCoins, 1)</c>.
 /// Every slot whose task counts that kind and whose reward is not yet claimed moves on, up to the task's
 /// amount. The record is saved when a task has just been completed, so a finished task is never lost;
-/// plain progress goes with the next save (a run's finish saves anyway).
+/// plain progress goes with the next save. A run's finish counts the run and its coins itself
+/// (<c>LocationRun</c>); a location reports only its other kinds.
 /// </summary>
 public sealed class TaskProgress
 {
@@ -23,13 +24,25 @@ public sealed class TaskProgress
 
     /// <summary>
     /// Counts <paramref name="amount"/> units of <paramref name="kind"/>; nothing when there is no save
-    /// owner or the amount is not positive.
+    /// owner or the amount is not positive. A task completed by it is saved at once.
     /// </summary>
     public void Report(TaskKind kind, int amount)
     {
+        if (Count(kind, amount))
+        {
+            TotalSave.Instance(world)!.SaveData();
+        }
+    }
+
+    /// <summary>
+    /// Counts as <see cref="Report"/> does but leaves the saving to the caller, for one that saves anyway
+    /// (a run's finish); true when a task has just been completed.
+    /// </summary>
+    public bool Count(TaskKind kind, int amount)
+    {
         if (amount <= 0 || TotalSave.Instance(world) is not { } owner)
         {
-            return;
+            return false;
         }
         var slots = new DailyTaskSlots(owner.saveData);
         bool completed = false;
@@ -45,9 +58,6 @@ public sealed class TaskProgress
             slots.SetProgress(slot, after);
             completed |= before < task.requiredAmounts && after >= task.requiredAmounts;
         }
-        if (completed)
-        {
-            owner.SaveData();
-        }
+        return completed;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class ScriptedRun
     /// <summary>Runs to a point on the ground; done within <paramref name="tolerance"/> metres.</summary>
     public Func<bool> RunTo(Vec3 point, float tolerance = 0.35f) => () =>
     {
-        if (Horizontal(point - Position).Length() <= tolerance && Player.isGrounded)
+        if (VectorMath.Horizontal(point - Position).Length() <= tolerance && Player.isGrounded)
         {
             Steer(Vec3.Zero);
             return true;
@@ -127,7 +127,7 @@ public sealed partial class ScriptedRun
 
     private void Steer(Vec3 worldDirection)
     {
-        Vec3 flat = Horizontal(worldDirection);
+        Vec3 flat = VectorMath.Horizontal(worldDirection);
         if (flat.LengthSquared() < 0.0025f)
         {
             Input.SetAxis(InputNames.Horizontal, 0f);
@@ -140,6 +140,4 @@ public sealed partial class ScriptedRun
         Input.SetAxis(InputNames.Horizontal, flat.X * MathF.Cos(psi) - flat.Z * MathF.Sin(psi));
         Input.SetAxis(InputNames.Vertical, flat.X * MathF.Sin(psi) + flat.Z * MathF.Cos(psi));
     }
-
-    private static Vec3 Horizontal(Vec3 v) => new(v.X, 0f, v.Z);
 }

@@ -78,6 +78,11 @@ public static class TextTable
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
+        ["pier.title"] = ("Пирс", "Pier"),
+        ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),
+        ["pier.hint"] = ("Через воду — прыжком: пробел", "Jump the water: Space"),
+        ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
+
         ["football.title"] = ("Футбол", "Football"),
         ["football.goal"] = ("Забей больше голов, чем боты!", "Score more goals than the bots!"),
         ["football.hint"] = ("Беги в мяч, чтобы ударить · Цель: ворота впереди", "Run into the ball to kick it · Aim: the goal ahead"),
@@ -119,7 +124,6 @@ public static class TextTable
         ["island.building.3"] = ("Рыбный причал", "Fishing dock"),
         ["parkour.title"] = ("Паркур", "Parkour race"),
         ["parkour.goal"] = ("Обгони ботов и добеги до арки!", "Beat the bots to the finish arch!"),
-        ["parkour.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
 
         ["tower.title"] = ("Башня", "Tower"),
         ["tower.fly.title"] = ("Башня: джетпак", "Jetpack tower"),

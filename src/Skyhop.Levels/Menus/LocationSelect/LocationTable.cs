@@ -1,6 +1,7 @@
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Pier;
 using Skyhop.Levels.Practice;
 
 namespace Skyhop.Levels.Menus.LocationSelect;
@@ -16,10 +17,10 @@ public static class LocationTable
         new(PracticeScene.Name, "location.practice", "jump", Palette.Sky, 0, 1, ResultKind.Time),
         new("Parkour", "location.parkour", "dash", Palette.Coral, 1, 1, ResultKind.Place),
         new("Tower", "location.tower", "clock", Palette.Lilac, 2, 3, ResultKind.Time),
-        new("Lava", "location.lava", "fuel", Palette.Hot, 3, 2, ResultKind.Time),
+        new("Lava", "location.lava", "fuel", Palette.Hot, 3, 1, ResultKind.Time),
         new("Waves", "location.waves", "heart", Palette.Water, 4, 2, ResultKind.Place),
         new("Football", "location.football", "star", Palette.Mint, 5, 0, ResultKind.Score),
-        new("Pier", "location.pier", "gift", Palette.Lemon, 6, 4, ResultKind.Time),
+        new(PierScene.Name, "location.pier", "gift", Palette.Lemon, 6, 4, ResultKind.Place),
         new("Island", "location.island", "coin", Palette.Gold, 7, 0, ResultKind.Score),
     ];
 

@@ -1,11 +1,12 @@
 using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Items;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 
 /// <summary>
 /// The fast-buy items and the player's stock of them, held as counts in <c>LBuyTemporaryItems</c>. Each game
-/// mode has two slots with their items; a run takes one held item per slot, the first held in slot order.
+/// mode has two slots with their items; a run takes one held item per slot (see <see cref="ChosenForRun"/>) through <see cref="HeldItems"/>, the one store.
 /// An item is available to buy while fewer than <see cref="MaxHeld"/> are held; the surprise box (shown
 /// when a slot's own items are all at the limit) gives one random item that is still below it.
 /// </summary>
@@ -57,7 +58,7 @@ public static class FastBuyStock
         return 0;
     }
 
-    public static int Held(DataSave save, int item) => item < save.LBuyTemporaryItems.Length ? save.LBuyTemporaryItems[item] : 0;
+    public static int Held(DataSave save, int item) => HeldItems.Stock(save, (TemporaryItem)item);
 
     /// <summary>For each of the five items, whether one more may be bought.</summary>
     public static bool[] Available(DataSave save) => Enumerable.Range(0, Surprise).Select(i => i < save.LBuyTemporaryItems.Length && Held(save, i) < MaxHeld).ToArray();
@@ -79,26 +80,31 @@ public static class FastBuyStock
         }
         int got = candidates.Length == 1 ? candidates[0] : candidates[random.Range(0, candidates.Length)];
         save.LTotalCoin -= price;
-        save.LBuyTemporaryItems[got]++;
+        HeldItems.Add(save, (TemporaryItem)got);
         return got;
     }
 
-    /// <summary>Takes the items a run of <paramref name="mode"/> uses out of the stock and returns them.</summary>
-    public static List<int> TakeForRun(DataSave save, int mode)
+    /// <summary>
+    /// What a run of <paramref name="mode"/> takes, one per slot: the item the panel shows in the slot (the
+    /// first of its items still below the limit) when it is held, otherwise the first held in slot order.
+    /// </summary>
+    public static List<TemporaryItem> ChosenForRun(DataSave save, int mode)
     {
-        var taken = new List<int>();
+        bool[] available = Available(save);
+        var chosen = new List<TemporaryItem>();
         foreach (int[] slot in Slots(mode))
         {
-            foreach (int item in slot)
+            int[] held = slot.Where(i => Held(save, i) > 0).ToArray();
+            int shown = Array.FindIndex(slot, i => available[i]);
+            if (shown >= 0 && held.Contains(slot[shown]))
             {
-                if (Held(save, item) > 0)
-                {
-                    save.LBuyTemporaryItems[item]--;
-                    taken.Add(item);
-                    break;
-                }
+                chosen.Add((TemporaryItem)slot[shown]);
+            }
+            else if (held.Length > 0)
+            {
+                chosen.Add((TemporaryItem)held[0]);
             }
         }
-        return taken;
+        return chosen;
     }
 }

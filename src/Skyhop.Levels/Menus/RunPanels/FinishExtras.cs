@@ -32,6 +32,7 @@ public static class FinishExtras
                 Run = run,
                 Player = player,
                 Respawn = kit.Respawn,
+                Held = kit.Items,
                 Mode = LocationTable.Of(kit.Scene.Name)?.FastBuyMode ?? 0,
             });
         }

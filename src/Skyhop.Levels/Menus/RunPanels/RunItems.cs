@@ -2,21 +2,25 @@ using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Zones;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 
 /// <summary>
 /// The fast-buy items at work in a run: when the run begins, one held item per slot of the location's mode
-/// is taken from the stock (and the stock saved), and each does its part until the run ends. The magnet
-/// draws coins in; the shield turns the first fall into a return to the last firm footing; the jetpack
-/// comes with a full reserve; simple boots run faster, hiking boots climb faster.
+/// is taken from the stock into the run's <see cref="HeldItems"/> (<see cref="FastBuyStock.ChosenForRun"/>),
+/// and each does its part until the run ends. The magnet draws coins in; the jetpack comes with a full
+/// reserve; simple boots run faster, hiking boots climb faster; the shield stays in the store until the
+/// first fatal touch spends it: a fall returns to the last firm footing (a location may spend it on its
+/// own hazard first, as lava does).
 /// </summary>
 public sealed class RunItems : Component
 {
     public LocationRun? Run;
     public PlayerCharacter? Player;
     public RespawnFlow? Respawn;
+    public HeldItems? Held;
 
     /// <summary>The location's fast-buy mode.</summary>
     public int Mode;
@@ -38,8 +42,6 @@ public sealed class RunItems : Component
     /// <summary>The items this run took from the stock.</summary>
     public List<int> InUse { get; } = new();
 
-    public bool ShieldLeft { get; private set; }
-
     protected override void Awake()
     {
         Run?.OnRunning.AddListener(Begin);
@@ -54,16 +56,11 @@ public sealed class RunItems : Component
 
     private void Begin()
     {
-        if (InUse.Count > 0 || TotalSave.Instance(World) is not { } save)
+        if (InUse.Count > 0 || Held is null || TotalSave.Instance(World) is not { } save)
         {
             return;
         }
-        InUse.AddRange(FastBuyStock.TakeForRun(save.saveData, Mode));
-        if (InUse.Count == 0)
-        {
-            return;
-        }
-        save.SaveData();
+        InUse.AddRange(Held.TakeForRun(FastBuyStock.ChosenForRun(save.saveData, Mode)).Select(i => (int)i));
         foreach (int item in InUse)
         {
             Apply(item);
@@ -81,9 +78,6 @@ public sealed class RunItems : Component
         {
             case FastBuyStock.Magnet:
                 coins.AddRange(World.FindObjectsOfType<CoinPickup>());
-                break;
-            case FastBuyStock.Shield:
-                ShieldLeft = true;
                 break;
             case FastBuyStock.Jetpack:
                 controller.CanUsedJatpack = true;
@@ -140,11 +134,10 @@ public sealed class RunItems : Component
     // The flow has already put the character on the checkpoint; the shield moves it back to where it stood.
     private void Respawned()
     {
-        if (!ShieldLeft || !hasFooting || Player is null)
+        if (!hasFooting || Player is null || Held?.Spend(TemporaryItem.Shield) != true)
         {
             return;
         }
-        ShieldLeft = false;
         Player.Root.Position = firmFooting;
         groundedSeconds = 0f;
     }

@@ -108,11 +108,8 @@ public sealed class RunResultPanel : Component
         GameTexts texts = GameTexts.For(World);
         if (Entry is { } entry && TotalSave.Instance(World) is { } save)
         {
+            // The run saves the record right after its finish listeners.
             NewRecord = RunRecords.Offer(save.saveData, entry.OpenIndex, Run!.Settings.Result, RunRecords.ResultOf(Run));
-            if (NewRecord)
-            {
-                save.SaveData();
-            }
             if (RecordLine is not null)
             {
                 RecordLine.Text = NewRecord

@@ -94,7 +94,8 @@ public static class ShopScreen
         models.LocalPosition = new Vec3(0f, -1.2f, 0f);
         CharacterModelBuilder.Build(models, CharacterLook.Man);
         CharacterModelBuilder.Build(models, CharacterLook.Woman);
-        panel.AddComponent(new ModelViewer { pivotTransform = pivot, viewAreaRectTransform = area, targetPivotSize = new Vec3(210f), CanRotation = true });
+        var viewer = panel.AddComponent(new ModelViewer { pivotTransform = pivot, viewAreaRectTransform = area, targetPivotSize = new Vec3(210f), CanRotation = true });
+        panel.AddComponent(new PreviewUnitFit { Viewer = viewer, Area = area });
         panel.AddComponent(new PreviewSpin { Pivot = pivot });
         return panel.AddComponent(new Wardrobe { Models = models });
     }
@@ -114,8 +115,10 @@ public static class ShopScreen
         SceneObject viewport = UiWidgets.Stretched(panel, "Viewport");
         viewport.GetComponent<UIRect>()!.SizeDelta = new Vec2(-16f, -16f);
         SceneObject content = UiWidgets.Element(viewport, "Content", Vec2.Zero, Vec2.Zero, new Vec2(654f, 384f), Vec2.Zero);
-        var grid = content.AddComponent(new UIGridLayout { CellSize = TileAtReference * (2f / 3f), Spacing = new Vec2(12f, 12f) });
+        var grid = new UIGridLayout { CellSize = TileAtReference * (2f / 3f), Spacing = new Vec2(12f, 12f) };
+        // Before the grid, so a size the fitter has just written is made to fit before the cells are laid out.
         content.AddComponent(new GridContentFit { Grid = grid });
+        content.AddComponent(grid);
         panel.AddComponent(new AutoFitGridLayout { gridLayoutGroup = grid, targetCellSizeAtScreen = TileAtReference });
         var scroll = panel.AddComponent(new UIScrollView { Content = content, Viewport = viewport, Horizontal = false, Vertical = false });
         var stepper = panel.AddComponent(new ScrollViewScrolling { scrollRect = scroll });

@@ -3,9 +3,11 @@ using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
@@ -93,6 +95,32 @@ public sealed class LocationRunTests
         Assert.Equal("level_finish_parkour", finish.Name);
         Assert.Equal("0", finish["level_number"]);
         Assert.Equal("finish", finish["result"]);
+    }
+
+    [Fact]
+    public void A_finished_run_counts_itself_and_its_coins_toward_the_daily_tasks_in_one_save_with_its_record()
+    {
+        using var c = new Location(PracticeScene.Name);
+        TotalSave save = TotalSave.Instance(c.World)!;
+        // Today's tasks: collect 30 coins, finish 3 runs, 50 jumps; saved as the day began.
+        var slots = new DailyTaskSlots(save.saveData);
+        slots.SetTaskId(0, 5);
+        slots.SetTaskId(1, 1);
+        slots.SetTaskId(2, 9);
+        save.SaveData();
+        c.SkipCountdown();
+        c.Run.CollectCoin(1);
+        c.Run.CollectCoin(1);
+
+        c.Run.Finish();
+        c.World.Step(Location.Frame);
+
+        var saved = new DailyTaskSlots(FromFile(c.World));
+        Assert.Equal([2, 1, 0], [saved.Progress(0), saved.Progress(1), saved.Progress(2)]);
+        Assert.NotNull(RunRecords.Best(FromFile(c.World), 0));
+        // One save for coins, tasks and record: the file it replaced is still the one from before the finish.
+        SavedValues before = new SaveFile(c.World.Device.DataDirectory).ReadBackup();
+        Assert.Equal(0, before.InFileOrder.Single(v => v.Key == "LTotalCoin").Value);
     }
 
     [Fact]
@@ -218,5 +246,13 @@ public sealed class LocationRunTests
         c.Run.Pause();
         Assert.Equal(RunState.Finished, c.Run.State);
         Assert.Equal(1f, c.World.Time.TimeScale);
+    }
+
+    private static DataSave FromFile(World world)
+    {
+        var read = new DataSave();
+        read.Bind(world);
+        read.GetData();
+        return read;
     }
 }

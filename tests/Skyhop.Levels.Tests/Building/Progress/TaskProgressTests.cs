@@ -94,17 +94,16 @@ public sealed class TaskProgressTests
     }
 
     [Fact]
-    public void A_finished_run_counts_its_coins_and_itself_toward_the_tasks_in_the_slots()
+    public void Counting_leaves_the_saving_to_the_caller_and_says_when_a_task_was_completed()
     {
-        using var game = new SavedGame(before: save =>
-        {
-            ThreeTasks(save);
-            new DailyTaskSlots(save).SetTaskId(1, 1);
-        });
+        using var game = new SavedGame(before: ThreeTasks);
+        TaskProgress progress = TaskProgress.For(game.World);
 
-        Skyhop.Levels.Building.Flow.TaskProgress.RunFinished(game.World, 12);
+        Assert.False(progress.Count(TaskKind.CollectCoins, 29));
+        Assert.True(progress.Count(TaskKind.CollectCoins, 1));
+        Assert.False(progress.Count(TaskKind.CollectCoins, 1));
 
-        var slots = new DailyTaskSlots(game.FromFile());
-        Assert.Equal([12, 1, 12], [slots.Progress(0), slots.Progress(1), slots.Progress(2)]);
+        Assert.Equal(0, new DailyTaskSlots(game.FromFile()).Progress(0));
+        Assert.Equal(30, new DailyTaskSlots(game.Save).Progress(0));
     }
 }

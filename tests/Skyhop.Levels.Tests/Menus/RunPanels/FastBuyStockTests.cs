@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Menus.RunPanels;
 
 using static Skyhop.Levels.Menus.RunPanels.FastBuyStock;
@@ -60,8 +61,18 @@ public sealed class FastBuyStockTests
             save.LBuyTemporaryItems[item] = 1;
         }
 
-        Assert.Equal(taken, TakeForRun(save, mode));
-        Assert.All(taken, item => Assert.Equal(0, save.LBuyTemporaryItems[item]));
-        Assert.Equal(held.Length - taken.Length, save.LBuyTemporaryItems.Sum());
+        Assert.Equal(taken, ChosenForRun(save, mode).Select(i => (int)i));
+    }
+
+    [Fact]
+    public void With_magnets_at_the_limit_the_run_takes_the_shield_the_panel_shows_in_their_place()
+    {
+        var save = new DataSave();
+        save.LBuyTemporaryItems[Magnet] = MaxHeld;
+        save.LBuyTemporaryItems[Shield] = 1;
+        bool[] available = Available(save);
+
+        Assert.Equal(0, SlotOf(1, Shield, available));
+        Assert.Equal([TemporaryItem.Shield], ChosenForRun(save, 1));
     }
 }

@@ -1,0 +1,102 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Levels.Building;
+
+using static Skyhop.Levels.Pier.PierLayout;
+
+namespace Skyhop.Levels.Pier;
+
+/// <summary>What makes the decks read as a pier: plank seams, pilings into the sea, rope rails along the plank walk, lamps, a lighthouse and a darker sea.</summary>
+public static class PierDressing
+{
+    public static void Build(LevelKit kit)
+    {
+        SceneObject dressing = kit.Scene.CreateObject("Dressing");
+        Sea(kit, dressing);
+        foreach ((Vec3 centre, Vec3 size) in new[] { (StartDeckCentre, StartDeckSize), (BoardwalkCentre, BoardwalkSize), (YardCentre, YardSize), (EndDeckCentre, EndDeckSize) })
+        {
+            Seams(kit, dressing, centre, size);
+            Pilings(kit, dressing, centre, size);
+        }
+        Pilings(kit, dressing, PlankCentre, PlankSize);
+        RopeRails(kit, dressing);
+        foreach (Vec3 at in Lamps)
+        {
+            Lamp(kit, at);
+        }
+        Lighthouse(kit, dressing, new Vec3(0f, SeaTop, EndDeckCentre.Z + EndDeckSize.Z * 0.5f + 6f));
+    }
+
+    /// <summary>A deep, dark, opaque layer just over the kit's swelling water (its crests still break through): the sea reads as evening water, and the see-through surface under it costs the rasteriser nothing.</summary>
+    private static void Sea(LevelKit kit, SceneObject parent) =>
+        kit.Decoration("Dark Sea", parent, ShapeKind.Plane, new Vec3(0f, SeaTop + 0.08f, 40f), new Vec3(160f, 1f, 220f), PierLook.DarkSea);
+
+    /// <summary>Darker seams across the deck every 3.5 m or so, so the planks show.</summary>
+    private static void Seams(LevelKit kit, SceneObject parent, Vec3 centre, Vec3 size)
+    {
+        int count = (int)(size.Z / 3.5f);
+        for (int i = 1; i < count; i++)
+        {
+            float z = centre.Z - size.Z * 0.5f + i * size.Z / count;
+            kit.Decoration("Seam", parent, ShapeKind.Plane, new Vec3(centre.X, DeckTop + 0.01f, z), new Vec3(size.X - 0.1f, 1f, 0.1f), PierLook.PlankSeam);
+        }
+    }
+
+    /// <summary>Posts from the deck's underside down into the sea along both long sides, one every 10 m or so.</summary>
+    private static void Pilings(LevelKit kit, SceneObject parent, Vec3 centre, Vec3 size)
+    {
+        float top = DeckTop - size.Y;
+        float height = top - (SeaTop - 1f);
+        int count = Math.Max(2, (int)(size.Z / 10f) + 1);
+        for (int i = 0; i < count; i++)
+        {
+            float z = centre.Z - size.Z * 0.5f + 0.4f + i * (size.Z - 0.8f) / (count - 1);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                kit.Decoration("Piling", parent, ShapeKind.Cylinder, new Vec3(centre.X + side * (size.X * 0.5f - 0.3f), top - height * 0.5f, z),
+                    new Vec3(0.5f, height, 0.5f), PierLook.Piling);
+            }
+        }
+    }
+
+    /// <summary>Rope rails on short posts along both sides of the plank walk (to look at; they hold nobody).</summary>
+    private static void RopeRails(LevelKit kit, SceneObject parent)
+    {
+        float x = PlankSize.X * 0.5f - 0.1f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float z = PlankFrom + 0.4f + i * (PlankSize.Z - 0.8f) / 2f;
+                kit.Decoration("Rope Post", parent, ShapeKind.Cylinder, new Vec3(side * x, DeckTop + 0.55f, z), new Vec3(0.16f, 1.1f, 0.16f), PierLook.Piling);
+            }
+            SceneObject rope = kit.Decoration("Rope", parent, ShapeKind.Cylinder, new Vec3(side * x, DeckTop + 0.95f, PlankCentre.Z),
+                new Vec3(0.07f, PlankSize.Z - 0.8f, 0.07f), PierLook.Rope);
+            rope.LocalRotation = Rotation.FromEuler(new Vec3(90f, 0f, 0f));
+        }
+    }
+
+    /// <summary>A lamp post with a glowing globe, standing on the deck.</summary>
+    private static void Lamp(LevelKit kit, Vec3 foot)
+    {
+        const float height = 3.2f;
+        SceneObject post = kit.Pillar("Lamp Post", foot, height, 0.2f, PierLook.LampPost);
+        kit.Decoration("Globe", post, ShapeKind.Sphere, new Vec3(0f, height * 0.5f + 0.2f, 0f), new Vec3(0.5f), PierLook.LampGlow);
+        kit.Decoration("Cap", post, ShapeKind.Cylinder, new Vec3(0f, height * 0.5f + 0.5f, 0f), new Vec3(0.4f, 0.1f, 0.4f), PierLook.LampPost);
+    }
+
+    /// <summary>A striped lighthouse on a rock beyond the last deck: the goal, seen from the start.</summary>
+    private static void Lighthouse(LevelKit kit, SceneObject parent, Vec3 foot)
+    {
+        SceneObject tower = parent.CreateChild("Lighthouse");
+        tower.LocalPosition = foot;
+        kit.Decoration("Rock", tower, ShapeKind.Sphere, new Vec3(0f, 0.2f, 0f), new Vec3(7f, 3f, 6f), new Color(0.42f, 0.42f, 0.48f));
+        for (int i = 0; i < 5; i++)
+        {
+            kit.Decoration("Stripe", tower, ShapeKind.Cylinder, new Vec3(0f, 2f + i * 1.6f, 0f), new Vec3(2.6f - i * 0.2f, 1.6f, 2.6f - i * 0.2f),
+                i % 2 == 0 ? PierLook.LighthouseRed : PierLook.LighthouseWhite, shadow: i == 0);
+        }
+        kit.Decoration("Lantern", tower, ShapeKind.Sphere, new Vec3(0f, 10.3f, 0f), new Vec3(1.6f), PierLook.LampGlow);
+        kit.Decoration("Roof", tower, ShapeKind.Cylinder, new Vec3(0f, 11.3f, 0f), new Vec3(1.9f, 0.4f, 1.9f), PierLook.LighthouseRed);
+    }
+}

@@ -1,0 +1,175 @@
+using Skyhop.Engine.Audio;
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Pier;
+using Skyhop.Levels.Tests.Fixtures;
+using Skyhop.Platform.Analytics;
+
+using static Skyhop.Levels.Pier.PierLayout;
+
+namespace Skyhop.Levels.Tests.Pier;
+
+/// <summary>The pier played through its input: down the lane, over both gaps, along the planks to the lighthouse deck.</summary>
+public sealed class PierRunTests
+{
+    private static ScriptedRun Script(Location c) =>
+        Cross(c, new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded)));
+
+    /// <summary>From the start deck to the finish, down the lane.</summary>
+    private static ScriptedRun Cross(Location c, ScriptedRun run) =>
+        run
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
+            .Then("through the yard and along the planks", p => p.RunTo(new Vec3(0f, 0f, PlankTo - 0.5f)))
+            .Then("over the second gap", p => p.JumpTo(new Vec3(0f, DeckTop, SecondGapTo + 2f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 3f), () => c.Run.Finished));
+
+    /// <summary>Today's slots: finish a run (task 1), win a race (task 3), collect coins (task 5).</summary>
+    private static DailyTaskSlots TodaysTasks(Location c)
+    {
+        var slots = new DailyTaskSlots(TotalSave.Instance(c.World)!.saveData);
+        slots.SetTaskId(0, 1);
+        slots.SetTaskId(1, 3);
+        slots.SetTaskId(2, 5);
+        return slots;
+    }
+
+    [Fact]
+    public void A_scripted_run_crosses_the_pier_ahead_of_the_racers_and_saves_the_reward_and_the_tasks()
+    {
+        using var c = new Location(PierScene.Name);
+        int before = TotalSave.Instance(c.World)!.saveData.LTotalCoin;
+        DailyTaskSlots tasks = TodaysTasks(c);
+
+        var pilot = Script(c);
+        bool done = pilot.Run(maxFrames: 60 * 40);
+
+        Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
+        Assert.Equal(0, c.Respawn.Falls);
+        Assert.Equal(1, c.Run.Place);
+        Assert.True(c.Run.Coins >= 14, $"only {c.Run.Coins} coins down the lane");
+        Assert.Equal(c.Run.Coins + PierScene.Settings.FinishCoins, c.Run.CoinsEarned);
+        Assert.Equal(before + c.Run.CoinsEarned, TotalSave.Instance(c.World)!.saveData.LTotalCoin);
+        string[] lines = c.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
+        Assert.Contains("Place: 1", lines);
+        IReadOnlyList<AnalyticsEvent> events = AnalyticsSdk.For(c.World).Events;
+        Assert.Equal(["level_start_pirs", "level_finish_pirs"], events.Select(e => e.Name));
+        Assert.Equal("finish", events[1]["result"]);
+        Assert.Equal(PierScene.Settings.LevelNumber, events[1]["level_number"]);
+        Assert.Equal(MusicNames.Pier, c.World.Audio.MusicTrack);
+        Assert.Equal([1, 1, c.Run.Coins], Enumerable.Range(0, 3).Select(tasks.Progress));
+    }
+
+    [Fact]
+    public void The_same_run_ends_the_same_way_every_time()
+    {
+        (Vec3 Player, Vec3[] Racers, Vec3[] Deckhands, float Elapsed) End()
+        {
+            using var c = new Location(PierScene.Name);
+            Script(c).Run(maxFrames: 60 * 40);
+            PierFlow flow = c.World.FindObjectOfType<PierFlow>()!;
+            return (c.Player.Object.Position, flow.Racers.Select(r => r.Object.Position).ToArray(),
+                flow.Deckhands.Select(d => d.Object.Position).ToArray(), c.Run.Elapsed);
+        }
+        var first = End();
+        var again = End();
+        Assert.Equal(first.Player, again.Player);
+        Assert.Equal(first.Racers, again.Racers);
+        Assert.Equal(first.Deckhands, again.Deckhands);
+        Assert.Equal(first.Elapsed, again.Elapsed);
+    }
+
+    [Fact]
+    public void Running_into_the_first_gap_returns_the_character_to_the_start_deck()
+    {
+        using var c = new Location(PierScene.Name);
+        var heard = new List<string>();
+        c.World.Audio.Played += e => heard.Add(e.Name);
+
+        bool done = new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("off the boardwalk's end", p => p.Until(new Vec3(0f, 0f, FirstGapTo), () => c.Respawn.Falls > 0))
+            .Run(maxFrames: 60 * 10);
+
+        Assert.True(done);
+        Assert.Equal(Start.Z, c.Player.Object.Position.Z, 0.1f);
+        Assert.Contains(SoundNames.Fall, heard);
+        Assert.False(c.Run.Finished);
+    }
+
+    [Fact]
+    public void A_fall_from_the_plank_walk_returns_to_the_yard()
+    {
+        using var c = new Location(PierScene.Name);
+        bool done = new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
+            .Then("onto the planks", p => p.RunTo(new Vec3(0f, 0f, PlankFrom + 3f)))
+            .Then("off their side", p => p.Until(new Vec3(6f, 0f, PlankFrom + 3f), () => c.Respawn.Falls > 0))
+            .Run(maxFrames: 60 * 20);
+
+        Assert.True(done);
+        Assert.Equal(YardCentre.Z, c.Player.Object.Position.Z, 0.1f);
+    }
+
+    [Fact]
+    public void Waiting_at_the_start_while_the_racers_run_finishes_last_and_wins_no_race()
+    {
+        using var c = new Location(PierScene.Name);
+        DailyTaskSlots tasks = TodaysTasks(c);
+        PierFlow flow = c.World.FindObjectOfType<PierFlow>()!;
+        var pilot = new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("watch them go", p => p.WaitUntil(() => flow.Finishers.Count == flow.Racers.Length));
+        Cross(c, pilot);
+
+        Assert.True(pilot.Run(maxFrames: 60 * 60), $"stuck at '{pilot.CurrentStep}'");
+
+        Assert.Equal(flow.Racers.Length + 1, c.Run.Place);
+        string[] lines = c.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
+        Assert.Contains($"Place: {flow.Racers.Length + 1}", lines);
+        // A finished run, but no race won.
+        Assert.Equal([1, 0], Enumerable.Range(0, 2).Select(tasks.Progress));
+    }
+
+    [Fact]
+    public void Quitting_to_the_hub_mid_race_reports_the_pier_left()
+    {
+        using var c = new Location(PierScene.Name);
+        c.SkipCountdown();
+        c.World.AdvanceSeconds(2f, Location.Frame);
+
+        bool done = new ScriptedRun(c.World)
+            .Then("pause", p => p.Press("Pause Button"))
+            .Then("hub", p => p.Press("Hub"))
+            .Run(maxFrames: 10);
+        c.World.Step(Location.Frame);
+
+        Assert.True(done);
+        AnalyticsEvent left = AnalyticsSdk.For(c.World).Events[^1];
+        Assert.Equal("level_finish_pirs", left.Name);
+        Assert.Equal("leave", left["result"]);
+    }
+
+    [Fact]
+    public void Closing_the_game_mid_race_reports_the_pier_closed()
+    {
+        using var c = new Location(PierScene.Name);
+        c.SkipCountdown();
+        c.World.AdvanceSeconds(2f, Location.Frame);
+
+        c.World.Shutdown();
+
+        AnalyticsEvent closed = AnalyticsSdk.For(c.World).Events[^1];
+        Assert.Equal("level_finish_pirs", closed.Name);
+        Assert.Equal("game_closed", closed["result"]);
+    }
+}
