@@ -179,9 +179,13 @@ internal sealed class MoverBodies
         nearby.Clear();
     }
 
-    /// <summary>Moves the body without waking it.</summary>
+    /// <summary>Moves the body without waking it. A sleeping body already there keeps the box it was given there.</summary>
     private static void Put(RigidBody body, Vec3 centre)
     {
+        if (!body.IsActive && (Vec3)body.Data.Position == centre)
+        {
+            return;
+        }
         body.Data.Position = centre;
         ((IUpdatableBoundingBox)body.Shapes[0]).UpdateWorldBoundingBox(0f);
     }

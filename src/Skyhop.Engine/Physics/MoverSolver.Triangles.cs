@@ -57,7 +57,7 @@ internal sealed partial class MoverSolver
             float gap;
             bool clear = proxy switch
             {
-                TriangleShape triangle => SphereMeetsTriangle(Corners(triangle), sphere, direction, reach, out reached, out touch, out gap),
+                TriangleShape triangle => SphereMeetsTriangle(Corners(triangle), sphere, direction, reach, distance, out reached, out touch, out gap),
                 BoxShape shape when flat => TryUprightBox(shape, centre, direction, down, out reached, out touch, out gap),
                 CapsuleShape other => TryUprightCapsule(other, centre, direction, reach, out reached, out touch, out gap),
                 _ => Unanswered(out reached, out touch, out gap),
@@ -80,7 +80,7 @@ internal sealed partial class MoverSolver
             ReadOnlySpan<WorldTriangle> triangles = mesh.Grid!.Triangles;
             for (int i = from; i < filedEnds[m]; i++)
             {
-                if (!SphereMeetsTriangle(triangles[filed[i]], sphere, direction, reach, out bool reached, out SweepHit touch, out float gap))
+                if (!SphereMeetsTriangle(triangles[filed[i]], sphere, direction, reach, distance, out bool reached, out SweepHit touch, out float gap))
                 {
                     return false;
                 }
@@ -119,20 +119,20 @@ internal sealed partial class MoverSolver
     /// <summary>
     /// The lower sphere (centre <paramref name="sphere"/>) moving along <paramref name="direction"/> against the
     /// front of a triangle. False when the triangle could meet the capsule above that sphere, or already touches it.
+    /// A touch no sooner than <paramref name="nearest"/>, the closest met so far, changes nothing, so a triangle
+    /// the sphere cannot reach before then is only looked at as far as the capsule's straight part is concerned.
     /// </summary>
-    private bool SphereMeetsTriangle(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, out bool reached, out SweepHit touch, out float gap)
+    private bool SphereMeetsTriangle(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, float nearest, out bool reached, out SweepHit touch, out float gap)
     {
         reached = false;
         touch = default;
         gap = 0f;
-        Vec3 a = corners.A;
-        Vec3 b = corners.B;
-        Vec3 c = corners.C;
         Vec3 normal = corners.Normal;
         if (normal == Vec3.Zero)
         {
             return true;
         }
+        Vec3 a = corners.A;
         float height = Vec3.Dot(sphere - a, normal);
         float approach = -Vec3.Dot(direction, normal);
         if (height < 0f || approach <= 0f)
@@ -149,7 +149,18 @@ internal sealed partial class MoverSolver
         {
             return true;
         }
-        if (height < radius + 1e-4f && ClosestOnTriangle(sphere, a, b, c, normal, out _) < radius + 1e-4f)
+        // The triangle is no nearer than its plane, nor than the edge line it lies beyond seen from the sphere's
+        // foot on that plane. Out of the sphere's reach until after the nearest touch so far (or beyond the
+        // move), with the straight part clear of it, it changes nothing.
+        float outside = corners.Outside(sphere - normal * height);
+        float apart = height * height + outside * outside;
+        float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
+        if (apart > within * within && LowBelowSphere(corners, sphere, direction, reach))
+        {
+            return true;
+        }
+        float touching = radius + TouchGap;
+        if (height < touching && apart < touching * touching && ClosestOnTriangle(sphere, corners, out _) < touching)
         {
             return false;
         }
@@ -157,26 +168,36 @@ internal sealed partial class MoverSolver
         float t;
         Vec3 point;
         Vec3 facing;
-        if (toPlane >= 0f && Inside(onPlane, a, b, c, normal))
+        bool clear;
+        if (toPlane >= 0f && corners.Holds(onPlane))
         {
             t = MathF.Max(toPlane, 0f);
             point = onPlane;
             facing = normal;
+            clear = false;
         }
         else
         {
-            t = float.MaxValue;
-            point = default;
-            EdgeHit(sphere, direction, a, b, ref t, ref point);
-            EdgeHit(sphere, direction, b, c, ref t, ref point);
-            EdgeHit(sphere, direction, c, a, ref t, ref point);
-            if (t > reach)
+            // Only an edge met within reach counts; where the straight part stays clear anyway, only one met
+            // sooner than the nearest touch so far, and the plane is reached no sooner than any edge.
+            clear = LowBelowSphere(corners, sphere, direction, reach);
+            if (clear && toPlane >= nearest)
             {
-                return LowBelowSphere(a, normal, sphere, direction, reach);
+                return true;
+            }
+            float limit = clear && nearest <= reach ? nearest : MathF.BitIncrement(reach);
+            t = limit;
+            point = default;
+            EdgeHit(sphere, direction, a, corners.B, ref t, ref point);
+            EdgeHit(sphere, direction, corners.B, corners.C, ref t, ref point);
+            EdgeHit(sphere, direction, corners.C, a, ref t, ref point);
+            if (t >= limit)
+            {
+                return clear;
             }
             facing = (sphere + direction * t - point) / radius;
         }
-        if (!LowBelowSphere(a, normal, sphere, direction, MathF.Min(t, reach)))
+        if (!clear && !LowBelowSphere(corners, sphere, direction, MathF.Min(t, reach)))
         {
             return false;
         }
@@ -189,42 +210,35 @@ internal sealed partial class MoverSolver
     /// <summary>
     /// Whether the triangle's plane stays below the lower sphere's centre everywhere within the capsule's radius
     /// of its axis, over the first <paramref name="travel"/> metres of the move, so the capsule's straight part can
-    /// never touch it.
+    /// never touch it. What holds over a longer travel holds over a shorter one.
     /// </summary>
-    private bool LowBelowSphere(Vec3 a, Vec3 normal, Vec3 sphere, Vec3 direction, float travel)
+    private bool LowBelowSphere(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float travel)
     {
         Vec3 end = sphere + direction * travel;
         float lowest = MathF.Min(sphere.Y, end.Y);
-        float rise = radius * MathF.Sqrt(normal.X * normal.X + normal.Z * normal.Z) / normal.Y;
-        return PlaneHeight(a, normal, sphere) + rise <= lowest && PlaneHeight(a, normal, end) + rise <= lowest;
+        float rise = radius * corners.Slope;
+        return corners.HeightAt(sphere.X, sphere.Z) + rise <= lowest && corners.HeightAt(end.X, end.Z) + rise <= lowest;
     }
 
-    private static float PlaneHeight(Vec3 a, Vec3 normal, Vec3 at) =>
-        a.Y - (normal.X * (at.X - a.X) + normal.Z * (at.Z - a.Z)) / normal.Y;
-
-    private static bool Inside(Vec3 p, Vec3 a, Vec3 b, Vec3 c, Vec3 normal) =>
-        Vec3.Dot(Vec3.Cross(b - a, p - a), normal) >= 0f
-        && Vec3.Dot(Vec3.Cross(c - b, p - b), normal) >= 0f
-        && Vec3.Dot(Vec3.Cross(a - c, p - c), normal) >= 0f;
-
     /// <summary>Distance from <paramref name="p"/> to the triangle, and the closest point.</summary>
-    private static float ClosestOnTriangle(Vec3 p, Vec3 a, Vec3 b, Vec3 c, Vec3 normal, out Vec3 closest)
+    private static float ClosestOnTriangle(Vec3 p, in WorldTriangle corners, out Vec3 closest)
     {
-        Vec3 projected = p - normal * Vec3.Dot(p - a, normal);
-        if (Inside(projected, a, b, c, normal))
+        Vec3 normal = corners.Normal;
+        Vec3 projected = p - normal * Vec3.Dot(p - corners.A, normal);
+        if (corners.Holds(projected))
         {
             closest = projected;
             return Vec3.Distance(p, projected);
         }
-        closest = ClosestOnSegment(p, a, b);
+        closest = ClosestOnSegment(p, corners.A, corners.B);
         float best = Vec3.DistanceSquared(p, closest);
-        Vec3 onBc = ClosestOnSegment(p, b, c);
+        Vec3 onBc = ClosestOnSegment(p, corners.B, corners.C);
         if (Vec3.DistanceSquared(p, onBc) < best)
         {
             closest = onBc;
             best = Vec3.DistanceSquared(p, onBc);
         }
-        Vec3 onCa = ClosestOnSegment(p, c, a);
+        Vec3 onCa = ClosestOnSegment(p, corners.C, corners.A);
         if (Vec3.DistanceSquared(p, onCa) < best)
         {
             closest = onCa;
@@ -255,16 +269,23 @@ internal sealed partial class MoverSolver
         if (qa > 1e-12f)
         {
             float disc = qb * qb - qa * qc;
-            if (disc >= 0f)
+            if (disc < 0f)
             {
-                float t = (-qb - MathF.Sqrt(disc)) / qa;
-                float along = oe + t * de;
-                if (t >= 0f && t < best && along >= 0f && along <= edgeLength2)
-                {
-                    best = t;
-                    point = a + edge * (along / edgeLength2);
-                    return;
-                }
+                // never within the radius of the edge's line, so nor of its corners
+                return;
+            }
+            float t = (-qb - MathF.Sqrt(disc)) / qa;
+            if (t >= best)
+            {
+                // the corners lie on the line too: not met sooner
+                return;
+            }
+            float along = oe + t * de;
+            if (t >= 0f && along >= 0f && along <= edgeLength2)
+            {
+                best = t;
+                point = a + edge * (along / edgeLength2);
+                return;
             }
         }
         CornerHit(from, direction, a, ref best, ref point);

@@ -15,17 +15,17 @@ internal sealed class TriangleGrid
     private const int MostColumnsPerSide = 1024;
 
     private readonly WorldTriangle[] triangles;
-    private readonly Vec3[] lows;
-    private readonly Vec3[] highs;
     private readonly Vec3 low;
     private readonly Vec3 high;
-    private readonly float cell;
+    private readonly float perCell;
     private readonly int columns;
     private readonly int rows;
 
     /// <summary>Where each column's triangles start in <see cref="filed"/>; one more entry than columns, for the end.</summary>
     private readonly int[] starts;
-    private readonly int[] filed;
+
+    /// <summary>The columns' triangles, each with its bounds beside it so a query reads one column's run in order.</summary>
+    private readonly Filing[] filed;
 
     /// <summary>Files the triangle shapes of a static body already placed (front ones first, then a two-sided mesh's reversed copies).</summary>
     public TriangleGrid(List<RigidBodyShape> shapes)
@@ -39,19 +39,19 @@ internal sealed class TriangleGrid
         }
         NeededAt = new int[Shapes.Length];
         Array.Fill(NeededAt, -1);
-        lows = new Vec3[triangles.Length];
-        highs = new Vec3[triangles.Length];
+        var bounds = new Filing[triangles.Length];
         low = new Vec3(float.MaxValue);
         high = new Vec3(float.MinValue);
         float extents = 0f;
         for (int t = 0; t < triangles.Length; t++)
         {
             WorldTriangle tri = triangles[t];
-            lows[t] = Vec3.Min(Vec3.Min(tri.A, tri.B), tri.C);
-            highs[t] = Vec3.Max(Vec3.Max(tri.A, tri.B), tri.C);
-            low = Vec3.Min(low, lows[t]);
-            high = Vec3.Max(high, highs[t]);
-            Vec3 size = highs[t] - lows[t];
+            Vec3 tLow = Vec3.Min(Vec3.Min(tri.A, tri.B), tri.C);
+            Vec3 tHigh = Vec3.Max(Vec3.Max(tri.A, tri.B), tri.C);
+            bounds[t] = new Filing(t, 0, 0, tLow, tHigh);
+            low = Vec3.Min(low, tLow);
+            high = Vec3.Max(high, tHigh);
+            Vec3 size = tHigh - tLow;
             extents += MathF.Max(size.X, size.Z);
         }
         float width = MathF.Max(high.X - low.X, 1e-3f);
@@ -59,23 +59,28 @@ internal sealed class TriangleGrid
         // About one triangle's size, but never so fine that the columns outnumber the triangles by much.
         float typical = MathF.Max(extents / Math.Max(triangles.Length, 1), 1e-3f);
         float fewest = MathF.Sqrt(width * depth / (4f * Math.Max(triangles.Length, 1)));
-        cell = MathF.Max(MathF.Max(typical, fewest), MathF.Max(width, depth) / MostColumnsPerSide);
+        float cell = MathF.Max(MathF.Max(typical, fewest), MathF.Max(width, depth) / MostColumnsPerSide);
+        perCell = 1f / cell;
         columns = Math.Clamp((int)(width / cell) + 1, 1, MostColumnsPerSide);
         rows = Math.Clamp((int)(depth / cell) + 1, 1, MostColumnsPerSide);
-        starts = new int[columns * rows + 1];
         for (int t = 0; t < triangles.Length; t++)
         {
-            ForColumns(t, column => starts[column + 1]++);
+            bounds[t] = bounds[t] with { HomeColumn = Column(bounds[t].Low.X), HomeRow = Row(bounds[t].Low.Z) };
+        }
+        starts = new int[columns * rows + 1];
+        foreach (Filing filing in bounds)
+        {
+            ForColumns(filing, column => starts[column + 1]++);
         }
         for (int c = 0; c < columns * rows; c++)
         {
             starts[c + 1] += starts[c];
         }
-        filed = new int[starts[^1]];
+        filed = new Filing[starts[^1]];
         int[] next = starts[..^1];
-        for (int t = 0; t < triangles.Length; t++)
+        foreach (Filing filing in bounds)
         {
-            ForColumns(t, column => filed[next[column]++] = t);
+            ForColumns(filing, column => filed[next[column]++] = filing);
         }
     }
 
@@ -106,29 +111,25 @@ internal sealed class TriangleGrid
                 int column = r * columns + c;
                 for (int i = starts[column]; i < starts[column + 1]; i++)
                 {
-                    int t = filed[i];
-                    Vec3 tLow = lows[t];
-                    Vec3 tHigh = highs[t];
-                    if (tLow.X > max.X || tLow.Y > max.Y || tLow.Z > max.Z || tHigh.X < min.X || tHigh.Y < min.Y || tHigh.Z < min.Z)
+                    ref readonly Filing f = ref filed[i];
+                    if (f.Low.X > max.X || f.Low.Y > max.Y || f.Low.Z > max.Z || f.High.X < min.X || f.High.Y < min.Y || f.High.Z < min.Z)
                     {
                         continue;
                     }
-                    if (Math.Max(Column(tLow.X), firstColumn) == c && Math.Max(Row(tLow.Z), firstRow) == r)
+                    if (Math.Max(f.HomeColumn, firstColumn) == c && Math.Max(f.HomeRow, firstRow) == r)
                     {
-                        found.Add(t);
+                        found.Add(f.Triangle);
                     }
                 }
             }
         }
     }
 
-    private void ForColumns(int t, Action<int> visit)
+    private void ForColumns(in Filing filing, Action<int> visit)
     {
-        int firstRow = Row(lows[t].Z);
-        int firstColumn = Column(lows[t].X);
-        for (int r = firstRow; r <= Math.Max(LastRow(highs[t].Z), firstRow); r++)
+        for (int r = filing.HomeRow; r <= Math.Max(LastRow(filing.High.Z), filing.HomeRow); r++)
         {
-            for (int c = firstColumn; c <= Math.Max(LastColumn(highs[t].X), firstColumn); c++)
+            for (int c = filing.HomeColumn; c <= Math.Max(LastColumn(filing.High.X), filing.HomeColumn); c++)
             {
                 visit(r * columns + c);
             }
@@ -136,16 +137,19 @@ internal sealed class TriangleGrid
     }
 
     /// <summary>The column holding <paramref name="x"/>, the upper one where it lies on a border.</summary>
-    private int Column(float x) => Math.Clamp((int)MathF.Floor((x - low.X) / cell), 0, columns - 1);
+    private int Column(float x) => Math.Clamp((int)MathF.Floor((x - low.X) * perCell), 0, columns - 1);
 
     /// <summary>
     /// The column holding <paramref name="x"/>, the lower one where it lies on a border: a triangle ending on a
     /// border is filed on its side only (a regular mesh's cells would otherwise sit in four columns each), and a
     /// query starting on a border looks there too.
     /// </summary>
-    private int LastColumn(float x) => Math.Clamp((int)MathF.Ceiling((x - low.X) / cell) - 1, 0, columns - 1);
+    private int LastColumn(float x) => Math.Clamp((int)MathF.Ceiling((x - low.X) * perCell) - 1, 0, columns - 1);
 
-    private int Row(float z) => Math.Clamp((int)MathF.Floor((z - low.Z) / cell), 0, rows - 1);
+    private int Row(float z) => Math.Clamp((int)MathF.Floor((z - low.Z) * perCell), 0, rows - 1);
 
-    private int LastRow(float z) => Math.Clamp((int)MathF.Ceiling((z - low.Z) / cell) - 1, 0, rows - 1);
+    private int LastRow(float z) => Math.Clamp((int)MathF.Ceiling((z - low.Z) * perCell) - 1, 0, rows - 1);
+
+    /// <summary>A triangle filed in a column: its index, the first column and row it is filed in (where a query reaching it names it), and its bounds.</summary>
+    private readonly record struct Filing(int Triangle, int HomeColumn, int HomeRow, Vec3 Low, Vec3 High);
 }
