@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
@@ -103,7 +104,10 @@ public sealed class DrawCallCounterTests : IDisposable
     {
         world.RenderStats.Report(1, 2, 3);
         world.Step(0.02f);
-        RenderStatsRecorder[] recorders = [counter.setPassCallsRecorder!, counter.drawCallsRecorder!, counter.verticesRecorder!];
+        string[] names = [nameof(DrawCallCounter.setPassCallsRecorder), nameof(DrawCallCounter.drawCallsRecorder), nameof(DrawCallCounter.verticesRecorder)];
+        RenderStatsRecorder[] recorders = names
+            .Select(n => (RenderStatsRecorder)typeof(DrawCallCounter).GetField(n, BindingFlags.Public | BindingFlags.Instance)!.GetValue(counter)!)
+            .ToArray();
 
         Assert.Equal(
             new[] { ("SetPass Calls Count", 1L), ("Draw Calls Count", 2L), ("Vertices Count", 3L) },
