@@ -5,6 +5,7 @@ using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Ghost;
+using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
 
@@ -67,6 +68,64 @@ public sealed class TowerGhostTests : IDisposable
         // The player, meanwhile, never moved: the ghost's input stays in its own world.
         Assert.InRange(Vec3.Distance(next.Player.Object.Position, TowerLayout.Climb.Step(0)), 0f, 0.2f);
         Assert.True(figure.GetComponentsInChildren<ShapeRenderer>().All(s => s.Color.A < 0.5f));
+    }
+
+    // A dash on the start platform, then three steps: pressed by a tap (the on-screen button), or by a key
+    // held down for the rest of the climb, long past the dash's cooldown, which must not dash again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_climb_that_used_the_dash_is_retraced_by_its_ghost(bool keyHeld)
+    {
+        var path = new List<Vec3>();
+        int dashes = 0;
+        using (var first = new Location(TowerScene.Name, dataDirectory: folder))
+        {
+            path.Add(first.Player.Object.Position);
+            PlayerDashMovement dash = first.Player.Object.GetComponent<PlayerDashMovement>()!;
+            dash.OnDash.AddListener(() => dashes++);
+            Vec3 across = TowerLayout.Climb.Step(0) + (TowerLayout.Climb.Step(1) - TowerLayout.Climb.Step(0)) with { Y = 0f } * 0.3f;
+            var pilot = TowerScript.Climb(first, fly: false, steps: 3, first: run => run
+                .Then("dash", p => keyHeld ? HoldDashToward(p, first, dash, across) : p.DashToward(across))
+                .Then("burst over", p => p.Until(across, () => !dash.isDashing)));
+            pilot.Observer = () => path.Add(first.Player.Object.Position);
+            Assert.True(pilot.Run(60 * 60), pilot.CurrentStep);
+            var recorder = first.World.FindObjectOfType<InputRecorder>()!;
+            Assert.Equal(path.Count, recorder.Recording.Count);
+            Assert.True(GhostFile.Save(GhostFile.PathIn(first.World, TowerScene.GhostFileName(false)), recorder.Recording, first.World.Log));
+        }
+        Assert.Equal(1, dashes);
+
+        using var next = new Location(TowerScene.Name, dataDirectory: folder);
+        var ghost = next.World.FindObjectOfType<GhostReplay>()!;
+        int ghostDashes = 0;
+        ghost.Runner!.Object.GetComponent<PlayerDashMovement>()!.OnDash.AddListener(() => ghostDashes++);
+        SceneObject figure = next.Find("Ghost");
+        var seen = new List<Vec3> { figure.Position };
+        for (int i = 1; i < path.Count; i++)
+        {
+            next.World.Step(Location.Frame);
+            seen.Add(figure.Position);
+        }
+
+        Assert.Equal(1, ghostDashes);
+        Assert.Equal(path, seen);
+        Assert.True(path[^1].Y > 3f, "the recorded climb went up the steps");
+    }
+
+    /// <summary>Runs toward a point pressing the dash key and keeps it down once the burst has begun; a press in a frame without a fixed tick goes unseen, so until then it is let go and pressed again.</summary>
+    private static Func<bool> HoldDashToward(ScriptedRun run, Location c, PlayerDashMovement dash, Vec3 point)
+    {
+        Func<bool> steer = run.Until(point, () => dash.isDashing);
+        return () =>
+        {
+            if (steer())
+            {
+                return true;
+            }
+            c.World.Input.SetButton(InputNames.Dash, !c.World.Input.GetButton(InputNames.Dash));
+            return false;
+        };
     }
 
     [Fact]

@@ -8,12 +8,14 @@ namespace Skyhop.Levels.Tests.Tower;
 /// <summary>The climb as a player would play it: from each step, run toward the next and jump (or fly) onto it.</summary>
 internal static class TowerScript
 {
-    public static ScriptedRun Climb(Location c, bool fly, int steps = int.MaxValue)
+    /// <param name="first">Steps played on the start platform before the climb.</param>
+    public static ScriptedRun Climb(Location c, bool fly, int steps = int.MaxValue, Action<ScriptedRun>? first = null)
     {
         TowerLayout layout = fly ? TowerLayout.Fly : TowerLayout.Climb;
         var pilot = new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
             .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded));
+        first?.Invoke(pilot);
         for (int i = 0; i < Math.Min(layout.Steps, steps); i++)
         {
             Vec3 here = layout.Step(i);

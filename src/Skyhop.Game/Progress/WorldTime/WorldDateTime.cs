@@ -53,7 +53,10 @@ public sealed class WorldDateTime : Component
     [NotCopied]
     private readonly List<(Task Request, CancellationTokenSource Drop)> inFlight = new();
 
-    // The body of the last successful reply, read when it arrived; null after a failed request and before the first reply.
+    // The body of the last successful reply; empty after a failed request and before the first reply.
+    private string jsonString = "";
+
+    // jsonString as it was read when it arrived, so no later question parses it again; null after a failed request.
     private HeldReply? held;
 
     private string url => ServiceAddress.TrimEnd('/') + RequestPath;
@@ -61,13 +64,13 @@ public sealed class WorldDateTime : Component
     /// <summary>The device's clock: the system one unless a test put another on the world.</summary>
     private TimeProvider Clock => World.Services.Get(() => TimeProvider.System);
 
-    public void GetDataTime() => StartFetch();
+    public void GetDataTime() => StartTask(GetWorldTime());
 
     /// <summary>Starts a fetch, then returns the Unix time of the reply already held (0 when none).</summary>
     public int GetlastInTime()
     {
-        StartFetch();
-        if (held is null)
+        StartTask(GetWorldTime());
+        if (jsonString.Length == 0 || held is null)
         {
             return 0;
         }
@@ -87,7 +90,7 @@ public sealed class WorldDateTime : Component
     [SuppressMessage("Style", "IDE1006", Justification = "The graphs call it by this name.")]
     public void lastInTime(int lastInTime)
     {
-        if (held is null)
+        if (jsonString.Length == 0 || held is null)
         {
             Log.Info("jsonString = null");
             return;
@@ -108,7 +111,7 @@ public sealed class WorldDateTime : Component
         Log.Info("Время с прошлого везита - " + timeDiffInSeconds + " сек.");
     }
 
-    protected override void Start() => StartFetch();
+    protected override void Start() => StartTask(GetWorldTime());
 
     protected override void OnDestroy()
     {
@@ -121,7 +124,7 @@ public sealed class WorldDateTime : Component
     }
 
     // A service that never answers must not collect sockets for as long as the graphs keep asking.
-    private void StartFetch()
+    private Task<WorldTimeResponse> SendRequest()
     {
         inFlight.RemoveAll(f => ForgetIfDone(f.Request, f.Drop));
         if (inFlight.Count >= MaximumRequestsInFlight)
@@ -135,7 +138,7 @@ public sealed class WorldDateTime : Component
         var drop = new CancellationTokenSource();
         Task<WorldTimeResponse> request = WorldTimeRequest.SendAsync(client, url, drop.Token);
         inFlight.Add((request, drop));
-        StartTask(GetWorldTime(request));
+        return request;
     }
 
     private static bool ForgetIfDone(Task request, CancellationTokenSource drop)
@@ -149,8 +152,9 @@ public sealed class WorldDateTime : Component
     }
 
     /// <summary>One fetch; overlapping fetches each write when they finish, so the last to finish wins.</summary>
-    private IEnumerator GetWorldTime(Task<WorldTimeResponse> request)
+    private IEnumerator GetWorldTime()
     {
+        Task<WorldTimeResponse> request = SendRequest();
         yield return Wait.For(request);
         WorldTimeResponse response = request.Result;
         if (response.Dropped)
@@ -159,11 +163,13 @@ public sealed class WorldDateTime : Component
         }
         if (!response.Succeeded)
         {
+            jsonString = "";
             held = null;
             Log.Error("Error: " + response.Error);
             yield break;
         }
-        held = HeldReply.Read(response.Body, CultureInfo.CurrentCulture, Clock.LocalTimeZone);
+        jsonString = response.Body;
+        held = HeldReply.Read(jsonString, CultureInfo.CurrentCulture, Clock.LocalTimeZone);
         if (held.Local is DateTime local)
         {
             Publish(local);

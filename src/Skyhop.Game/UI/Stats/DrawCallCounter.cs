@@ -13,12 +13,18 @@ public sealed class DrawCallCounter : Component
 
     public Engine.UI.UIText? UIText;
 
+    /// <summary>Counter "SetPass Calls Count" while the component is enabled.</summary>
+    public RenderStatsRecorder? setPassCallsRecorder;
+
+    /// <summary>Counter "Draw Calls Count" while the component is enabled.</summary>
+    public RenderStatsRecorder? drawCallsRecorder;
+
+    /// <summary>Counter "Vertices Count" while the component is enabled.</summary>
+    public RenderStatsRecorder? verticesRecorder;
+
     [SuppressMessage("Style", "IDE1006", Justification = "The overlay's graphs know it by this name.")]
     private string Text = "";
     private string statsText = "";
-    private RenderStatsRecorder? setPassCallsRecorder;
-    private RenderStatsRecorder? drawCallsRecorder;
-    private RenderStatsRecorder? verticesRecorder;
 
     protected override void OnEnable()
     {

@@ -27,7 +27,8 @@ public sealed class FPSCounter : Component
         {
             return;
         }
-        double rate = Math.Round(1.0 / deltaTime, MidpointRounding.ToEven);
+        // In floats, as the smoothed time is one: in doubles a float near a halfway rate reads just off it.
+        float rate = MathF.Round(1f / deltaTime, MidpointRounding.ToEven);
         fpsText!.Text = "FPS: " + rate.ToString("F0", CultureInfo.InvariantCulture);
     }
 }

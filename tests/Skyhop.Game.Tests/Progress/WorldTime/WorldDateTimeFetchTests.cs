@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Skyhop.Game.Progress.WorldTime;
 
 namespace Skyhop.Game.Tests.Progress.WorldTime;
@@ -217,5 +219,55 @@ public sealed class WorldDateTimeFetchTests
         held.SetResult();
         rig.StepUntil(() => rig.Time.day == 30);
         Assert.Equal(9, rig.Time.hour);
+    }
+
+    [Fact]
+    public void The_held_text_is_the_last_good_reply_and_is_emptied_by_a_failed_request()
+    {
+        using var rig = new WorldTimeRig();
+        string first = WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865);
+        string second = WorldTimeRig.Reply("2024-12-30T09:00:00+03:00", 1735538400);
+        rig.Server.Enqueue(ScriptedReply.Json(first));
+        rig.Server.Enqueue(ScriptedReply.Json(second));
+        rig.Server.Enqueue(ScriptedReply.Error(502, "Bad Gateway"));
+        Assert.Equal("", rig.HeldText);
+
+        rig.RunStartFetch();
+        Assert.Equal(first, rig.HeldText);
+        rig.AwaitFetch(rig.Time.GetDataTime);
+        Assert.Equal(second, rig.HeldText);
+        rig.AwaitFetch(rig.Time.GetDataTime);
+
+        Assert.Equal("", rig.HeldText);
+    }
+
+    // A good status with nothing in it holds no reply: its parse error is logged once, when it arrives.
+    [Fact]
+    public void An_empty_reply_holds_nothing()
+    {
+        using var rig = new WorldTimeRig();
+        rig.Server.Enqueue(ScriptedReply.Json(WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865)));
+        rig.Server.Enqueue(ScriptedReply.Json(""));
+        rig.RunStartFetch();
+
+        rig.AwaitFetch(rig.Time.GetDataTime);
+
+        Assert.Single(rig.Errors);
+        Assert.Equal(0, rig.Time.GetlastInTime());
+        rig.Time.lastInTime(1735504865);
+        Assert.Equal("jsonString = null", rig.Infos[^1]);
+        Assert.Single(rig.Errors);
+        Assert.Equal(29, rig.Time.day);
+    }
+
+    // The scene's graphs start the fetch routine by name, with nothing to pass it.
+    [Fact]
+    public void The_fetch_routine_takes_no_parameter()
+    {
+        MethodInfo? routine = typeof(WorldDateTime).GetMethod(
+            "GetWorldTime", BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
+
+        Assert.NotNull(routine);
+        Assert.Equal(typeof(IEnumerator), routine.ReturnType);
     }
 }

@@ -27,10 +27,12 @@ public sealed class WorldDateTimeLimitsTests
         rig.Server.Enqueue(chunked ? ScriptedReply.ChunkedJson(tooLong) : ScriptedReply.Json(tooLong));
         rig.RunStartFetch();
         Assert.Equal((30, 9), (rig.Time.day, rig.Time.hour));
+        Assert.Equal(WorldDateTime.MaximumReplyBytes, rig.HeldText.Length);
 
         rig.AwaitFetch(rig.Time.GetDataTime);
 
         Assert.StartsWith("Error: ", Assert.Single(rig.Errors));
+        Assert.Equal("", rig.HeldText);
         Assert.Equal(0, rig.Time.GetlastInTime());
         Assert.Equal((30, 9), (rig.Time.day, rig.Time.hour));
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
@@ -31,6 +32,9 @@ internal sealed class WorldTimeRig : IDisposable
     public TestClock Clock { get; }
 
     public WorldDateTime Time { get; }
+
+    /// <summary>The text of the reply the component holds, read from its private field by name.</summary>
+    public string HeldText => (string)typeof(WorldDateTime).GetField("jsonString", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Time)!;
 
     public IReadOnlyList<string> Errors => World.Log.Messages(LogLevel.Error);
 

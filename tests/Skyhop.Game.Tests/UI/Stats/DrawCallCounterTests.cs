@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Reflection;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.UI.Stats;
@@ -94,5 +96,26 @@ public sealed class DrawCallCounterTests : IDisposable
         world.Step(0.02f);
 
         Assert.Equal("SetPass Calls: 10\nDraw Calls: 20\nVertices: 30\n", label.Text);
+    }
+
+    // The overlay's graphs read the recorders themselves: each on its own counter while enabled, released when disabled.
+    [Fact]
+    public void The_recorders_are_open_on_their_counters_while_enabled_and_released_when_disabled()
+    {
+        world.RenderStats.Report(1, 2, 3);
+        world.Step(0.02f);
+        string[] names = [nameof(DrawCallCounter.setPassCallsRecorder), nameof(DrawCallCounter.drawCallsRecorder), nameof(DrawCallCounter.verticesRecorder)];
+        RenderStatsRecorder[] recorders = names
+            .Select(n => (RenderStatsRecorder)typeof(DrawCallCounter).GetField(n, BindingFlags.Public | BindingFlags.Instance)!.GetValue(counter)!)
+            .ToArray();
+
+        Assert.Equal(
+            new[] { ("SetPass Calls Count", 1L), ("Draw Calls Count", 2L), ("Vertices Count", 3L) },
+            recorders.Select(r => (r.Counter, r.LastValue)));
+        Assert.All(recorders, r => Assert.True(r.Valid));
+
+        counter.Enabled = false;
+
+        Assert.All(recorders, r => Assert.False(r.Valid));
     }
 }

@@ -73,4 +73,17 @@ public sealed class FPSCounterTests : IDisposable
         world.Step(1f / 60f);
         Assert.Equal("FPS: 60", label.Text);
     }
+
+    // A first frame sets the smoothed time to a tenth of itself, exactly: 0.033898305f is 1/29.5 in floats
+    // (29.49999994 in doubles), 0.03508772f is 1/28.5, and the float after 0.033898305f is just under 29.5.
+    [Theory]
+    [InlineData(0.33898306f, "FPS: 30")]
+    [InlineData(0.3508772f, "FPS: 28")]
+    [InlineData(0.3389831f, "FPS: 29")]
+    public void A_rate_exactly_halfway_in_floats_goes_to_the_even_neighbour(float firstFrame, string text)
+    {
+        world.Step(firstFrame);
+
+        Assert.Equal(text, label.Text);
+    }
 }

@@ -97,6 +97,34 @@ public sealed class LocationRunTests
         Assert.Equal("finish", finish["result"]);
     }
 
+    // The character is held at the finish, but a coin can still reach it (a moving platform, a spring's throw).
+    [Fact]
+    public void A_coin_touched_after_the_finish_adds_nothing_to_the_run_the_HUD_the_reward_or_the_balance()
+    {
+        using var c = new Location(PracticeScene.Name);
+        TotalSave save = TotalSave.Instance(c.World)!;
+        // Today's first task: collect 30 coins.
+        new DailyTaskSlots(save.saveData).SetTaskId(0, 5);
+        c.SkipCountdown();
+        c.Run.CollectCoin(1);
+        Finish(c);
+        int balance = save.saveData.LTotalCoin;
+        CoinPickup coin = c.World.FindObjectOfType<CoinPickup>()!;
+
+        c.Player.Object.Position = coin.Object.Position - new Vec3(0f, 1f, 0f);
+        c.World.AdvanceFrames(3, Location.Frame);
+        c.Run.CollectCoin(5);
+        c.World.Step(Location.Frame);
+
+        Assert.False(coin.Object.ActiveSelf, "the coin was not touched");
+        Assert.Equal(1, c.Run.Coins);
+        Assert.Equal("1", c.Find("Coins").GetComponentInChildren<UIText>()!.Text);
+        Assert.Equal(1 + PracticeScene.Settings.FinishCoins, c.Run.CoinsEarned);
+        Assert.Equal(balance, save.saveData.LTotalCoin);
+        Assert.Equal(balance, FromFile(c.World).LTotalCoin);
+        Assert.Equal(1, new DailyTaskSlots(save.saveData).Progress(0));
+    }
+
     [Fact]
     public void A_finished_run_counts_itself_and_its_coins_toward_the_daily_tasks_in_one_save_with_its_record()
     {
