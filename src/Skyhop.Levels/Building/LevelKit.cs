@@ -102,7 +102,7 @@ public sealed partial class LevelKit(Scene scene)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);
         }
-        SaveNotice.Build(Hud);
+        SaveNotice.Build(scene, SaveNotice.BelowTheHint);
         Run = run;
         return run;
     }

@@ -39,7 +39,7 @@ public static class IslandScene
             Dispatch = flowObject.AddComponent(new WorkerDispatch()),
         });
         flow.Hud = IslandHud.Build(kit, flow);
-        SaveNotice.Build(kit.Hud);
+        SaveNotice.Build(scene, SaveNotice.BelowTheHint);
         kit.Hint("island.hint", 8f);
 
         IslandGround.Build(kit);

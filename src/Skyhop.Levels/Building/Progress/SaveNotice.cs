@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
@@ -20,16 +21,23 @@ public sealed class SaveNotice : Component
         [SaveProblem.NothingReadable] = "save.nothing_readable",
     };
 
+    /// <summary>How far below the top a location shows it: under its goal and hint.</summary>
+    public const float BelowTheHint = 236f;
+
     public Toast? Toast;
 
     /// <summary>Seconds the notice stays up.</summary>
     public float Seconds = 8f;
 
-    /// <summary>The notice under the goal and the hint at the top of <paramref name="root"/>, watching from <paramref name="root"/>.</summary>
-    public static SaveNotice Build(SceneObject root)
+    /// <summary>
+    /// The notice at the top centre of <paramref name="scene"/>, <paramref name="fromTop"/> down, on a layer of its
+    /// own over the HUD and its dialogs, so nothing the scene builds later covers it.
+    /// </summary>
+    public static SaveNotice Build(Scene scene, float fromTop)
     {
-        Toast toast = HudWidgets.Toast(root, "Save Notice", HudSpot.TopCentre, new Vec2(820f, 96f), new Vec2(0f, 236f));
-        return root.AddComponent(new SaveNotice { Toast = toast });
+        SceneObject layer = Hud.Root(scene, "Save Notice Layer", order: 150);
+        Toast toast = HudWidgets.Toast(layer, "Save Notice", HudSpot.TopCentre, new Vec2(540f, 112f), new Vec2(0f, fromTop), UiStyle.BodyText * 0.85f);
+        return layer.AddComponent(new SaveNotice { Toast = toast });
     }
 
     protected override void FrameTick()
