@@ -7,6 +7,7 @@ using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Menus.RunPanels;
@@ -67,7 +68,7 @@ public sealed partial class LevelKit(Scene scene)
 
     /// <summary>
     /// The location's run: countdown, goal, clock, coins, pause and finish screens on the HUD under the
-    /// title <paramref name="titleKey"/>, the analytics senders, the adverts and fast-buy items of a run
+    /// title <paramref name="titleKey"/>, the notice of a save in trouble, the analytics senders, the adverts and fast-buy items of a run
     /// (<see cref="FinishExtras"/>), and the save owner when none lives yet.
     /// Spawn the player first.
     /// </summary>
@@ -101,6 +102,7 @@ public sealed partial class LevelKit(Scene scene)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);
         }
+        SaveNotice.Build(scene, SaveNotice.BelowTheHint);
         Run = run;
         return run;
     }

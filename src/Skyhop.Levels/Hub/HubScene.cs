@@ -7,6 +7,7 @@ using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Characters;
 using Skyhop.Levels.Building.Ui;
 
@@ -61,6 +62,8 @@ public static class HubScene
         BalanceView.Build(root);
         SceneObject message = UiWidgets.Element(root, "Message", new Vec2(0.5f, 1f), new Vec2(0f, -80f), new Vec2(480f, 56f));
         flow.Message = message.AddComponent(new Toast { Panel = UiWidgets.Panel(message), Text = UiWidgets.Label(message, "", UiStyle.BodyText) });
+        // Between the logo and the balances, above the character's head.
+        SaveNotice.Build(scene, fromTop: 0f);
 
         CharacterPreview preview = CharacterPreviewBuilder.Build(root, "Character", CharacterLook.Man, PivotSize);
         preview.Area.AnchoredPosition = new Vec2(60f, -20f);

@@ -6,6 +6,7 @@ using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Motion;
+using Skyhop.Levels.Building.Progress;
 
 using static Skyhop.Levels.Island.IslandLayout;
 
@@ -38,6 +39,7 @@ public static class IslandScene
             Dispatch = flowObject.AddComponent(new WorkerDispatch()),
         });
         flow.Hud = IslandHud.Build(kit, flow);
+        SaveNotice.Build(scene, SaveNotice.BelowTheHint);
         kit.Hint("island.hint", 8f);
 
         IslandGround.Build(kit);

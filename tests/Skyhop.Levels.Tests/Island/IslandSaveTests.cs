@@ -1,3 +1,5 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Island;
@@ -111,6 +113,42 @@ public sealed class IslandSaveTests
         Assert.True(record.PlotOpened(3));
         Assert.Equal((1, 1, 1), (record.Level(3), record.Workers(3), record.TotalWorkers));
         Assert.True(save.LOpenLocation.Length >= 64);
+    }
+
+    [Fact]
+    public void Opening_plots_with_an_older_save_whose_location_flags_are_fewer_keeps_every_location_opened_before()
+    {
+        string folder = IslandVisit.NewFolder();
+        bool[] older = [true, false, false, true, false, true, false, true];
+        try
+        {
+            using (World writer = HeadlessWorld.Create(dataDirectory: folder))
+            {
+                var earlier = new DataSave { LOpenLocation = (bool[])older.Clone() };
+                earlier.Bind(writer);
+                earlier.SetData();
+            }
+            using (var visit = new IslandVisit(dataDirectory: folder))
+            {
+                // The first visit opens the lumber camp's plot, past the end of the older array.
+                visit.Record.Coins = 300;
+                visit.Flow.BuyBuild();
+                visit.Quit();
+            }
+
+            using World reader = HeadlessWorld.Create(dataDirectory: folder);
+            var saved = new DataSave();
+            saved.Bind(reader);
+            saved.GetData();
+            Assert.Equal(older, saved.LOpenLocation[..older.Length]);
+            Assert.True(saved.LOpenLocation[TycoonRecord.FirstPlotFlag]);
+            Assert.True(saved.LOpenLocation[TycoonRecord.FirstPlotFlag + 1]);
+            Assert.DoesNotContain(true, saved.LOpenLocation[older.Length..TycoonRecord.FirstPlotFlag]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -31,7 +31,17 @@ internal static class SaveRecordReader
         {
             values[member.Name] = IsNullArray(record, member) ? null : ReadMember(record, member);
         }
-        return new SavedValues(values);
+        var read = new SavedValues(values);
+        RefuseWhatASaveCouldNotWrite(read);
+        return read;
+    }
+
+    // The format lets one string stand for many by reference, and a save writes each of them out in full:
+    // what loads must also save, so the values are written once, unkept, under the same limit as a save.
+    private static void RefuseWhatASaveCouldNotWrite(SavedValues read)
+    {
+        using var measure = new SaveOutput(Stream.Null);
+        SaveRecordWriter.Write(measure, read.InFileOrder.Select(member => member.Value).ToArray());
     }
 
     private static bool IsNullArray(ClassRecord record, SaveMember member) =>

@@ -14,9 +14,11 @@ internal static class SaveRecordWriter
     private const int LibraryId = 2;
     private const int FirstArrayId = 3;
 
-    public static void Write(Stream stream, DataSave record)
+    public static void Write(Stream stream, DataSave record) => Write(stream, SaveLayout.Members.Select(m => m.Read(record)).ToArray());
+
+    /// <summary>Writes the members' <paramref name="values"/>, in member order, as a save of them would.</summary>
+    public static void Write(Stream stream, object?[] values)
     {
-        object?[] values = SaveLayout.Members.Select(m => m.Read(record)).ToArray();
         using var output = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         WriteHeader(output);
         output.Write(NrbfCodes.BinaryLibrary);

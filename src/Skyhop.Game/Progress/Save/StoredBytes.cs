@@ -7,10 +7,10 @@ namespace Skyhop.Game.Progress.Save;
 internal static class StoredBytes
 {
     /// <summary>
-    /// The file's bytes. Throws <see cref="InvalidDataException"/> for a file that cannot be a save and
+    /// The file's bytes, at most <paramref name="limit"/> of them (a save's own by default). Throws <see cref="InvalidDataException"/> for a file that cannot be a save and
     /// <see cref="SaveFileUnavailableException"/> when the disk would not give the bytes.
     /// </summary>
-    public static byte[] Read(string path)
+    public static byte[] Read(string path, int limit = SaveFile.MaximumLength)
     {
         if (!UnixFiles.CanBeReadWithoutWaiting(path))
         {
@@ -19,11 +19,11 @@ internal static class StoredBytes
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            if (stream.Length > SaveFile.MaximumLength)
+            if (stream.Length > limit)
             {
-                throw TooLong(stream.Length);
+                throw TooLong(stream.Length, limit);
             }
-            return ReadBounded(stream);
+            return ReadBounded(stream, limit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -32,7 +32,7 @@ internal static class StoredBytes
     }
 
     // A device reports no length and may never end, so the bound holds on what is actually read too.
-    private static byte[] ReadBounded(Stream stream)
+    private static byte[] ReadBounded(Stream stream, int limit)
     {
         using var content = new MemoryStream();
         var buffer = new byte[64 * 1024];
@@ -40,14 +40,14 @@ internal static class StoredBytes
         while ((read = stream.Read(buffer)) > 0)
         {
             content.Write(buffer, 0, read);
-            if (content.Length > SaveFile.MaximumLength)
+            if (content.Length > limit)
             {
-                throw TooLong(content.Length);
+                throw TooLong(content.Length, limit);
             }
         }
         return content.ToArray();
     }
 
-    private static InvalidDataException TooLong(long length) =>
-        new($"The save file holds {length} bytes, more than the {SaveFile.MaximumLength} a save can have.");
+    private static InvalidDataException TooLong(long length, int limit) =>
+        new($"The save file holds {length} bytes, more than the {limit} a save can have.");
 }

@@ -32,6 +32,9 @@ public sealed class TotalSave : Component
         return registration.Owner;
     }
 
+    /// <summary>How the player's progress fares this run: whether it cannot be saved, and why.</summary>
+    public SaveStatus Status => SaveStatus.Of(World);
+
     public void SaveData()
     {
         BindRecord();

@@ -24,6 +24,10 @@ public static class TextTable
         ["run.hub"] = ("В лобби", "Hub"),
         ["run.respawn"] = ("Упс! Назад к отметке", "Oops! Back to the checkpoint"),
 
+        ["save.withheld"] = ("Файл сохранения сейчас не открыть: прогресс в этот раз не сохранится", "The save file can't be opened right now: your progress won't be saved this time"),
+        ["save.write_failed"] = ("Не удаётся записать сохранение: прогресс в этот раз не сохранится", "The game can't write its save: your progress won't be saved this time"),
+        ["save.nothing_readable"] = ("Сохранение не удалось прочитать, поэтому игра начата заново", "Your save couldn't be read, so the game has started afresh"),
+
         ["dialog.yes"] = ("Да", "Yes"),
         ["dialog.no"] = ("Нет", "No"),
 

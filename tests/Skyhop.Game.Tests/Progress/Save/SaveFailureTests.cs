@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.Save;
 
@@ -26,6 +27,8 @@ public sealed class SaveFailureTests
         Assert.StartsWith(SaveFolder.SaveFailure, warning);
         Assert.True(warning.Length > SaveFolder.SaveFailure.Length);
         Assert.Equal(previous, folder.ReadFile());
+        // The checksum that stepped aside for the backup's comes back to the file it belongs to.
+        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(previous)) + "\n", File.ReadAllText(folder.ChecksumPath));
         Assert.Equal(999, record.LTotalCoin);
         Assert.Equal((1f, 1f, 1f), (record.ColorHead1R, record.ColorHead1G, record.ColorHead1B));
         Assert.Equal(250, folder.Load().LTotalCoin);
@@ -71,7 +74,7 @@ public sealed class SaveFailureTests
     }
 
     [Fact]
-    public void A_good_save_leaves_only_the_save_file_and_its_backup_behind()
+    public void A_good_save_leaves_only_the_save_file_its_backup_and_their_checksums_behind()
     {
         using var folder = new SaveFolder();
         DataSave record = folder.NewRecord();
@@ -79,7 +82,9 @@ public sealed class SaveFailureTests
         record.SetData();
         record.SetData();
 
-        Assert.Equal(new[] { "saveData.dat", "saveData.dat.bak" }, Directory.GetFileSystemEntries(folder.Directory).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            new[] { "saveData.dat", "saveData.dat.bak", "saveData.dat.bak.sum", "saveData.dat.sum" },
+            Directory.GetFileSystemEntries(folder.Directory).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

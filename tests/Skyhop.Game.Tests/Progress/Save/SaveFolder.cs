@@ -27,6 +27,12 @@ internal sealed class SaveFolder : IDisposable
 
     public string BackupPath => FilePath + ".bak";
 
+    public string ChecksumPath => FilePath + ".sum";
+
+    public string BackupChecksumPath => BackupPath + ".sum";
+
+    public SaveStatus Status => SaveStatus.Of(World);
+
     public IReadOnlyList<string> Warnings => World.Log.Messages(LogLevel.Warning);
 
     /// <summary>A record with construction defaults, bound to this folder.</summary>

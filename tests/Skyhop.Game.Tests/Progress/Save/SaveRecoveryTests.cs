@@ -6,7 +6,7 @@ namespace Skyhop.Game.Tests.Progress.Save;
 /// <summary>What a load does with a file it cannot use, and what a save keeps for the next one.</summary>
 public sealed class SaveRecoveryTests
 {
-    private const string Unavailable = "The save file cannot be opened now and is left as it is; the game runs on defaults until it is saved: ";
+    private const string Unavailable = "The save file cannot be opened now and is left as it is; the game runs on defaults and saves nothing over it until it has been read: ";
 
     private static void SaveCoins(SaveFolder folder, int coins)
     {
@@ -104,21 +104,58 @@ public sealed class SaveRecoveryTests
     }
 
     [Fact]
-    public void A_save_on_purpose_after_a_withheld_load_keeps_the_withheld_file_as_the_backup()
+    public void A_missing_file_with_a_backup_beside_it_loads_the_backup_and_is_rewritten_from_it()
     {
         using var folder = new SaveFolder();
-        SaveCoins(folder, 300);
-        DataSave record;
-        using (new FileStream(folder.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-        {
-            record = folder.Load();
-        }
+        SaveCoins(folder, 100);
+        SaveCoins(folder, 200);
+        File.Delete(folder.FilePath);
+        byte[] backup = File.ReadAllBytes(folder.BackupPath);
 
-        record.LTotalCoin = 5;
-        record.SetData();
+        DataSave record = folder.Load();
 
-        Assert.Equal(5, folder.Load().LTotalCoin);
-        Assert.Equal(300, LegacyFormatter.Deserialize(File.ReadAllBytes(folder.BackupPath)).LTotalCoin);
+        Assert.Equal(100, record.LTotalCoin);
+        Assert.Equal($"The save file is missing; loaded the previous save from {folder.BackupPath}.", Assert.Single(folder.Warnings));
+        Assert.Equal(backup, folder.ReadFile());
+        Assert.Equal(backup, File.ReadAllBytes(folder.BackupPath));
+        Assert.Equal(100, folder.Load().LTotalCoin);
+    }
+
+    [Fact]
+    public void A_missing_file_with_an_unreadable_backup_gives_the_defaults_and_leaves_the_backup()
+    {
+        using var folder = new SaveFolder();
+        Directory.CreateDirectory(folder.Directory);
+        File.WriteAllBytes(folder.BackupPath, [7, 7]);
+
+        DataSave record = folder.Load();
+
+        SaveAssert.HoldsDefaults(record);
+        Assert.StartsWith("The backup save file cannot be read either, so the defaults are loaded: ", Assert.Single(folder.Warnings));
+        Assert.Equal(new byte[] { 7, 7 }, File.ReadAllBytes(folder.BackupPath));
+        SaveAssert.HoldsDefaults(folder.Load());
+    }
+
+    [Fact]
+    public void When_an_unreadable_file_cannot_be_set_aside_the_good_backup_loads_and_is_not_written_over()
+    {
+        using var folder = new SaveFolder();
+        SaveCoins(folder, 100);
+        SaveCoins(folder, 200);
+        byte[] backup = File.ReadAllBytes(folder.BackupPath);
+        byte[] backupChecksum = File.ReadAllBytes(folder.BackupChecksumPath);
+        folder.WriteFile([1, 2, 3]);
+        // A folder with something in it where the unreadable file would go.
+        Directory.CreateDirectory(folder.SetAsidePath);
+        File.WriteAllText(Path.Combine(folder.SetAsidePath, "keep"), "x");
+
+        DataSave record = folder.Load();
+
+        Assert.Equal(100, record.LTotalCoin);
+        Assert.Contains(folder.Warnings, w => w.StartsWith("Could not keep the unreadable save file aside: ", StringComparison.Ordinal));
+        Assert.Equal(backup, File.ReadAllBytes(folder.BackupPath));
+        Assert.Equal(backupChecksum, File.ReadAllBytes(folder.BackupChecksumPath));
+        Assert.Equal(backup, folder.ReadFile());
     }
 
     [Fact]
@@ -194,7 +231,7 @@ public sealed class SaveRecoveryTests
         Assert.All(others, other => Assert.Equal("half-written by the other game", File.ReadAllText(other)));
         Assert.Single(folder.Warnings);
         Assert.Equal(
-            others.Select(Path.GetFileName).Append("saveData.dat").Append("saveData.dat.bak").Order(),
+            others.Select(Path.GetFileName).Concat(["saveData.dat", "saveData.dat.bak", "saveData.dat.sum"]).Order(),
             Directory.GetFileSystemEntries(folder.Directory).Select(Path.GetFileName).Order());
     }
 }
