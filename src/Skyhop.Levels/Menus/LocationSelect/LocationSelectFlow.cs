@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
@@ -18,13 +19,14 @@ namespace Skyhop.Levels.Menus.LocationSelect;
 /// </summary>
 public sealed class LocationSelectFlow : Component
 {
-    private static readonly Dictionary<(SelectState From, SelectTrigger By), SelectState> Transitions = new()
+    [NotCopied]
+    private readonly TransitionTable<SelectState, SelectTrigger> transitions = new(SelectState.Browsing)
     {
-        [(SelectState.Browsing, SelectTrigger.AdvertAsked)] = SelectState.WatchingAdvert,
-        [(SelectState.WatchingAdvert, SelectTrigger.AdvertOver)] = SelectState.Browsing,
-        [(SelectState.Browsing, SelectTrigger.Chosen)] = SelectState.BeforeRun,
-        [(SelectState.BeforeRun, SelectTrigger.PanelClosed)] = SelectState.Browsing,
-        [(SelectState.BeforeRun, SelectTrigger.Start)] = SelectState.Starting,
+        { SelectState.Browsing, SelectTrigger.AdvertAsked, SelectState.WatchingAdvert },
+        { SelectState.WatchingAdvert, SelectTrigger.AdvertOver, SelectState.Browsing },
+        { SelectState.Browsing, SelectTrigger.Chosen, SelectState.BeforeRun },
+        { SelectState.BeforeRun, SelectTrigger.PanelClosed, SelectState.Browsing },
+        { SelectState.BeforeRun, SelectTrigger.Start, SelectState.Starting },
     };
 
     public ExtraBuyBuildManager? Builds;
@@ -36,7 +38,7 @@ public sealed class LocationSelectFlow : Component
 
     private bool offerOpen;
 
-    public SelectState State { get; private set; } = SelectState.Browsing;
+    public SelectState State => transitions.State;
 
     /// <summary>An open location's Play: the fast-buy panel before its run.</summary>
     public void Choose(LocationEntry entry)
@@ -178,15 +180,7 @@ public sealed class LocationSelectFlow : Component
 
     private void Say(string text) => Message?.Show(text, 2f);
 
-    private bool Fire(SelectTrigger trigger)
-    {
-        if (!Transitions.TryGetValue((State, trigger), out SelectState next))
-        {
-            return false;
-        }
-        State = next;
-        return true;
-    }
+    private bool Fire(SelectTrigger trigger) => transitions.Fire(trigger, Log);
 
     /// <summary>Back to the hub.</summary>
     public void Close()

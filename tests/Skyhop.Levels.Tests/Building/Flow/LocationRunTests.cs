@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
@@ -246,6 +247,22 @@ public sealed class LocationRunTests
         c.Run.Pause();
         Assert.Equal(RunState.Finished, c.Run.State);
         Assert.Equal(1f, c.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_pause_pressed_during_the_countdown_changes_nothing_and_is_logged_once()
+    {
+        using var c = new Location(PracticeScene.Name);
+        float scale = c.World.Time.TimeScale;
+
+        c.Run.Pause();
+        c.Run.Pause();
+        c.World.Step(Location.Frame);
+
+        Assert.Equal(RunState.Countdown, c.Run.State);
+        Assert.Equal(scale, c.World.Time.TimeScale);
+        Assert.False(c.Find("Pause Panel").ActiveSelf);
+        Assert.Single(c.World.Log.Messages(LogLevel.Warning), m => m == "RunState: Pause does nothing in Countdown");
     }
 
     private static DataSave FromFile(World world)
