@@ -39,8 +39,7 @@ public static class ParkourScene
     {
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(StartCentre + new Vec3(0f, 0.05f, 0f), yaw: 0f);
-        LocationRun run = kit.RunFlow(Settings, "parkour.title");
-        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = Color.FromBytes(86, 150, 235), Horizon = Color.FromBytes(200, 232, 255) });
+        LocationRun run = kit.RunFlow(ParkourLocation.Descriptor);
 
         kit.KillVolume(new Vec3(0f, 0f, 50f), -10f, new Vec2(120f, 180f), KillLook.Void);
         RunStages stages = kit.Stages(nameGameEvent.stage_start_parkour, nameGameEvent.stage_finish_parkour);

@@ -113,7 +113,7 @@ public sealed class GameJourneyTests
             Assert.Equal(1, save.LSelectSkin[(int)ShopCategory.Faces]);
             Assert.Equal(1, save.LBuyTemporaryItems[FastBuyStock.Magnet]);
             Assert.Equal(0.6f, save.LSoundVolume, 3);
-            Assert.NotNull(RunRecords.Best(save, 0));
+            Assert.NotNull(RunRecords.Best(save, PracticeLocation.Descriptor));
             // What is saved is in effect: the volume in the audio mix, the face on the hub's character.
             Assert.Equal(0.6f, again.World.Audio.SoundVolume, 3);
             Assert.Equal(1, HubCharacter(again).Worn![ShopCategory.Faces]);

@@ -9,6 +9,8 @@ using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Menus.RunPanels;
 
+using Skyhop.Levels.Building.Locations;
+
 namespace Skyhop.Levels.Menus.LocationSelect;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed class LocationSelectFlow : Component
     public SelectState State => transitions.State;
 
     /// <summary>An open location's Play: the fast-buy panel before its run.</summary>
-    public void Choose(LocationEntry entry)
+    public void Choose(LocationDescriptor entry)
     {
         if (Save is not { } save || !LocationUnlocks.IsOpen(entry, save.saveData, Builds!.extraBuyBuilds) || !Fire(SelectTrigger.Chosen))
         {
@@ -59,7 +61,7 @@ public sealed class LocationSelectFlow : Component
     }
 
     /// <summary>Loads the chosen location's run.</summary>
-    public void StartRun(LocationEntry entry)
+    public void StartRun(LocationDescriptor entry)
     {
         if (!Fire(SelectTrigger.Start))
         {
@@ -150,7 +152,7 @@ public sealed class LocationSelectFlow : Component
         Refresh();
     }
 
-    private void ShowCard(LocationCard card, LocationEntry entry, DataSave save, GameTexts texts)
+    private void ShowCard(LocationCard card, LocationDescriptor entry, DataSave save, GameTexts texts)
     {
         List<ExtraBuyBuild> builds = Builds!.extraBuyBuilds;
         int position = builds.FindIndex(b => b.openLocationId == entry.OpenIndex);
@@ -163,7 +165,7 @@ public sealed class LocationSelectFlow : Component
         }
         else if (LocationUnlocks.IsOpen(entry, save, builds))
         {
-            card.Show(CardState.Open, RunRecords.Describe(texts, entry.Result, RunRecords.Best(save, entry.OpenIndex)), price, icon, advert: false);
+            card.Show(CardState.Open, RunRecords.Describe(texts, entry.Result, RunRecords.Best(save, entry)), price, icon, advert: false);
         }
         else if (offerOpen && Builds.curr_openLocationId == entry.OpenIndex)
         {

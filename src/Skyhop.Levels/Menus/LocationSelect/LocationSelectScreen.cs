@@ -9,6 +9,8 @@ using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.RunPanels;
 
+using Skyhop.Levels.Building.Locations;
+
 namespace Skyhop.Levels.Menus.LocationSelect;
 
 /// <summary>
@@ -55,7 +57,7 @@ public static class LocationSelectScreen
         flow = flowObject.AddComponent(new LocationSelectFlow { Builds = builds, Analytics = analytics, Offer = offer, Panel = panel, Message = toast, Cards = cards });
     }
 
-    private static LocationCard Card(SceneObject grid, LocationEntry entry, Func<LocationSelectFlow> flow)
+    private static LocationCard Card(SceneObject grid, LocationDescriptor entry, Func<LocationSelectFlow> flow)
     {
         SceneObject o = UiWidgets.Element(grid, "Card " + entry.Scene, Vec2.Zero, Vec2.Zero, CardSize);
         UiWidgets.Card(o);

@@ -6,7 +6,6 @@ using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Menus.LocationSelect;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 
@@ -17,7 +16,7 @@ namespace Skyhop.Levels.Menus.RunPanels;
 public static class FinishExtras
 {
     /// <summary>The result panel of <paramref name="run"/>, on the kit's flow object; build the finish card's extras with <see cref="Build"/>.</summary>
-    public static RunResultPanel Attach(LevelKit kit, LocationRun run, AppAnalyticsManager analytics)
+    public static RunResultPanel Attach(LevelKit kit, LocationRun run, AppAnalyticsManager analytics, int fastBuyMode)
     {
         SceneObject flow = kit.Flow;
         var ads = flow.AddComponent(new ADS_Controller());
@@ -33,7 +32,7 @@ public static class FinishExtras
                 Player = player,
                 Respawn = kit.Respawn,
                 Held = kit.Items,
-                Mode = LocationTable.Of(kit.Scene.Name)?.FastBuyMode ?? 0,
+                Mode = fastBuyMode,
             });
         }
         return flow.AddComponent(new RunResultPanel { Run = run, Offer = offer, Break = pause, Secondary = secondary });

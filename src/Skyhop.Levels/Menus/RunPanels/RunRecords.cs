@@ -1,24 +1,23 @@
 using System.Globalization;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Locations;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 
 /// <summary>
-/// The best result of each location, kept as invariant text in the save record's free text slots from
-/// <see cref="FirstSlot"/> on, one per <c>LOpenLocation</c> index: seconds for a time, the place, or the score.
+/// The best result of each location, kept as invariant text in the save record's free text slot its
+/// descriptor names (<see cref="LocationDescriptor.RecordSlot"/>): seconds for a time, the place, or the score.
 /// </summary>
 public static class RunRecords
 {
-    public const int FirstSlot = 16;
-
     /// <summary>The best result stored for the location, or null when it has none (or the slot cannot hold one).</summary>
-    public static float? Best(DataSave save, int openIndex)
+    public static float? Best(DataSave save, LocationDescriptor location)
     {
-        int slot = FirstSlot + openIndex;
-        if (openIndex < 0 || slot >= save.LStringArray.Length)
+        int slot = location.RecordSlot;
+        if (slot < 0 || slot >= save.LStringArray.Length)
         {
             return null;
         }
@@ -26,14 +25,14 @@ public static class RunRecords
     }
 
     /// <summary>Keeps <paramref name="result"/> when it beats the stored one; true when it became the record.</summary>
-    public static bool Offer(DataSave save, int openIndex, ResultKind kind, float result)
+    public static bool Offer(DataSave save, LocationDescriptor location, ResultKind kind, float result)
     {
-        int slot = FirstSlot + openIndex;
-        if (openIndex < 0 || slot >= save.LStringArray.Length)
+        int slot = location.RecordSlot;
+        if (slot < 0 || slot >= save.LStringArray.Length)
         {
             return false;
         }
-        float? best = Best(save, openIndex);
+        float? best = Best(save, location);
         bool better = best is not { } b || (kind == ResultKind.Score ? result > b : result < b);
         if (better)
         {

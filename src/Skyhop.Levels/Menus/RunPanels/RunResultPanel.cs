@@ -7,7 +7,8 @@ using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Menus.LocationSelect;
+
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 
@@ -36,10 +37,11 @@ public sealed class RunResultPanel : Component
     /// <summary>This run set a new best result.</summary>
     public bool NewRecord { get; private set; }
 
-    private LocationEntry? Entry => Object.Scene is { } scene ? LocationTable.Of(scene.Name) : null;
+    private LocationDescriptor? Entry => Object.Scene is { } scene ? LocationBook.For(World).Of(scene.Name) : null;
 
-    private int LevelId => Entry?.OpenIndex
-        ?? (int.TryParse(Run?.Settings.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0);
+    private int LevelId => Entry is { Listed: true } entry
+        ? entry.OpenIndex
+        : (int.TryParse(Run?.Settings.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0);
 
     /// <summary>Plays the location again; mid-run this is a restart of the level.</summary>
     public void Retry() => Leave(run =>
@@ -54,8 +56,9 @@ public sealed class RunResultPanel : Component
     /// <summary>The next location when it is open, the hub otherwise.</summary>
     public void Next() => Leave(run =>
     {
-        bool shut = LocationTable.Of(run.Settings.NextScene) is { } next && TotalSave.Instance(World) is { } save
-            && !LocationUnlocks.IsOpen(next, save.saveData, LocationTable.Builds());
+        LocationBook book = LocationBook.For(World);
+        bool shut = book.Of(run.Settings.NextScene) is { Listed: true } next && TotalSave.Instance(World) is { } save
+            && !LocationUnlocks.IsOpen(next, save.saveData, book.Builds());
         if (shut)
         {
             run.Hub();
@@ -106,15 +109,15 @@ public sealed class RunResultPanel : Component
     {
         Secondary?.TrackLevelComplete(LevelId);
         GameTexts texts = GameTexts.For(World);
-        if (Entry is { } entry && TotalSave.Instance(World) is { } save)
+        if (Entry is { RecordSlot: >= 0 } entry && TotalSave.Instance(World) is { } save)
         {
             // The run saves the record right after its finish listeners.
-            NewRecord = RunRecords.Offer(save.saveData, entry.OpenIndex, Run!.Settings.Result, RunRecords.ResultOf(Run));
+            NewRecord = RunRecords.Offer(save.saveData, entry, Run!.Settings.Result, RunRecords.ResultOf(Run));
             if (RecordLine is not null)
             {
                 RecordLine.Text = NewRecord
                     ? texts.Get("after.record")
-                    : RunRecords.Describe(texts, Run.Settings.Result, RunRecords.Best(save.saveData, entry.OpenIndex));
+                    : RunRecords.Describe(texts, Run.Settings.Result, RunRecords.Best(save.saveData, entry));
             }
         }
         if (DoubleButton is not null)

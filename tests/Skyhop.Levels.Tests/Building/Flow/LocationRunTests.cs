@@ -118,7 +118,7 @@ public sealed class LocationRunTests
 
         var saved = new DailyTaskSlots(FromFile(c.World));
         Assert.Equal([2, 1, 0], [saved.Progress(0), saved.Progress(1), saved.Progress(2)]);
-        Assert.NotNull(RunRecords.Best(FromFile(c.World), 0));
+        Assert.NotNull(RunRecords.Best(FromFile(c.World), PracticeLocation.Descriptor));
         // One save for coins, tasks and record: the file it replaced is still the one from before the finish.
         SavedValues before = new SaveFile(c.World.Device.DataDirectory).ReadBackup();
         Assert.Equal(0, before.InFileOrder.Single(v => v.Key == "LTotalCoin").Value);

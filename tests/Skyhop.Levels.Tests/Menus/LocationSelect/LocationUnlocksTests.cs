@@ -1,6 +1,7 @@
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Menus.LocationSelect;
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Tests.Menus.LocationSelect;
 

@@ -1,6 +1,9 @@
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Menus.RunPanels;
+using Skyhop.Levels.Lava;
+using Skyhop.Levels.Parkour;
+using Skyhop.Levels.Tower;
 
 namespace Skyhop.Levels.Tests.Menus.RunPanels;
 
@@ -20,12 +23,12 @@ public sealed class RunRecordsTests
         var save = new DataSave();
         if (stored is { } s)
         {
-            RunRecords.Offer(save, 3, kind, s);
+            RunRecords.Offer(save, LavaLocation.Descriptor, kind, s);
         }
 
-        Assert.Equal(record, RunRecords.Offer(save, 3, kind, result));
-        Assert.Equal(best, RunRecords.Best(save, 3));
-        Assert.Null(RunRecords.Best(save, 2));
+        Assert.Equal(record, RunRecords.Offer(save, LavaLocation.Descriptor, kind, result));
+        Assert.Equal(best, RunRecords.Best(save, LavaLocation.Descriptor));
+        Assert.Null(RunRecords.Best(save, TowerLocation.Descriptor));
     }
 
     [Fact]
@@ -33,7 +36,7 @@ public sealed class RunRecordsTests
     {
         var save = new DataSave { LStringArray = new string?[4] };
 
-        Assert.False(RunRecords.Offer(save, 1, ResultKind.Time, 30f));
-        Assert.Null(RunRecords.Best(save, 1));
+        Assert.False(RunRecords.Offer(save, ParkourLocation.Descriptor, ResultKind.Time, 30f));
+        Assert.Null(RunRecords.Best(save, ParkourLocation.Descriptor));
     }
 }

@@ -3,6 +3,7 @@ using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Tests.Menus.RunPanels;
 
@@ -80,7 +81,7 @@ public sealed class RunResultPanelTests
         {
             Assert.True(panel.NewRecord);
             Assert.Equal("New record!", panel.RecordLine!.Text);
-            Assert.Equal(run.Elapsed, RunRecords.Best(s.OnDisk(), 0));
+            Assert.Equal(run.Elapsed, RunRecords.Best(s.OnDisk(), PracticeLocation.Descriptor));
         }
     }
 

@@ -1,14 +1,31 @@
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
 
-namespace Skyhop.Levels.Menus.LocationSelect;
+namespace Skyhop.Levels.Building.Locations;
 
 /// <summary>What is open, which build comes next, and paying for it, read from and written to the save record.</summary>
 public static class LocationUnlocks
 {
     /// <summary>Open when its flag is set, or when no build opens it (the first location).</summary>
-    public static bool IsOpen(LocationEntry entry, DataSave save, IReadOnlyList<ExtraBuyBuild> builds) =>
-        !builds.Any(b => b.openLocationId == entry.OpenIndex) || Flag(save, entry.OpenIndex);
+    public static bool IsOpen(LocationDescriptor location, DataSave save, IReadOnlyList<ExtraBuyBuild> builds) =>
+        !builds.Any(b => b.openLocationId == location.OpenIndex) || Flag(save, location.OpenIndex);
+
+    /// <summary>
+    /// The builds that open the listed locations with a price, in the order of <paramref name="locations"/>:
+    /// each opens its location's flag; its advert placement is named after the scene.
+    /// </summary>
+    public static List<ExtraBuyBuild> Builds(IEnumerable<LocationDescriptor> locations) => locations
+        .Where(l => l.Listed && l.Unlock is not null)
+        .Select((l, i) => new ExtraBuyBuild
+        {
+            openLocationId = l.OpenIndex,
+            price = l.Unlock!.Price,
+            currency = l.Unlock.Currency,
+            ads = l.Unlock.Advert,
+            ID_ADS = i,
+            analyticsPlacement = "unlock_" + l.Scene.ToLowerInvariant(),
+        })
+        .ToList();
 
     /// <summary>The position of the first build whose location is still shut; the list's length when all are open.</summary>
     public static int NextBuild(DataSave save, IReadOnlyList<ExtraBuyBuild> builds)
