@@ -10,7 +10,7 @@ using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Locations;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Menus.RunPanels;
+using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Building;
 
@@ -76,10 +76,7 @@ public sealed partial class LevelKit(Scene scene)
     {
         LocationSettings settings = location.Settings();
         string titleKey = location.RunTitle;
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         var analytics = Flow.AddComponent(new AppAnalyticsManager());
         var run = Flow.AddComponent(new LocationRun { Settings = settings, Player = Player?.Controller, Analytics = analytics });
         Items = Flow.AddComponent(new HeldItems());

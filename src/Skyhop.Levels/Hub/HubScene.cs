@@ -11,6 +11,7 @@ using Skyhop.Levels.Characters;
 using Skyhop.Levels.Building.Ui;
 
 using EngineCamera = Skyhop.Engine.Rendering.Camera;
+using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Hub;
 
@@ -37,10 +38,7 @@ public static class HubScene
 
     public static void Build(Scene scene)
     {
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         BuildPlaza(new LevelKit(scene));
 
         SceneObject flowObject = scene.CreateObject("Hub Flow");

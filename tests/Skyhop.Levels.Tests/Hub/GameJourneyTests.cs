@@ -5,11 +5,12 @@ using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Characters;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.LocationSelect;
-using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tests.Practice;
+using Skyhop.Levels.Building.Items;
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Tests.Hub;
 

@@ -3,7 +3,6 @@ using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Locations;
 using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Menus.RunPanels;
 
 namespace Skyhop.Levels.Tests.Locations;
 

@@ -10,6 +10,7 @@ using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.RunPanels;
 
 using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Menus.LocationSelect;
 
@@ -27,10 +28,7 @@ public static class LocationSelectScreen
     public static void Build(Scene scene)
     {
         // Opened on its own (a scripted run, a screenshot) it brings the save owner the hub would have made.
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         SceneObject root = UiWidgets.Screen(scene, "Location Select", order: 500);
         UiWidgets.Panel(root, new Engine.Rendering.Color(0.35f, 0.55f, 0.9f, 0.92f), 0f);
         SceneObject title = UiWidgets.Element(root, "Title", new Vec2(0.5f, 0f), new Vec2(0f, 24f), new Vec2(560f, 64f));

@@ -5,9 +5,9 @@ using Skyhop.Game.Progress.FastBuy;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Menus.LocationSelect;
 
 using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Building.Items;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 

@@ -8,10 +8,10 @@ using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Zones;
-using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Tests.Building.Flow;
 

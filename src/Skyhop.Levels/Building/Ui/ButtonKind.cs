@@ -1,4 +1,4 @@
-namespace Skyhop.Engine.UI;
+namespace Skyhop.Levels.Building.Ui;
 
 /// <summary>What pressing a button does, which sets its colour: go on, stop or leave, a calm choice, or a plain one.</summary>
 public enum ButtonKind

@@ -5,7 +5,7 @@ using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 
-namespace Skyhop.Levels.Tests.Menus.RunPanels;
+namespace Skyhop.Levels.Tests.Building.Items;
 
 public sealed class RunItemsTests
 {

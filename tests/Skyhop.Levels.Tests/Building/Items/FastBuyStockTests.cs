@@ -1,11 +1,10 @@
 using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Items;
-using Skyhop.Levels.Menus.RunPanels;
 
-using static Skyhop.Levels.Menus.RunPanels.FastBuyStock;
+using static Skyhop.Levels.Building.Items.FastBuyStock;
 
-namespace Skyhop.Levels.Tests.Menus.RunPanels;
+namespace Skyhop.Levels.Tests.Building.Items;
 
 public sealed class FastBuyStockTests
 {

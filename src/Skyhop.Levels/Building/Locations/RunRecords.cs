@@ -5,7 +5,7 @@ using Skyhop.Levels.Building.Locations;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 
-namespace Skyhop.Levels.Menus.RunPanels;
+namespace Skyhop.Levels.Building.Locations;
 
 /// <summary>
 /// The best result of each location, kept as invariant text in the save record's free text slot its

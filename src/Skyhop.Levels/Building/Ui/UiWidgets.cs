@@ -1,7 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
+using Skyhop.Engine.UI;
 
-namespace Skyhop.Engine.UI;
+namespace Skyhop.Levels.Building.Ui;
 
 /// <summary>
 /// Builds the interface's basic elements in the one style of <see cref="UiStyle"/>: placed rectangles,

@@ -1,11 +1,10 @@
 using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Building.Locations;
 
-namespace Skyhop.Levels.Tests.Menus.RunPanels;
+namespace Skyhop.Levels.Tests.Building.Flow;
 
 public sealed class RunResultPanelTests
 {

@@ -10,7 +10,7 @@ using Skyhop.Levels.Building.Ui;
 
 using Skyhop.Levels.Building.Locations;
 
-namespace Skyhop.Levels.Menus.RunPanels;
+namespace Skyhop.Levels.Building.Flow;
 
 /// <summary>
 /// What the run's finish screen adds to the kit's result card: the location's best result, coins doubled

@@ -3,7 +3,7 @@ using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Building.Locations;
 
-namespace Skyhop.Levels.Tests.Menus.LocationSelect;
+namespace Skyhop.Levels.Tests.Building.Locations;
 
 public sealed class LocationUnlocksTests
 {

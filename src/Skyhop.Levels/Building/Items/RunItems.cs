@@ -5,7 +5,7 @@ using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Zones;
 
-namespace Skyhop.Levels.Menus.RunPanels;
+namespace Skyhop.Levels.Building.Items;
 
 /// <summary>
 /// The fast-buy items at work in a run: when the run begins, one held item per slot of the location's mode

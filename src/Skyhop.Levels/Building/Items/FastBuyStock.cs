@@ -2,7 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Items;
 
-namespace Skyhop.Levels.Menus.RunPanels;
+namespace Skyhop.Levels.Building.Items;
 
 /// <summary>
 /// The fast-buy items and the player's stock of them, held as counts in <c>LBuyTemporaryItems</c>. Each game

@@ -1,6 +1,6 @@
 using Skyhop.Engine.Rendering;
 
-namespace Skyhop.Engine.UI;
+namespace Skyhop.Levels.Building.Ui;
 
 /// <summary>
 /// The one look of the game's interface: colours, text sizes, element sizes, the screen size layouts are

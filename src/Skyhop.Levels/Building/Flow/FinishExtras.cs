@@ -6,8 +6,9 @@ using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Items;
 
-namespace Skyhop.Levels.Menus.RunPanels;
+namespace Skyhop.Levels.Building.Flow;
 
 /// <summary>
 /// Sets up what every run has besides the kit's flow: its advert controller (no banner during a run), the

@@ -1,11 +1,11 @@
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tower;
+using Skyhop.Levels.Building.Locations;
 
-namespace Skyhop.Levels.Tests.Menus.RunPanels;
+namespace Skyhop.Levels.Tests.Building.Locations;
 
 public sealed class RunRecordsTests
 {

@@ -2,8 +2,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
+using Skyhop.Levels.Building.Ui;
 
-namespace Skyhop.Engine.Tests.UI;
+namespace Skyhop.Levels.Tests.Building.Ui;
 
 public sealed class UiStyleTests
 {
