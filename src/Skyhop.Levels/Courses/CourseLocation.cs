@@ -7,7 +7,7 @@ using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Courses;
 
-/// <summary>A location made from a course description alone: the common run on the course, with no card of its own.</summary>
+/// <summary>A location made from a course description alone: the common run on the course, bots on its routes, and no card of its own.</summary>
 public static class CourseLocation
 {
     public const string ScenePrefix = "Course ";
@@ -41,5 +41,6 @@ public static class CourseLocation
         kit.SpawnPlayer(course.Start.TopCentre, yaw: 0f);
         kit.RunFlow(location);
         CourseBuilder.Build(kit, course);
+        CourseBots.Build(kit, course);
     }
 }

@@ -1,3 +1,4 @@
+using Skyhop.Levels.Building.Bots;
 using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Locations;
@@ -34,6 +35,21 @@ public sealed class CourseLocationTests
         Assert.True(done, "the scripted run reached the finish");
         Assert.True(c.Run.Coins >= 1, "a coin of the row over hop 2 was taken on the way");
         Assert.Equal(0, c.Respawn.Falls);
+    }
+
+    [Fact]
+    public void The_courses_bot_runs_its_route_to_the_finish_without_falling()
+    {
+        Course course = ShippedCourses.Read("meadow");
+        using var c = new Location(world => CourseLocation.Register(world, course));
+        BotRaceFlow race = c.World.FindObjectOfType<BotRaceFlow>()!;
+
+        c.StepWhile(() => race.State != RaceState.Finished, maxFrames: 60 * 40);
+
+        Assert.Equal(RaceState.Finished, race.State);
+        Assert.Equal(["Bot 1"], race.FinishOrder);
+        Assert.Equal(0, race.Falls(race.Bots[0].Controller));
+        Assert.True(race.Bots[0].Root.Position.Z > course["goal"].Centre.Z, "the bot crossed the finish on the goal deck");
     }
 
     [Fact]

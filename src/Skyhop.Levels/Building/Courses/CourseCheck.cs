@@ -7,7 +7,7 @@ namespace Skyhop.Levels.Building.Courses;
 /// Whether a course can be played: every gap and rise between one stop and the next (decks and platforms in the
 /// order the course runs, along +z) within a running jump of the character with a margin (<see cref="JumpReach"/>),
 /// a climbing wall's rise climbed instead, no deck under the floor, the checkpoints in course order, one finish,
-/// and every bot route from the start deck to the finish through stops the course has, in its order.
+/// and every bot route from the start deck to the finish through decks the course has, in its order.
 /// </summary>
 public static class CourseCheck
 {
@@ -147,6 +147,11 @@ public static class CourseCheck
                 if (at < 0)
                 {
                     problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"no deck or platform named '{route.Stops[k]}'"));
+                }
+                else if (!course.Decks.Any(d => d.Name == route.Stops[k]))
+                {
+                    // Bots from a course description run and jump; boarding platforms is laid out by hand so far.
+                    problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"{route.Stops[k]} is a platform: bots of a course file take decks only"));
                 }
                 else if (at < last)
                 {

@@ -106,9 +106,11 @@ public sealed class CourseCheckTests
     [InlineData(new[] { "start" }, "does not end on the finish deck")]
     [InlineData(new[] { "start", "moon", "next" }, "no deck or platform named 'moon'")]
     [InlineData(new[] { "start", "next", "start", "next" }, "goes back to start")]
+    [InlineData(new[] { "start", "shuttle", "next" }, "shuttle is a platform")]
     public void A_bot_route_runs_from_the_start_to_the_finish_through_the_courses_stops_in_order(string[] stops, string? problem)
     {
-        Course course = TwoDecks(1f, 0f) with { Routes = [new CourseRoute("bot", stops)] };
+        var shuttle = new CoursePiece(CoursePieceKind.MovingPlatform, "shuttle") { From = new Vec3(0f, -0.25f, 4.5f), To = new Vec3(0f, -0.25f, 4.6f), Size = new Vec3(4f, 0.5f, 1f), Speed = 1f };
+        Course course = TwoDecks(1f, 0f, shuttle) with { Routes = [new CourseRoute("bot", stops)] };
 
         IReadOnlyList<CourseProblem> problems = CourseCheck.Problems(course);
 
