@@ -49,6 +49,13 @@ public static class CourseBuilder
             case CoursePieceKind.TurningPlatform:
                 kit.TurningPlatform(p.Name, p.From, p.Size, CourseColours.Of(p.Colour), p.Speed);
                 break;
+            case CoursePieceKind.SpringColumn:
+                CourseDeck spring = course[p.Deck];
+                kit.SpringColumn(spring.Top, spring.FarEdge.Z - 0.4f, p.Top);
+                break;
+            case CoursePieceKind.Jetpack:
+                kit.Jetpack(course[p.Deck].TopCentre, 1.4f, kit.Player!);
+                break;
             case CoursePieceKind.ClimbWall:
                 CourseDeck foot = course[p.Deck];
                 kit.ClimbingWall(p.Name, foot.FarEdge.Z, foot.Top, p.Top, foot.Size.X, CourseColours.Of(p.Colour));

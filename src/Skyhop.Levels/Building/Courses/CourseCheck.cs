@@ -6,7 +6,7 @@ namespace Skyhop.Levels.Building.Courses;
 /// <summary>
 /// Whether a course can be played: every gap and rise between one stop and the next (decks and platforms in the
 /// order the course runs, along +z) within a running jump of the character with a margin (<see cref="JumpReach"/>),
-/// a climbing wall's rise climbed instead, no deck under the floor, the checkpoints in course order, one finish,
+/// a climbing wall's rise climbed, a springboard's sprung and a jetpack's flown instead, no deck under the floor, the checkpoints in course order, one finish,
 /// and every bot route from the start deck to the finish through decks the course has, in its order.
 /// </summary>
 public static class CourseCheck
@@ -14,6 +14,9 @@ public static class CourseCheck
     /// <summary>How much of a jump's reach a gap may not use, in metres across and up.</summary>
     public const float DistanceMargin = 0.5f;
     public const float HeightMargin = 0.25f;
+
+    /// <summary>The highest rise a jetpack's tank is trusted to fly.</summary>
+    public const float JetpackRise = 4.5f;
 
     /// <summary>The problems of <paramref name="course"/> for a character tuned as <paramref name="character"/> (the player's tuning when null); none when it is sound.</summary>
     public static IReadOnlyList<CourseProblem> Problems(Course course, PlayerController? character = null)
@@ -83,13 +86,30 @@ public static class CourseCheck
             }
             return;
         }
+        // A springboard or the jetpack lifts the character first; the jump then carries it across as if on the level.
         float height = JumpReach.Height(c) - HeightMargin;
+        string lift = "a jump";
+        bool lifted = true;
+        if (course.PiecesOf(CoursePieceKind.SpringColumn).FirstOrDefault(s => s.Deck == from.Name) is { } spring)
+        {
+            height = MathF.Max(height, spring.Top - HeightMargin);
+            lift = $"the springboard '{spring.Name}'";
+        }
+        else if (course.PiecesOf(CoursePieceKind.Jetpack).FirstOrDefault(j => j.Deck == from.Name) is { } jetpack)
+        {
+            height = MathF.Max(height, JetpackRise);
+            lift = $"the jetpack '{jetpack.Name}'";
+        }
+        else
+        {
+            lifted = false;
+        }
         if (rise > height)
         {
-            problems.Add(new CourseProblem(to.Name, to.Field, $"{rise:0.##} m above {from.Name}, out of a jump's reach ({height:0.##} m with the margin)"));
+            problems.Add(new CourseProblem(to.Name, to.Field, $"{rise:0.##} m above {from.Name}, out of {lift}'s reach ({height:0.##} m with the margin)"));
             return;
         }
-        float reach = JumpReach.Distance(c, MathF.Max(rise, 0f)) - DistanceMargin;
+        float reach = JumpReach.Distance(c, lifted ? 0f : MathF.Max(rise, 0f)) - DistanceMargin;
         if (gap > reach)
         {
             problems.Add(new CourseProblem(to.Name, to.Field, $"{gap:0.##} m from {from.Name} with a rise of {rise:0.##} m, out of a jump's reach ({reach:0.##} m with the margin)"));

@@ -20,6 +20,8 @@ public static class CourseJson
         [CoursePieceKind.MovingPlatform] = ["from", "to", "size", "speed", "rest"],
         [CoursePieceKind.TurningPlatform] = ["from", "size", "speed"],
         [CoursePieceKind.ClimbWall] = ["deck", "top"],
+        [CoursePieceKind.SpringColumn] = ["deck", "top"],
+        [CoursePieceKind.Jetpack] = ["deck"],
     };
 
     /// <summary>The course in the file at <paramref name="path"/>.</summary>

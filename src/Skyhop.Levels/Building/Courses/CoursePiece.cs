@@ -21,7 +21,7 @@ public sealed record CoursePiece(CoursePieceKind Kind, string Name)
     /// <summary>How many coins a row has.</summary>
     public int Count { get; init; }
 
-    /// <summary>The top of a climbing wall.</summary>
+    /// <summary>The top of a climbing wall; a springboard column's height over its deck.</summary>
     public float Top { get; init; }
 
     public string Colour { get; init; } = "Metal";

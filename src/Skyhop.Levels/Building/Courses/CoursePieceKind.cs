@@ -20,4 +20,10 @@ public enum CoursePieceKind
 
     /// <summary>A climbing wall at its deck's far edge up to the next deck: the rise there is climbed, not jumped.</summary>
     ClimbWall,
+
+    /// <summary>A springboard column against its deck's far edge, <see cref="CoursePiece.Top"/> high: the rise to the next deck is sprung.</summary>
+    SpringColumn,
+
+    /// <summary>The jetpack on its deck: the rise to the next deck is flown, up to <see cref="CourseCheck.JetpackRise"/>.</summary>
+    Jetpack,
 }

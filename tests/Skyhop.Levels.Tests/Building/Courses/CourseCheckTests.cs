@@ -65,6 +65,28 @@ public sealed class CourseCheckTests
         Assert.Contains("higher than the wall", Assert.Single(CourseCheck.Problems(TwoDecks(0f, 8f, new CoursePiece(CoursePieceKind.ClimbWall, "wall") { Deck = "start", Top = 6f }))).Reason);
     }
 
+    // what lifts the character off the start deck; the rise to the next deck; the word of the refusal (null: sound)
+    [Theory]
+    [InlineData(CoursePieceKind.SpringColumn, 3f, null)]
+    [InlineData(CoursePieceKind.SpringColumn, 4.3f, "out of the springboard 'lift''s reach")]
+    [InlineData(CoursePieceKind.Jetpack, 4f, null)]
+    [InlineData(CoursePieceKind.Jetpack, 5f, "out of the jetpack 'lift''s reach")]
+    public void A_springboard_or_a_jetpack_lifts_the_character_higher_than_a_jump(CoursePieceKind kind, float rise, string? refusal)
+    {
+        var lift = new CoursePiece(kind, "lift") { Deck = "start", Top = 4.4f };
+
+        IReadOnlyList<CourseProblem> problems = CourseCheck.Problems(TwoDecks(1f, rise, lift));
+
+        if (refusal is null)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            Assert.Contains(refusal, Assert.Single(problems).Reason);
+        }
+    }
+
     [Fact]
     public void A_moving_platform_is_a_stop_reached_at_its_near_end_and_left_from_its_far_one()
     {

@@ -35,6 +35,36 @@ public sealed class CourseJsonTests
     }
 
     [Fact]
+    public void Every_kind_of_piece_survives_a_write_and_a_read()
+    {
+        Course course = new()
+        {
+            Name = "All",
+            Floor = KillLook.Lava,
+            FloorTop = -3.5f,
+            Decks = [new CourseDeck("a", new Vec3(1f, 0f, 2f), 0.5f, new Vec3(6f, 1f, 8f), "Hot")],
+            Pieces =
+            [
+                new CoursePiece(CoursePieceKind.Checkpoint, "cp") { Deck = "a" },
+                new CoursePiece(CoursePieceKind.Coins, "coins") { Deck = "a", Count = 3, Colour = "Gold" },
+                new CoursePiece(CoursePieceKind.Finish, "finish") { Deck = "a" },
+                new CoursePiece(CoursePieceKind.MovingPlatform, "shuttle") { From = new Vec3(0f, 1f, 3f), To = new Vec3(0f, 1f, 9f), Size = new Vec3(4f, 0.5f, 3f), Speed = 2f, Rest = 0.5f, Colour = "Coral" },
+                new CoursePiece(CoursePieceKind.TurningPlatform, "wheel") { From = new Vec3(0f, 1f, 12f), Size = new Vec3(6f, 0.5f, 6f), Speed = 40f, Colour = "Lilac" },
+                new CoursePiece(CoursePieceKind.ClimbWall, "wall") { Deck = "a", Top = 6f, Colour = "Mint" },
+                new CoursePiece(CoursePieceKind.SpringColumn, "spring") { Deck = "a", Top = 4.4f },
+                new CoursePiece(CoursePieceKind.Jetpack, "jetpack") { Deck = "a" },
+            ],
+        };
+
+        Course again = CourseJson.Read(CourseJson.Write(course), "all.json");
+
+        Assert.Equal(course.Pieces, again.Pieces);
+        Assert.Equal(course.Decks, again.Decks);
+        Assert.Equal((KillLook.Lava, -3.5f), (again.Floor, again.FloorTop));
+        Assert.Equal(Enum.GetValues<CoursePieceKind>().Length, again.Pieces.Select(p => p.Kind).Distinct().Count());
+    }
+
+    [Fact]
     public void Reading_gives_every_field_its_value()
     {
         Course course = CourseJson.Read(Small, "small.json");
