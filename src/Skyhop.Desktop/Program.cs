@@ -4,6 +4,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Device;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels;
+using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Courses;
 
 namespace Skyhop.Desktop;
 
@@ -35,6 +37,23 @@ public static class Program
             Console.WriteLine($"Skyhop {ProgramVersion.Text}\n{OptionParser.Usage()}");
             return 0;
         }
+        if (options.CheckCourse is { } checkPath)
+        {
+            return CourseCheckCommand.Run(checkPath, Console.Out);
+        }
+        Course? course = null;
+        if (options.Course is { } coursePath)
+        {
+            try
+            {
+                course = CourseFile.LoadPlayable(coursePath);
+            }
+            catch (CourseFileException e)
+            {
+                Console.Error.WriteLine($"Skyhop: --course {e.Message}");
+                return BadOptions;
+            }
+        }
         string dataDirectory = options.DataDirectory ?? DeviceInfo.DefaultDataDirectory();
         if (DataFolderFault(dataDirectory, create: !options.SaveInfo) is { } fault)
         {
@@ -60,14 +79,14 @@ public static class Program
                 "Close that window first, or start this one with another folder (--data-dir DIR).");
             return AlreadyRunning;
         }
-        return Play(options, dataDirectory, folderLock);
+        return Play(options, course, dataDirectory, folderLock);
     }
 
-    private static int Play(ProgramOptions options, string dataDirectory, DataFolderLock folderLock)
+    private static int Play(ProgramOptions options, Course? course, string dataDirectory, DataFolderLock folderLock)
     {
         using var world = new World(new WorldOptions { Seed = options.Seed, DataDirectory = dataDirectory });
         SceneCatalog.RegisterAll(world);
-        string scene = options.Scene ?? SceneCatalog.DefaultScene;
+        string scene = course is not null ? CourseLocation.Register(world, course) : options.Scene ?? SceneCatalog.DefaultScene;
         if (!world.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"Skyhop: no scene named '{scene}'. Scenes: {string.Join(", ", world.Scenes.Registered.Order())}");

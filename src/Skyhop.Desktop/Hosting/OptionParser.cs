@@ -28,6 +28,8 @@ public static class OptionParser
         new("--hold", "NAME[=V]@A-B", "hold a button (or an axis at V) from frame A to frame B", Hold),
         new("--input", "FILE", "replay an input file: lines \"frame, input, value\"", ReadInputFile),
         new("--stats", "", "show the render statistics overlay from the start (F3 switches it)", (o, _) => o.ShowStats = true),
+        new("--course", "FILE", "play a course file (JSON) with the common run", (o, v) => o.Course = NonEmpty(v)),
+        new("--check-course", "FILE", "check a course file without a window: print its problems, exit 2 on any, 0 when sound", (o, v) => o.CheckCourse = NonEmpty(v)),
         new("--save-info", "", "print the save file of the data folder as JSON and exit", (o, _) => o.SaveInfo = true),
         new("--help", "", "print this text and exit", (o, _) => o.Help = true),
     ];

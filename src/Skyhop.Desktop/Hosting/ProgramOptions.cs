@@ -24,6 +24,12 @@ public sealed class ProgramOptions
     /// <summary>Print the save file of the data folder and exit, without opening a window.</summary>
     public bool SaveInfo { get; set; }
 
+    /// <summary>A course file to play with the common run instead of a scene, or null.</summary>
+    public string? Course { get; set; }
+
+    /// <summary>A course file to check without a window; the program prints its problems and exits.</summary>
+    public string? CheckCourse { get; set; }
+
     /// <summary>Print the options and exit.</summary>
     public bool Help { get; set; }
 

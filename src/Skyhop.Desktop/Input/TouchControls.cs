@@ -1,4 +1,5 @@
 using Skyhop.Engine.UI;
+using Skyhop.Levels.Building.Ui;
 
 namespace Skyhop.Desktop.Input;
 

@@ -7,10 +7,10 @@ using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Building.Locations;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Menus.RunPanels;
+using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Building;
 
@@ -67,21 +67,24 @@ public sealed partial class LevelKit(Scene scene)
     }
 
     /// <summary>
-    /// The location's run: countdown, goal, clock, coins, pause and finish screens on the HUD under the
-    /// title <paramref name="titleKey"/>, the notice of a save in trouble, the analytics senders, the adverts and fast-buy items of a run
+    /// The run of <paramref name="location"/>: countdown, goal, clock, coins, pause and finish screens on the HUD
+    /// under its title, its sky, the notice of a save in trouble, the analytics senders, the adverts and fast-buy items of a run
     /// (<see cref="FinishExtras"/>), and the save owner when none lives yet.
     /// Spawn the player first.
     /// </summary>
-    public LocationRun RunFlow(LocationSettings settings, string titleKey)
+    public LocationRun RunFlow(LocationDescriptor location)
     {
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        LocationSettings settings = location.Settings();
+        string titleKey = location.RunTitle;
+        TotalSave.Ensure(scene);
         var analytics = Flow.AddComponent(new AppAnalyticsManager());
         var run = Flow.AddComponent(new LocationRun { Settings = settings, Player = Player?.Controller, Analytics = analytics });
         Items = Flow.AddComponent(new HeldItems());
-        RunResultPanel result = FinishExtras.Attach(this, run, analytics);
+        RunResultPanel result = FinishExtras.Attach(this, run, analytics, location.FastBuyMode);
+        if (location.Sky is { } sky)
+        {
+            scene.CreateObject("Sky").AddComponent(sky.Look());
+        }
         HudWidgets.Title(Hud, titleKey);
         HudWidgets.PauseButton(Hud, run.Pause);
         run.TimerText = settings.Result == ResultKind.Time ? HudWidgets.Timer(Hud) : null;

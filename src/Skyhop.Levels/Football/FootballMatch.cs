@@ -1,5 +1,6 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
@@ -16,18 +17,19 @@ namespace Skyhop.Levels.Football;
 /// The match inside the location's run, as a small state machine: Waiting (the run's countdown) → Playing
 /// (the clock runs, the bots chase the ball) → GoalScored (a short cheer, the bots stand, then the ball goes
 /// back on the spot) → Playing … → FullTime when the clock runs out or a side reaches
-/// <see cref="GoalsToWin"/>. Every transition is in <see cref="Transitions"/>. At full time the result
+/// <see cref="GoalsToWin"/>. Every transition is in <see cref="transitions"/>. At full time the result
 /// decides the reward, the analytics result and the finish screen's line, and the run finishes.
 /// </summary>
 public sealed class FootballMatch : Component
 {
-    private static readonly Dictionary<(MatchState From, MatchTrigger By), MatchState> Transitions = new()
+    [NotCopied]
+    private readonly TransitionTable<MatchState, MatchTrigger> transitions = new(MatchState.Waiting)
     {
-        [(MatchState.Waiting, MatchTrigger.Whistle)] = MatchState.Playing,
-        [(MatchState.Playing, MatchTrigger.BallInGoal)] = MatchState.GoalScored,
-        [(MatchState.GoalScored, MatchTrigger.KickOff)] = MatchState.Playing,
-        [(MatchState.Playing, MatchTrigger.FinalWhistle)] = MatchState.FullTime,
-        [(MatchState.GoalScored, MatchTrigger.FinalWhistle)] = MatchState.FullTime,
+        { MatchState.Waiting, MatchTrigger.Whistle, MatchState.Playing },
+        { MatchState.Playing, MatchTrigger.BallInGoal, MatchState.GoalScored },
+        { MatchState.GoalScored, MatchTrigger.KickOff, MatchState.Playing },
+        { MatchState.Playing, MatchTrigger.FinalWhistle, MatchState.FullTime },
+        { MatchState.GoalScored, MatchTrigger.FinalWhistle, MatchState.FullTime },
     };
 
     /// <summary>What each result is worth: coins on top of those picked up, the finish screen's line, the analytics result.</summary>
@@ -85,7 +87,7 @@ public sealed class FootballMatch : Component
 
     private float cheerLeft;
 
-    public MatchState State { get; private set; } = MatchState.Waiting;
+    public MatchState State => transitions.State;
 
     protected override void Start()
     {
@@ -215,15 +217,7 @@ public sealed class FootballMatch : Component
     /// <summary>What the match counts toward the daily tasks besides the finished run and its coins: the goals scored; the run's finish saves it.</summary>
     private void ReportTasks() => TaskProgress.For(World).Count(TaskKind.ScoreGoals, PlayerGoals);
 
-    private bool Fire(MatchTrigger trigger)
-    {
-        if (!Transitions.TryGetValue((State, trigger), out MatchState next))
-        {
-            return false;
-        }
-        State = next;
-        return true;
-    }
+    private bool Fire(MatchTrigger trigger) => transitions.Fire(trigger, Log);
 
     /// <summary>
     /// Where the ball goes back into play, or null while it is in play. A ball wholly over a goal line beside

@@ -45,9 +45,8 @@ public static class FootballScene
     {
         var kit = new LevelKit(scene);
         kit.SpawnPlayer(Start, yaw: 0f);
-        LocationRun run = kit.RunFlow(Settings(), "football.title");
+        LocationRun run = kit.RunFlow(FootballLocation.Descriptor);
         kit.Hint("football.hint", 8f);
-        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.28f, 0.55f, 0.93f), Horizon = new Color(0.88f, 0.93f, 0.97f), FogDistance = 240f });
 
         // Only a jump off the top of the stands falls; nothing below needs showing, so the volume is bare.
         kit.Zone("Kill Volume", new Vec3(0f, -12f, 0f), new Vec3(120f, 8f, 120f), new KillVolume { Respawn = kit.Respawn });

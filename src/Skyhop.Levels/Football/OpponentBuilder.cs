@@ -4,6 +4,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Platform.Navigation;
+using Skyhop.Levels.Building.Ui;
 
 namespace Skyhop.Levels.Football;
 

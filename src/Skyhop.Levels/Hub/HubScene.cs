@@ -38,10 +38,7 @@ public static class HubScene
 
     public static void Build(Scene scene)
     {
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         BuildPlaza(new LevelKit(scene));
 
         SceneObject flowObject = scene.CreateObject("Hub Flow");

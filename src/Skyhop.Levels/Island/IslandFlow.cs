@@ -1,5 +1,6 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Game.Monetisation.Ads;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
@@ -14,7 +15,7 @@ namespace Skyhop.Levels.Island;
 /// The island tycoon's flow, as a small state machine. Playing (workers bring crates, each crate's coins go
 /// straight into the balance, pads buy workers, levels and builds), with Paused, the goal card and an
 /// advert on screen beside it, and Left once the player has gone back to the hub. Every transition is in
-/// <see cref="Transitions"/>. There is no countdown and no finish line: the goal (hire a worker and open a
+/// <see cref="transitions"/>. There is no countdown and no finish line: the goal (hire a worker and open a
 /// build) is stated on arrival and greeted with a card when met. The record is saved on every purchase,
 /// on leaving and when the program quits mid-visit, never on a timer.
 /// </summary>
@@ -23,17 +24,18 @@ public sealed partial class IslandFlow : Component
     public const string LevelNumber = "7";
     public const int LevelId = 7;
 
-    private static readonly Dictionary<(IslandPhase From, IslandTrigger By), IslandPhase> Transitions = new()
+    [NotCopied]
+    private readonly TransitionTable<IslandPhase, IslandTrigger> transitions = new(IslandPhase.Playing)
     {
-        [(IslandPhase.Playing, IslandTrigger.Pause)] = IslandPhase.Paused,
-        [(IslandPhase.Paused, IslandTrigger.Resume)] = IslandPhase.Playing,
-        [(IslandPhase.Playing, IslandTrigger.GoalMet)] = IslandPhase.GoalShown,
-        [(IslandPhase.GoalShown, IslandTrigger.Stay)] = IslandPhase.Playing,
-        [(IslandPhase.Playing, IslandTrigger.AdvertShown)] = IslandPhase.WatchingAdvert,
-        [(IslandPhase.WatchingAdvert, IslandTrigger.AdvertClosed)] = IslandPhase.Playing,
-        [(IslandPhase.Playing, IslandTrigger.Leave)] = IslandPhase.Left,
-        [(IslandPhase.Paused, IslandTrigger.Leave)] = IslandPhase.Left,
-        [(IslandPhase.GoalShown, IslandTrigger.Leave)] = IslandPhase.Left,
+        { IslandPhase.Playing, IslandTrigger.Pause, IslandPhase.Paused },
+        { IslandPhase.Paused, IslandTrigger.Resume, IslandPhase.Playing },
+        { IslandPhase.Playing, IslandTrigger.GoalMet, IslandPhase.GoalShown },
+        { IslandPhase.GoalShown, IslandTrigger.Stay, IslandPhase.Playing },
+        { IslandPhase.Playing, IslandTrigger.AdvertShown, IslandPhase.WatchingAdvert },
+        { IslandPhase.WatchingAdvert, IslandTrigger.AdvertClosed, IslandPhase.Playing },
+        { IslandPhase.Playing, IslandTrigger.Leave, IslandPhase.Left },
+        { IslandPhase.Paused, IslandTrigger.Leave, IslandPhase.Left },
+        { IslandPhase.GoalShown, IslandTrigger.Leave, IslandPhase.Left },
     };
 
     public ExtraBuyBuildManager? Builds;
@@ -62,7 +64,7 @@ public sealed partial class IslandFlow : Component
     private float timeScaleBefore = 1f;
     private TycoonRecord record = new(new DataSave());
 
-    public IslandPhase Phase { get; private set; } = IslandPhase.Playing;
+    public IslandPhase Phase => transitions.State;
 
     /// <summary>How many times this visit has written the save file.</summary>
     public int Saves { get; private set; }
@@ -235,13 +237,5 @@ public sealed partial class IslandFlow : Component
         TotalSave.Instance(World)?.SaveData();
     }
 
-    private bool Fire(IslandTrigger trigger)
-    {
-        if (!Transitions.TryGetValue((Phase, trigger), out IslandPhase next))
-        {
-            return false;
-        }
-        Phase = next;
-        return true;
-    }
+    private bool Fire(IslandTrigger trigger) => transitions.Fire(trigger, Log);
 }

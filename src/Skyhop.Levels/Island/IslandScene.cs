@@ -25,10 +25,7 @@ public static class IslandScene
     {
         var kit = new LevelKit(scene);
         kit.SpawnPlayer(Start + new Vec3(0f, PierTop, 0f), yaw: 0f);
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         SceneObject flowObject = kit.Flow;
         var flow = flowObject.AddComponent(new IslandFlow
         {

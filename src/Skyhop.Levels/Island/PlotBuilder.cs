@@ -3,6 +3,7 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Ui;
 
 namespace Skyhop.Levels.Island;
 

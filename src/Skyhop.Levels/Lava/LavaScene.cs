@@ -43,10 +43,9 @@ public static class LavaScene
     {
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
-        LocationRun run = kit.RunFlow(Settings, "lava.title");
+        LocationRun run = kit.RunFlow(LavaLocation.Descriptor);
         kit.Hint("lava.hint", 8f);
         // A smoky dusk: dark red above, a hot orange haze where the lava meets the horizon.
-        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.22f, 0.1f, 0.14f), Horizon = new Color(0.78f, 0.38f, 0.2f), FogDistance = 160f });
 
         LavaHazard hazard = BuildHazard(kit, player, run);
         HeatTint heat = BuildHeatTint(scene);

@@ -39,8 +39,7 @@ public static class ParkourScene
     {
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(StartCentre + new Vec3(0f, 0.05f, 0f), yaw: 0f);
-        LocationRun run = kit.RunFlow(Settings, "parkour.title");
-        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = Color.FromBytes(86, 150, 235), Horizon = Color.FromBytes(200, 232, 255) });
+        LocationRun run = kit.RunFlow(ParkourLocation.Descriptor);
 
         kit.KillVolume(new Vec3(0f, 0f, 50f), -10f, new Vec2(120f, 180f), KillLook.Void);
         RunStages stages = kit.Stages(nameGameEvent.stage_start_parkour, nameGameEvent.stage_finish_parkour);
@@ -69,12 +68,7 @@ public static class ParkourScene
     private static void BuildStageTwo(LevelKit kit, RunStages stages)
     {
         Stage(kit, stages, 2, SpringDeckCentre, SpringDeckTop, new Vec3(Width, 1f, 8f), Palette.Mint);
-        // A column against the ledge wall, reaching above it, so the push carries the character over the edge.
-        const float column = 4.4f;
-        var board = kit.Zone("SpringBoard", new Vec3(0f, SpringDeckTop + column * 0.5f, SpringBoardZ), new Vec3(2.4f, column, 1.6f),
-            new SpringBoard { bounceDirection = new Vec3(0f, 10f, 0f), bounceForce = 0.7f });
-        kit.Decoration("Pad", board.Object, ShapeKind.Box, new Vec3(0f, 0.1f - column * 0.5f, 0f), new Vec3(2.2f, 0.2f, 1.4f), Palette.Lemon);
-        kit.Decoration("Spring", board.Object, ShapeKind.Cylinder, new Vec3(0f, 0.25f - column * 0.5f, 0f), new Vec3(0.8f, 0.15f, 0.8f), Palette.Hot);
+        kit.SpringColumn(SpringDeckTop, SpringBoardZ);
         kit.Platform("Ledge", LedgeCentre, LedgeTop, new Vec3(Width, 5f, 6f), Palette.Coral);
         kit.Coin(new Vec3(0f, LedgeTop + 1f, LedgeCentre.Z));
     }
@@ -84,21 +78,13 @@ public static class ParkourScene
         Stage(kit, stages, 3, WallBaseCentre, WallBaseTop, new Vec3(Width, 1f, 8f), Palette.Lemon);
         kit.ClimbingWall("Climbing Wall", WallFace, WallBaseTop, RoofTop, Width, Palette.Mint);
         kit.Platform("Roof", RoofCentre, RoofTop, new Vec3(Width, 1f, 8f), Palette.Lilac);
-        var jetpack = kit.Zone("Jetpack Pickup", new Vec3(0f, RoofTop + 0.9f, RoofCentre.Z), new Vec3(Width, 1.8f, 1.4f),
-            new JetpackPickup { TotalFuel = 400f, JetpackItem = player.JetpackItem });
-        kit.Decoration("Jetpack", jetpack.Object, ShapeKind.Box, Vec3.Zero, new Vec3(0.6f, 0.7f, 0.3f), Palette.Metal, shadow: true)
-            .AddComponent(new Building.Motion.PickupSpin());
-        player.Controller.jetpackMaxFuel = 200f;
+        kit.Jetpack(new Vec3(0f, RoofTop, RoofCentre.Z), Width, player);
     }
 
     private static void BuildStageFour(LevelKit kit, RunStages stages)
     {
         Stage(kit, stages, 4, HighCentre, HighTop, new Vec3(Width, 1f, 8f), Palette.Coral);
-        SceneObject strip = kit.Platform("Dash Strip", StripCentre, StripTop, new Vec3(Width, 1f, StripLength), Palette.Sky);
-        for (int i = 0; i < 6; i++)
-        {
-            kit.Decoration("Arrow", strip, ShapeKind.Box, new Vec3(0f, 0.52f, -11f + i * 4f), new Vec3(1.2f, 0.05f, 0.5f), Palette.Lemon);
-        }
+        kit.DashStrip(StripCentre, StripTop, Width, StripLength, arrows: 6, firstArrow: -11f);
         kit.CoinRow(new Vec3(0f, StripTop + 1f, StripCentre.Z - 8f), new Vec3(0f, StripTop + 1f, StripCentre.Z + 6f), 5);
         FinishLine finish = kit.Finish(new Vec3(0f, StripTop, FinishZ), Width - 0.4f);
         kit.Decoration("Arch", finish.Object, ShapeKind.Box, new Vec3(0f, 3.1f, 0f), new Vec3(Width + 0.4f, 0.5f, 0.5f), Palette.Coral);

@@ -1,5 +1,6 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Game.Player.Controller;
@@ -14,14 +15,15 @@ namespace Skyhop.Levels.Pier;
 /// (racers sent down the pier, slowed on the plank walk, their finishes counted; the player's place kept
 /// on the HUD and in the run) → Over (the player crossed the line; a race won counts toward the daily tasks).
 /// Deckhands patrol their rows from the start, turning back at each end. Every transition is in
-/// <see cref="Transitions"/>; components are worked only through their public operations, fields and hooks.
+/// <see cref="transitions"/>; components are worked only through their public operations, fields and hooks.
 /// </summary>
 public sealed class PierFlow : Component
 {
-    private static readonly Dictionary<(PierRaceState From, PierRaceTrigger By), PierRaceState> Transitions = new()
+    [NotCopied]
+    private readonly TransitionTable<PierRaceState, PierRaceTrigger> transitions = new(PierRaceState.Waiting)
     {
-        [(PierRaceState.Waiting, PierRaceTrigger.RunStarted)] = PierRaceState.Racing,
-        [(PierRaceState.Racing, PierRaceTrigger.PlayerFinished)] = PierRaceState.Over,
+        { PierRaceState.Waiting, PierRaceTrigger.RunStarted, PierRaceState.Racing },
+        { PierRaceState.Racing, PierRaceTrigger.PlayerFinished, PierRaceState.Over },
     };
 
     public LocationRun? Run;
@@ -52,7 +54,7 @@ public sealed class PierFlow : Component
     private int[] legs = [];
     private int shownPlace = -1;
 
-    public PierRaceState State { get; private set; } = PierRaceState.Waiting;
+    public PierRaceState State => transitions.State;
 
     /// <summary>The racers over the line, in the order they crossed it.</summary>
     public IReadOnlyList<CharBotAgent> Finishers => finishers;
@@ -119,15 +121,7 @@ public sealed class PierFlow : Component
         return 1 + Racers.Count(r => finishers.Contains(r) || r.Object.Position.Z > z);
     }
 
-    private bool Fire(PierRaceTrigger trigger)
-    {
-        if (!Transitions.TryGetValue((State, trigger), out PierRaceState next))
-        {
-            return false;
-        }
-        State = next;
-        return true;
-    }
+    private bool Fire(PierRaceTrigger trigger) => transitions.Fire(trigger, Log);
 
     private void SendRacers()
     {

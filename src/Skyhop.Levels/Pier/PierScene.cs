@@ -42,10 +42,9 @@ public static class PierScene
     {
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
-        LocationRun run = kit.RunFlow(Settings, "pier.title");
+        LocationRun run = kit.RunFlow(PierLocation.Descriptor);
         kit.Hint("pier.hint", 8f);
         scene.CreateObject("Navigation").AddComponent(new NavigationSurface());
-        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.14f, 0.18f, 0.42f), Horizon = new Color(0.98f, 0.74f, 0.56f), FogDistance = 180f });
 
         kit.KillVolume(new Vec3(0f, 0f, 40f), SeaTop, new Vec2(160f, 220f), KillLook.Water);
         BuildDecks(kit);

@@ -40,7 +40,7 @@ public static class PracticeScene
     {
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
-        kit.RunFlow(Settings, "practice.title");
+        kit.RunFlow(PracticeLocation.Descriptor);
         kit.Hint("practice.hint", 8f);
 
         kit.KillVolume(new Vec3(0f, 0f, 60f), FloorTop, new Vec2(260f, 320f), KillLook.Water);
@@ -66,12 +66,7 @@ public static class PracticeScene
     private static void BuildSpringAndLedge(LevelKit kit)
     {
         kit.Checkpoint("Spring Deck", SpringCentre, SpringTop, new Vec3(6f, 1f, 8f), Palette.Sky);
-        // A column against the ledge wall, reaching above it, so the push carries the character over the edge.
-        const float column = 4.4f;
-        var board = kit.Zone("SpringBoard", new Vec3(0f, SpringTop + column * 0.5f, 63.6f), new Vec3(2.4f, column, 1.6f),
-            new SpringBoard { bounceDirection = new Vec3(0f, 10f, 0f), bounceForce = 0.7f });
-        kit.Decoration("Pad", board.Object, ShapeKind.Box, new Vec3(0f, 0.1f - column * 0.5f, 0f), new Vec3(2.2f, 0.2f, 1.4f), Palette.Lemon);
-        kit.Decoration("Spring", board.Object, ShapeKind.Cylinder, new Vec3(0f, 0.25f - column * 0.5f, 0f), new Vec3(0.8f, 0.15f, 0.8f), Palette.Hot);
+        kit.SpringColumn(SpringTop, 63.6f);
 
         kit.Platform("Ledge", LedgeCentre, LedgeTop, new Vec3(6f, 5f, 6f), Palette.Coral);
         var pad = kit.Zone("Launch Pad", new Vec3(0f, LedgeTop + 0.3f, 69f), new Vec3(2f, 0.6f, 2f),
@@ -82,12 +77,7 @@ public static class PracticeScene
     private static void BuildJetpackClimb(LevelKit kit, PlayerCharacter player)
     {
         kit.Checkpoint("Roof", RoofCentre, RoofTop, new Vec3(6f, 1f, 8f), Palette.Lilac);
-        var jetpack = kit.Zone("Jetpack Pickup", new Vec3(0f, RoofTop + 0.9f, 88.5f), new Vec3(1.4f, 1.8f, 1.4f),
-            new JetpackPickup { TotalFuel = 400f, JetpackItem = player.JetpackItem });
-        kit.Decoration("Jetpack", jetpack.Object, ShapeKind.Box, Vec3.Zero, new Vec3(0.6f, 0.7f, 0.3f), Palette.Metal, shadow: true)
-            .AddComponent(new PickupSpin());
-        // A longer tank than the default: two seconds of flight lift the character well above the high deck.
-        player.Controller.jetpackMaxFuel = 200f;
+        kit.Jetpack(new Vec3(0f, RoofTop, 88.5f), 1.4f, player);
 
         kit.Checkpoint("High Deck", HighCentre, HighTop, new Vec3(6f, 1f, 8f), Palette.Coral);
         var boots = kit.Zone("Boots Pickup", new Vec3(-1.5f, HighTop + 0.9f, HighCentre.Z - 1.5f), new Vec3(1.2f, 1.8f, 1.2f), new BootsPickup { Boots = player.Boots });
@@ -100,11 +90,7 @@ public static class PracticeScene
 
     private static void BuildDashStrip(LevelKit kit)
     {
-        SceneObject strip = kit.Platform("Dash Strip", StripCentre, StripTop, new Vec3(StripWidth, 1f, 26f), Palette.Sky);
-        for (int i = 0; i < 5; i++)
-        {
-            kit.Decoration("Arrow", strip, ShapeKind.Box, new Vec3(0f, 0.52f, -10f + i * 4f), new Vec3(1.2f, 0.05f, 0.5f), Palette.Lemon);
-        }
+        kit.DashStrip(StripCentre, StripTop, StripWidth, 26f, arrows: 5, firstArrow: -10f);
         kit.CoinRow(new Vec3(0f, StripTop + 1f, StripCentre.Z - 6f), new Vec3(0f, StripTop + 1f, StripCentre.Z + 6f), 4);
         kit.Finish(new Vec3(0f, StripTop, FinishZ), StripWidth);
     }

@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Props.Tower;
 using Skyhop.Levels.Building.Flow;
@@ -33,7 +34,14 @@ public sealed class TowerFlow : Component
 
     public bool NewRecord;
 
-    public TowerStage Stage { get; private set; } = TowerStage.Waiting;
+    [NotCopied]
+    private readonly TransitionTable<TowerStage, TowerTrigger> transitions = new(TowerStage.Waiting)
+    {
+        { TowerStage.Waiting, TowerTrigger.RunStarted, TowerStage.Climbing },
+        { TowerStage.Climbing, TowerTrigger.TopReached, TowerStage.AtTop },
+    };
+
+    public TowerStage Stage => transitions.State;
 
     protected override void Start()
     {
@@ -46,11 +54,10 @@ public sealed class TowerFlow : Component
     /// <summary>The character stands on the crown: the clock stops and the run finishes.</summary>
     public void ReachTop()
     {
-        if (Stage != TowerStage.Climbing)
+        if (!transitions.Fire(TowerTrigger.TopReached, Log))
         {
             return;
         }
-        Stage = TowerStage.AtTop;
         Recorder?.Stop();
         Timer?.StopTimer();
         Run?.Finish();
@@ -64,11 +71,10 @@ public sealed class TowerFlow : Component
 
     private void BeginClimb()
     {
-        if (Stage != TowerStage.Waiting)
+        if (!transitions.Fire(TowerTrigger.RunStarted, Log))
         {
             return;
         }
-        Stage = TowerStage.Climbing;
         Timer?.StartTimer();
     }
 

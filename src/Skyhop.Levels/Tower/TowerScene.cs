@@ -54,7 +54,7 @@ public static class TowerScene
         TowerLayout layout = fly ? TowerLayout.Fly : TowerLayout.Climb;
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(layout.Step(0) + new Vec3(0f, 0.05f, 0f), layout.Heading(0));
-        LocationRun run = kit.RunFlow(Settings(fly), fly ? "tower.fly.title" : "tower.title");
+        LocationRun run = kit.RunFlow(fly ? TowerLocation.Fly : TowerLocation.Descriptor);
         if (fly)
         {
             player.Controller.CanUsedJatpack = true;

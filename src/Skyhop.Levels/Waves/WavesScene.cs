@@ -38,10 +38,9 @@ public static class WavesScene
     {
         var kit = new LevelKit(scene);
         kit.SpawnPlayer(Start, yaw: 0f);
-        LocationRun run = kit.RunFlow(Settings, "waves.title");
+        LocationRun run = kit.RunFlow(WavesLocation.Descriptor);
         kit.Hint("waves.hint", 8f);
         // A bright beach sky, clearer and bluer than the open-sky courses.
-        scene.CreateObject("Sky").AddComponent(new SkyLook { Top = new Color(0.15f, 0.55f, 0.95f), Horizon = new Color(0.8f, 0.95f, 0.98f), FogDistance = 260f });
         BuildAnalytics(kit, run);
 
         kit.KillVolume(new Vec3(0f, 0f, 40f), WaterTop, new Vec2(120f, 160f), KillLook.Water);

@@ -4,10 +4,15 @@ using Skyhop.Engine.UI;
 
 namespace Skyhop.Platform.Ads;
 
-/// <summary>Builds the pieces of the advert window's UI tree from the interface's widgets.</summary>
+/// <summary>Builds the pieces of the advert window's UI tree. The window is the advert network's, so it keeps its own look.</summary>
 internal static class AdvertWindowParts
 {
     private static readonly Color Poster = new(0.16f, 0.36f, 0.8f);
+    private static readonly Color CloseFill = new(0.93f, 0.95f, 1f);
+    private static readonly Color Dark = new(0.16f, 0.2f, 0.36f);
+    private static readonly Color Light = Color.White;
+    private const float TitleText = 40.8f;
+    private const float LabelText = 32.4f;
 
     public static UIButton ClickArea(SceneObject window, string title, Action onClick)
     {
@@ -16,28 +21,39 @@ internal static class AdvertWindowParts
         rect.AnchorMin = new Vec2(0.1f, 0.15f);
         rect.AnchorMax = new Vec2(0.9f, 0.9f);
         rect.SizeDelta = Vec2.Zero;
-        UiWidgets.Panel(area, Poster, 0.08f);
+        area.AddComponent(new UIPanel { Color = Poster, Roundness = 0.08f });
         UIButton button = area.AddComponent<UIButton>();
         button.OnClick.AddListener(onClick);
-        UiWidgets.Label(UiWidgets.Stretched(area, "Title"), title, UiStyle.TitleText * 0.85f, UiStyle.TextOn(Poster));
+        Label(Stretched(area, "Title"), title, TitleText, Light);
         return button;
     }
 
     public static UIText Countdown(SceneObject window)
     {
-        SceneObject label = UiWidgets.Element(window, "Countdown", Vec2.Zero, new Vec2(24f, 16f), new Vec2(420f, 56f));
-        return UiWidgets.Label(label, "", UiStyle.HeadingText * 0.9f, UiStyle.Light, TextAlignment.Left);
+        SceneObject label = window.CreateChild("Countdown");
+        label.AddComponent(new UIRect { AnchorMin = Vec2.Zero, AnchorMax = Vec2.Zero, Pivot = Vec2.Zero, AnchoredPosition = new Vec2(24f, 16f), SizeDelta = new Vec2(420f, 56f) });
+        return Label(label, "", LabelText, Light, TextAlignment.Left);
     }
 
     public static UIButton CloseButton(SceneObject window, Action onClose)
     {
-        SceneObject close = UiWidgets.Element(window, "Close", new Vec2(1f, 0f), new Vec2(-16f, 16f), new Vec2(64f, 64f));
-        close.GetComponent<UIRect>()!.Order = 1;
-        Color fill = UiStyle.ButtonColor(ButtonKind.Plain);
-        UiWidgets.Panel(close, fill, 1f);
+        SceneObject close = window.CreateChild("Close");
+        var corner = new Vec2(1f, 0f);
+        close.AddComponent(new UIRect { AnchorMin = corner, AnchorMax = corner, Pivot = corner, AnchoredPosition = new Vec2(-16f, 16f), SizeDelta = new Vec2(64f, 64f), Order = 1 });
+        close.AddComponent(new UIPanel { Color = CloseFill, Roundness = 1f });
         UIButton button = close.AddComponent<UIButton>();
         button.OnClick.AddListener(onClose);
-        UiWidgets.Label(UiWidgets.Stretched(close, "Cross"), "X", UiStyle.HeadingText * 0.9f, UiStyle.TextOn(fill));
+        Label(Stretched(close, "Cross"), "X", LabelText, Dark);
         return button;
     }
+
+    private static SceneObject Stretched(SceneObject parent, string name)
+    {
+        SceneObject o = parent.CreateChild(name);
+        o.AddComponent(new UIRect()).Stretch();
+        return o;
+    }
+
+    private static UIText Label(SceneObject o, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center) =>
+        o.AddComponent(new UIText { Text = text, FontSize = size, Color = color, Alignment = alignment });
 }

@@ -24,6 +24,16 @@ internal sealed class Location : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>A location that <paramref name="register"/> adds to the catalog's world (it returns the scene's name), loaded.</summary>
+    public Location(Func<World, string> register, int seed = 3)
+    {
+        World = HeadlessWorld.Create(seed);
+        World.Device.SystemLanguage = "English";
+        SceneCatalog.RegisterAll(World);
+        World.Scenes.Load(register(World));
+        World.Step(Frame);
+    }
+
     /// <summary>The location already loaded in <paramref name="world"/> (a run reached through the menus).</summary>
     public Location(World world)
     {

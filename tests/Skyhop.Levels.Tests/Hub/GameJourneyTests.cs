@@ -5,11 +5,12 @@ using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Characters;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.LocationSelect;
-using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tests.Practice;
+using Skyhop.Levels.Building.Items;
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Tests.Hub;
 
@@ -113,7 +114,7 @@ public sealed class GameJourneyTests
             Assert.Equal(1, save.LSelectSkin[(int)ShopCategory.Faces]);
             Assert.Equal(1, save.LBuyTemporaryItems[FastBuyStock.Magnet]);
             Assert.Equal(0.6f, save.LSoundVolume, 3);
-            Assert.NotNull(RunRecords.Best(save, 0));
+            Assert.NotNull(RunRecords.Best(save, PracticeLocation.Descriptor));
             // What is saved is in effect: the volume in the audio mix, the face on the hub's character.
             Assert.Equal(0.6f, again.World.Audio.SoundVolume, 3);
             Assert.Equal(1, HubCharacter(again).Worn![ShopCategory.Faces]);

@@ -6,7 +6,6 @@ using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Lava;
-using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Tests.Fixtures;
 
 using static Skyhop.Levels.Lava.LavaLayout;

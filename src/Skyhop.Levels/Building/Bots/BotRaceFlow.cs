@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.Building.Motion;
 
@@ -39,7 +40,14 @@ public sealed class BotRaceFlow : Component
     private readonly Dictionary<AIController, int> falls = new();
     private float countdown;
 
-    public RaceState State { get; private set; } = RaceState.Countdown;
+    [NotCopied]
+    private readonly TransitionTable<RaceState, RaceTrigger> transitions = new(RaceState.Countdown)
+    {
+        { RaceState.Countdown, RaceTrigger.Start, RaceState.Racing },
+        { RaceState.Racing, RaceTrigger.LastBotFinished, RaceState.Finished },
+    };
+
+    public RaceState State => transitions.State;
 
     /// <summary>Bot names in the order they finished.</summary>
     public IReadOnlyList<string> FinishOrder => finishOrder;
@@ -53,11 +61,10 @@ public sealed class BotRaceFlow : Component
     /// <summary>The bots go; does nothing once the race is on.</summary>
     public void StartRace()
     {
-        if (State != RaceState.Countdown)
+        if (!transitions.Fire(RaceTrigger.Start, Log))
         {
             return;
         }
-        State = RaceState.Racing;
         StartTime = World.Time.Time;
         foreach (BotRacer racer in Bots)
         {
@@ -318,9 +325,8 @@ public sealed class BotRaceFlow : Component
         }
         finishTimes[bot] = World.Time.Time - StartTime;
         finishOrder.Add(bot.Object.Name);
-        if (finishTimes.Count == Bots.Length)
+        if (finishTimes.Count == Bots.Length && transitions.Fire(RaceTrigger.LastBotFinished, Log))
         {
-            State = RaceState.Finished;
             OnRaceFinished.Invoke();
         }
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Controller;
@@ -14,19 +15,20 @@ namespace Skyhop.Levels.Building.Flow;
 /// <summary>
 /// A location's run, as a small state machine. Countdown (3-2-1, the character held) → Running (the goal
 /// shown, the clock going, coins counted) → Finished (rewards saved, the finish screen with Retry, Next
-/// and Hub); Paused sits beside Running. Every transition is in <see cref="Transitions"/>, named by what
+/// and Hub); Paused sits beside Running. Every transition is in <see cref="transitions"/>, named by what
 /// causes it; the flow works its components only through their public operations, fields and hooks.
 /// </summary>
 public sealed class LocationRun : Component
 {
     public const string HubScene = "Hub";
 
-    private static readonly Dictionary<(RunState From, RunTrigger By), RunState> Transitions = new()
+    [NotCopied]
+    private readonly TransitionTable<RunState, RunTrigger> transitions = new(RunState.Countdown)
     {
-        [(RunState.Countdown, RunTrigger.CountdownOver)] = RunState.Running,
-        [(RunState.Running, RunTrigger.FinishReached)] = RunState.Finished,
-        [(RunState.Running, RunTrigger.Pause)] = RunState.Paused,
-        [(RunState.Paused, RunTrigger.Resume)] = RunState.Running,
+        { RunState.Countdown, RunTrigger.CountdownOver, RunState.Running },
+        { RunState.Running, RunTrigger.FinishReached, RunState.Finished },
+        { RunState.Running, RunTrigger.Pause, RunState.Paused },
+        { RunState.Paused, RunTrigger.Resume, RunState.Running },
     };
 
     private const float GoSeconds = 0.8f;
@@ -68,7 +70,7 @@ public sealed class LocationRun : Component
     private float factorBefore = 1f;
     private bool canJumpBefore = true;
 
-    public RunState State { get; private set; } = RunState.Countdown;
+    public RunState State => transitions.State;
 
     public float CountdownLeft { get; private set; }
 
@@ -188,15 +190,7 @@ public sealed class LocationRun : Component
     /// <summary>Back to the hub; without a hub the location starts again.</summary>
     public void Hub() => Leave(HubScene);
 
-    private bool Fire(RunTrigger trigger)
-    {
-        if (!Transitions.TryGetValue((State, trigger), out RunState next))
-        {
-            return false;
-        }
-        State = next;
-        return true;
-    }
+    private bool Fire(RunTrigger trigger) => transitions.Fire(trigger, Log);
 
     private void BeginRunning()
     {

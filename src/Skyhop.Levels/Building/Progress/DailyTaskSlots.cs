@@ -16,6 +16,18 @@ public sealed class DailyTaskSlots(DataSave save)
     private const int FirstSlot = 1;
     private const int PerSlot = 3;
 
+    /// <summary>The elements of <c>LDailyTask</c> the tasks keep: the day, then each slot's three.</summary>
+    public static readonly IReadOnlyList<SaveSlot> Slots =
+    [
+        new(SaveArray.LDailyTask, DayIndex, "day drawn"),
+        .. Enumerable.Range(0, Count).SelectMany(slot => new SaveSlot[]
+        {
+            new(SaveArray.LDailyTask, FirstSlot + slot * PerSlot, "task id"),
+            new(SaveArray.LDailyTask, FirstSlot + slot * PerSlot + 1, "task progress"),
+            new(SaveArray.LDailyTask, FirstSlot + slot * PerSlot + 2, "task claimed"),
+        }),
+    ];
+
     /// <summary>The day number (<see cref="DateOnly.DayNumber"/>) the tasks were drawn for; 0 when never.</summary>
     public int Day
     {

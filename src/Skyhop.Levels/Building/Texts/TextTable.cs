@@ -79,6 +79,8 @@ public static class TextTable
 
         ["practice.title"] = ("Тренировка", "Practice"),
         ["practice.goal"] = ("Добеги до финиша!", "Reach the finish!"),
+        ["course.title"] = ("Трасса", "Course"),
+        ["course.goal"] = ("Добеги до финиша!", "Reach the finish!"),
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
         ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 

@@ -19,10 +19,7 @@ public static class DailyTasksScreen
 
     public static void Build(Scene scene)
     {
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         SceneObject card = MenuFrame.Build(scene, "Daily Tasks Screen", "tasks.title");
         var view = card.AddComponent(new DailyTasksView
         {

@@ -1,12 +1,14 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 
+using Skyhop.Levels.Building.Locations;
+
 namespace Skyhop.Levels.Menus.LocationSelect;
 
 /// <summary>One location's card: its picture and name, a status line (best result or what opens it), and Play, Unlock or the advert button.</summary>
 public sealed class LocationCard : Component
 {
-    public LocationEntry? Entry;
+    public LocationDescriptor? Entry;
     public UIText? Status;
     public SceneObject? Lock;
     public SceneObject? Price;

@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
@@ -7,6 +8,8 @@ using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Menus.RunPanels;
+
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Menus.LocationSelect;
 
@@ -18,13 +21,14 @@ namespace Skyhop.Levels.Menus.LocationSelect;
 /// </summary>
 public sealed class LocationSelectFlow : Component
 {
-    private static readonly Dictionary<(SelectState From, SelectTrigger By), SelectState> Transitions = new()
+    [NotCopied]
+    private readonly TransitionTable<SelectState, SelectTrigger> transitions = new(SelectState.Browsing)
     {
-        [(SelectState.Browsing, SelectTrigger.AdvertAsked)] = SelectState.WatchingAdvert,
-        [(SelectState.WatchingAdvert, SelectTrigger.AdvertOver)] = SelectState.Browsing,
-        [(SelectState.Browsing, SelectTrigger.Chosen)] = SelectState.BeforeRun,
-        [(SelectState.BeforeRun, SelectTrigger.PanelClosed)] = SelectState.Browsing,
-        [(SelectState.BeforeRun, SelectTrigger.Start)] = SelectState.Starting,
+        { SelectState.Browsing, SelectTrigger.AdvertAsked, SelectState.WatchingAdvert },
+        { SelectState.WatchingAdvert, SelectTrigger.AdvertOver, SelectState.Browsing },
+        { SelectState.Browsing, SelectTrigger.Chosen, SelectState.BeforeRun },
+        { SelectState.BeforeRun, SelectTrigger.PanelClosed, SelectState.Browsing },
+        { SelectState.BeforeRun, SelectTrigger.Start, SelectState.Starting },
     };
 
     public ExtraBuyBuildManager? Builds;
@@ -36,10 +40,10 @@ public sealed class LocationSelectFlow : Component
 
     private bool offerOpen;
 
-    public SelectState State { get; private set; } = SelectState.Browsing;
+    public SelectState State => transitions.State;
 
     /// <summary>An open location's Play: the fast-buy panel before its run.</summary>
-    public void Choose(LocationEntry entry)
+    public void Choose(LocationDescriptor entry)
     {
         if (Save is not { } save || !LocationUnlocks.IsOpen(entry, save.saveData, Builds!.extraBuyBuilds) || !Fire(SelectTrigger.Chosen))
         {
@@ -57,7 +61,7 @@ public sealed class LocationSelectFlow : Component
     }
 
     /// <summary>Loads the chosen location's run.</summary>
-    public void StartRun(LocationEntry entry)
+    public void StartRun(LocationDescriptor entry)
     {
         if (!Fire(SelectTrigger.Start))
         {
@@ -148,7 +152,7 @@ public sealed class LocationSelectFlow : Component
         Refresh();
     }
 
-    private void ShowCard(LocationCard card, LocationEntry entry, DataSave save, GameTexts texts)
+    private void ShowCard(LocationCard card, LocationDescriptor entry, DataSave save, GameTexts texts)
     {
         List<ExtraBuyBuild> builds = Builds!.extraBuyBuilds;
         int position = builds.FindIndex(b => b.openLocationId == entry.OpenIndex);
@@ -161,7 +165,7 @@ public sealed class LocationSelectFlow : Component
         }
         else if (LocationUnlocks.IsOpen(entry, save, builds))
         {
-            card.Show(CardState.Open, RunRecords.Describe(texts, entry.Result, RunRecords.Best(save, entry.OpenIndex)), price, icon, advert: false);
+            card.Show(CardState.Open, RunRecords.Describe(texts, entry.Result, RunRecords.Best(save, entry)), price, icon, advert: false);
         }
         else if (offerOpen && Builds.curr_openLocationId == entry.OpenIndex)
         {
@@ -178,15 +182,7 @@ public sealed class LocationSelectFlow : Component
 
     private void Say(string text) => Message?.Show(text, 2f);
 
-    private bool Fire(SelectTrigger trigger)
-    {
-        if (!Transitions.TryGetValue((State, trigger), out SelectState next))
-        {
-            return false;
-        }
-        State = next;
-        return true;
-    }
+    private bool Fire(SelectTrigger trigger) => transitions.Fire(trigger, Log);
 
     /// <summary>Back to the hub.</summary>
     public void Close()

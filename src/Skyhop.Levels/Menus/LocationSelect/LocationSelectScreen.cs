@@ -9,6 +9,9 @@ using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.RunPanels;
 
+using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Building.Progress;
+
 namespace Skyhop.Levels.Menus.LocationSelect;
 
 /// <summary>
@@ -25,10 +28,7 @@ public static class LocationSelectScreen
     public static void Build(Scene scene)
     {
         // Opened on its own (a scripted run, a screenshot) it brings the save owner the hub would have made.
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         SceneObject root = UiWidgets.Screen(scene, "Location Select", order: 500);
         UiWidgets.Panel(root, new Engine.Rendering.Color(0.35f, 0.55f, 0.9f, 0.92f), 0f);
         SceneObject title = UiWidgets.Element(root, "Title", new Vec2(0.5f, 0f), new Vec2(0f, 24f), new Vec2(560f, 64f));
@@ -55,7 +55,7 @@ public static class LocationSelectScreen
         flow = flowObject.AddComponent(new LocationSelectFlow { Builds = builds, Analytics = analytics, Offer = offer, Panel = panel, Message = toast, Cards = cards });
     }
 
-    private static LocationCard Card(SceneObject grid, LocationEntry entry, Func<LocationSelectFlow> flow)
+    private static LocationCard Card(SceneObject grid, LocationDescriptor entry, Func<LocationSelectFlow> flow)
     {
         SceneObject o = UiWidgets.Element(grid, "Card " + entry.Scene, Vec2.Zero, Vec2.Zero, CardSize);
         UiWidgets.Card(o);

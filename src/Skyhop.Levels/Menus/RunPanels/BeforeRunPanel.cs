@@ -5,7 +5,9 @@ using Skyhop.Game.Progress.FastBuy;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Menus.LocationSelect;
+
+using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Building.Items;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 
@@ -26,9 +28,9 @@ public sealed class BeforeRunPanel : Component
     /// <summary>Where the first and the second slot's item stands.</summary>
     public Vec2[] SlotPositions = [];
 
-    public LocationEntry? Entry { get; private set; }
+    public LocationDescriptor? Entry { get; private set; }
 
-    public void Open(LocationEntry entry)
+    public void Open(LocationDescriptor entry)
     {
         Entry = entry;
         Object.SetActive(true);

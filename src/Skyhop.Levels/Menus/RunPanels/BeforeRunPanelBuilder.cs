@@ -4,6 +4,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.FastBuy;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Items;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 

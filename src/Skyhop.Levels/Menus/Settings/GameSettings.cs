@@ -3,6 +3,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Game.Player.CameraInput;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Camera;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 
 namespace Skyhop.Levels.Menus.Settings;
@@ -28,6 +29,15 @@ public sealed class GameSettings
     private const int ViewDistanceSlot = 1;
     private const int FullscreenSlot = 2;
     private const int KeysSlot = 3;
+
+    /// <summary>The free text slots of <c>LStringArray</c> the settings keep.</summary>
+    public static readonly IReadOnlyList<SaveSlot> Slots =
+    [
+        new(SaveArray.LStringArray, LanguageSlot, "language"),
+        new(SaveArray.LStringArray, ViewDistanceSlot, "view distance"),
+        new(SaveArray.LStringArray, FullscreenSlot, "fullscreen"),
+        new(SaveArray.LStringArray, KeysSlot, "keys"),
+    ];
 
     private readonly World world;
 

@@ -3,6 +3,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Menus.Settings;
 
@@ -18,10 +19,7 @@ public static class SettingsScreen
 
     public static void Build(Scene scene)
     {
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         SceneObject card = MenuFrame.Build(scene, "Settings Screen", "settings.title");
         var view = card.AddComponent(new SettingsView());
         Column(card, view, SettingRows.Left, 36f);

@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Flow;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
@@ -27,7 +28,14 @@ public sealed class ShopFlow : Component
     public ShopView? View;
     public AppAnalyticsManager? Analytics;
 
-    public ShopState State { get; private set; } = ShopState.Browsing;
+    [NotCopied]
+    private readonly TransitionTable<ShopState, ShopTrigger> transitions = new(ShopState.Browsing)
+    {
+        { ShopState.Browsing, ShopTrigger.PurchaseAsked, ShopState.Confirming },
+        { ShopState.Confirming, ShopTrigger.Answered, ShopState.Browsing },
+    };
+
+    public ShopState State => transitions.State;
 
     public ShopCategory Category { get; private set; } = ShopCategory.Skins;
 
@@ -74,7 +82,7 @@ public sealed class ShopFlow : Component
         }
         else if (Keeper.CanAfford(Category, Chosen))
         {
-            State = ShopState.Confirming;
+            transitions.Fire(ShopTrigger.PurchaseAsked, Log);
         }
         else
         {
@@ -85,11 +93,10 @@ public sealed class ShopFlow : Component
 
     public void Answer(bool yes)
     {
-        if (State != ShopState.Confirming)
+        if (!transitions.Fire(ShopTrigger.Answered, Log))
         {
             return;
         }
-        State = ShopState.Browsing;
         if (yes && Keeper!.Buy(Category, Chosen) == PurchaseResult.Bought)
         {
             Keeper.Select(Category, Chosen);

@@ -7,6 +7,7 @@ using Skyhop.Game.UI;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Characters;
+using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Menus.Shop;
 
@@ -22,10 +23,7 @@ public static class ShopScreen
 
     public static void Build(Scene scene)
     {
-        if (TotalSave.Instance(scene.World) is null)
-        {
-            scene.CreateObject("Save").AddComponent(new TotalSave());
-        }
+        TotalSave.Ensure(scene);
         SceneObject card = MenuFrame.Build(scene, "Shop Screen", "shop.title");
         var view = card.AddComponent(new ShopView());
         view.Coins = MenuFrame.Balance(card, "Coins", "coin", 540f);

@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
@@ -7,10 +8,10 @@ using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Zones;
-using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
+using Skyhop.Levels.Building.Locations;
 
 namespace Skyhop.Levels.Tests.Building.Flow;
 
@@ -145,7 +146,7 @@ public sealed class LocationRunTests
 
         var saved = new DailyTaskSlots(FromFile(c.World));
         Assert.Equal([2, 1, 0], [saved.Progress(0), saved.Progress(1), saved.Progress(2)]);
-        Assert.NotNull(RunRecords.Best(FromFile(c.World), 0));
+        Assert.NotNull(RunRecords.Best(FromFile(c.World), PracticeLocation.Descriptor));
         // One save for coins, tasks and record: the file it replaced is still the one from before the finish.
         SavedValues before = new SaveFile(c.World.Device.DataDirectory).ReadBackup();
         Assert.Equal(0, before.InFileOrder.Single(v => v.Key == "LTotalCoin").Value);
@@ -274,6 +275,22 @@ public sealed class LocationRunTests
         c.Run.Pause();
         Assert.Equal(RunState.Finished, c.Run.State);
         Assert.Equal(1f, c.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_pause_pressed_during_the_countdown_changes_nothing_and_is_logged_once()
+    {
+        using var c = new Location(PracticeScene.Name);
+        float scale = c.World.Time.TimeScale;
+
+        c.Run.Pause();
+        c.Run.Pause();
+        c.World.Step(Location.Frame);
+
+        Assert.Equal(RunState.Countdown, c.Run.State);
+        Assert.Equal(scale, c.World.Time.TimeScale);
+        Assert.False(c.Find("Pause Panel").ActiveSelf);
+        Assert.Single(c.World.Log.Messages(LogLevel.Warning), m => m == "RunState: Pause does nothing in Countdown");
     }
 
     private static DataSave FromFile(World world)

@@ -4,6 +4,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Sandbox;
 using Skyhop.Levels.Tests.Fixtures;
+using Skyhop.Levels.Building.Ui;
 
 namespace Skyhop.Levels.Tests.Building.Ui;
 

@@ -1,0 +1,184 @@
+using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Characters;
+
+namespace Skyhop.Levels.Building.Courses;
+
+/// <summary>
+/// Whether a course can be played: every gap and rise between one stop and the next (decks and platforms in the
+/// order the course runs, along +z) within a running jump of the character with a margin (<see cref="JumpReach"/>),
+/// a climbing wall's rise climbed, a springboard's sprung and a jetpack's flown instead, no deck under the floor, the checkpoints in course order, one finish,
+/// and every bot route from the start deck to the finish through decks the course has, in its order.
+/// </summary>
+public static class CourseCheck
+{
+    /// <summary>How much of a jump's reach a gap may not use, in metres across and up.</summary>
+    public const float DistanceMargin = 0.5f;
+    public const float HeightMargin = 0.25f;
+
+    /// <summary>The highest rise a jetpack's tank is trusted to fly.</summary>
+    public const float JetpackRise = 4.5f;
+
+    /// <summary>The problems of <paramref name="course"/> for a character tuned as <paramref name="character"/> (the player's tuning when null); none when it is sound.</summary>
+    public static IReadOnlyList<CourseProblem> Problems(Course course, PlayerController? character = null)
+    {
+        PlayerController c = character ?? new PlayerController();
+        var problems = new List<CourseProblem>();
+        List<CourseStop> stops = Stops(course);
+        for (int i = 0; i < course.Decks.Count; i++)
+        {
+            if (course.Decks[i].Top <= course.FloorTop)
+            {
+                problems.Add(new CourseProblem(course.Decks[i].Name, $"decks[{i}].top", $"its top {course.Decks[i].Top:0.##} is not above the floor at {course.FloorTop:0.##}"));
+            }
+        }
+        for (int i = 1; i < stops.Count; i++)
+        {
+            Hop(course, stops[i - 1], stops[i], c, problems);
+        }
+        Checkpoints(course, stops, problems);
+        Finish(course, stops, problems);
+        Routes(course, stops, problems);
+        return problems;
+    }
+
+    /// <summary>The decks and platforms in the order the course runs.</summary>
+    public static List<CourseStop> Stops(Course course)
+    {
+        var stops = new List<CourseStop>();
+        for (int i = 0; i < course.Decks.Count; i++)
+        {
+            CourseDeck d = course.Decks[i];
+            var face = new CourseFace(d.Centre.X, d.Centre.Z, d.Top, d.Size.X * 0.5f, d.Size.Z * 0.5f);
+            stops.Add(new CourseStop(d.Name, $"decks[{i}]", face, face, d.Centre.Z));
+        }
+        for (int i = 0; i < course.Pieces.Count; i++)
+        {
+            CoursePiece p = course.Pieces[i];
+            string field = $"pieces[{i}]";
+            if (p.Kind == CoursePieceKind.MovingPlatform)
+            {
+                (Vec3 near, Vec3 far) = p.From.Z <= p.To.Z ? (p.From, p.To) : (p.To, p.From);
+                stops.Add(new CourseStop(p.Name, field, Face(near, p.Size), Face(far, p.Size), near.Z));
+            }
+            else if (p.Kind == CoursePieceKind.TurningPlatform)
+            {
+                // Whichever way it stands, the square inside its turning circle is under the character.
+                float half = MathF.Min(p.Size.X, p.Size.Z) * 0.5f * MathF.Sqrt(0.5f);
+                var face = new CourseFace(p.From.X, p.From.Z, p.From.Y + p.Size.Y * 0.5f, half, half);
+                stops.Add(new CourseStop(p.Name, field, face, face, p.From.Z));
+            }
+        }
+        return stops.OrderBy(s => s.Along).ToList();
+    }
+
+    private static CourseFace Face(Vec3 centre, Vec3 size) => new(centre.X, centre.Z, centre.Y + size.Y * 0.5f, size.X * 0.5f, size.Z * 0.5f);
+
+    private static void Hop(Course course, CourseStop from, CourseStop to, PlayerController c, List<CourseProblem> problems)
+    {
+        float gap = from.Leave.GapTo(to.Arrive);
+        float rise = to.Arrive.Top - from.Leave.Top;
+        CoursePiece? wall = course.PiecesOf(CoursePieceKind.ClimbWall).FirstOrDefault(w => w.Deck == from.Name);
+        if (wall is not null)
+        {
+            if (to.Arrive.Top > wall.Top + HeightMargin)
+            {
+                problems.Add(new CourseProblem(to.Name, to.Field, $"{rise:0.##} m above {from.Name}, higher than the wall '{wall.Name}' climbs"));
+            }
+            return;
+        }
+        // A springboard or the jetpack lifts the character first; the jump then carries it across as if on the level.
+        float height = JumpReach.Height(c) - HeightMargin;
+        string lift = "a jump";
+        bool lifted = true;
+        if (course.PiecesOf(CoursePieceKind.SpringColumn).FirstOrDefault(s => s.Deck == from.Name) is { } spring)
+        {
+            height = MathF.Max(height, spring.Top - HeightMargin);
+            lift = $"the springboard '{spring.Name}'";
+        }
+        else if (course.PiecesOf(CoursePieceKind.Jetpack).FirstOrDefault(j => j.Deck == from.Name) is { } jetpack)
+        {
+            height = MathF.Max(height, JetpackRise);
+            lift = $"the jetpack '{jetpack.Name}'";
+        }
+        else
+        {
+            lifted = false;
+        }
+        if (rise > height)
+        {
+            problems.Add(new CourseProblem(to.Name, to.Field, $"{rise:0.##} m above {from.Name}, out of {lift}'s reach ({height:0.##} m with the margin)"));
+            return;
+        }
+        float reach = JumpReach.Distance(c, lifted ? 0f : MathF.Max(rise, 0f)) - DistanceMargin;
+        if (gap > reach)
+        {
+            problems.Add(new CourseProblem(to.Name, to.Field, $"{gap:0.##} m from {from.Name} with a rise of {rise:0.##} m, out of a jump's reach ({reach:0.##} m with the margin)"));
+        }
+    }
+
+    private static void Checkpoints(Course course, List<CourseStop> stops, List<CourseProblem> problems)
+    {
+        int last = -1;
+        string lastName = course.Start.Name;
+        foreach ((CoursePiece p, int i) in course.Pieces.Select((p, i) => (p, i)).Where(x => x.p.Kind == CoursePieceKind.Checkpoint))
+        {
+            int at = stops.FindIndex(s => s.Name == p.Deck);
+            if (at < last)
+            {
+                problems.Add(new CourseProblem(p.Name, $"pieces[{i}].deck", $"comes before the checkpoint on {lastName}, so it is not reached after it"));
+            }
+            last = Math.Max(last, at);
+            lastName = p.Deck;
+        }
+    }
+
+    private static void Finish(Course course, List<CourseStop> stops, List<CourseProblem> problems)
+    {
+        List<CoursePiece> finishes = course.PiecesOf(CoursePieceKind.Finish).ToList();
+        if (finishes.Count != 1)
+        {
+            problems.Add(new CourseProblem(course.Name, "pieces", $"a course has one finish, not {finishes.Count}"));
+        }
+        else if (stops[^1].Name != finishes[0].Deck)
+        {
+            problems.Add(new CourseProblem(finishes[0].Name, "pieces", $"the finish is on {finishes[0].Deck}, not on the course's last stop {stops[^1].Name}"));
+        }
+    }
+
+    private static void Routes(Course course, List<CourseStop> stops, List<CourseProblem> problems)
+    {
+        string? finishDeck = course.PiecesOf(CoursePieceKind.Finish).FirstOrDefault()?.Deck;
+        for (int r = 0; r < course.Routes.Count; r++)
+        {
+            CourseRoute route = course.Routes[r];
+            string field = $"routes[{r}].stops";
+            if (route.Stops.Count == 0 || route.Stops[0] != course.Start.Name)
+            {
+                problems.Add(new CourseProblem(route.Name, field, $"does not start on the start deck {course.Start.Name}"));
+            }
+            if (route.Stops.Count == 0 || route.Stops[^1] != finishDeck)
+            {
+                problems.Add(new CourseProblem(route.Name, field, $"does not end on the finish deck {finishDeck}"));
+            }
+            int last = -1;
+            for (int k = 0; k < route.Stops.Count; k++)
+            {
+                int at = stops.FindIndex(s => s.Name == route.Stops[k]);
+                if (at < 0)
+                {
+                    problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"no deck or platform named '{route.Stops[k]}'"));
+                }
+                else if (!course.Decks.Any(d => d.Name == route.Stops[k]))
+                {
+                    // Bots from a course description run and jump; boarding platforms is laid out by hand so far.
+                    problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"{route.Stops[k]} is a platform: bots of a course file take decks only"));
+                }
+                else if (at < last)
+                {
+                    problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"goes back to {route.Stops[k]}"));
+                }
+                last = Math.Max(last, at);
+            }
+        }
+    }
+}

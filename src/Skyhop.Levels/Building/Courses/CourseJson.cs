@@ -1,0 +1,325 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Skyhop.Levels.Building.Courses;
+
+/// <summary>
+/// A course to and from JSON. Reading is strict: an unknown piece or colour, a missing field, a number that is not
+/// finite or a name used twice refuses the whole file with the field's path and the reason, so nothing is half-built.
+/// Decks' centres are <c>[x, z]</c>; every other point and size is <c>[x, y, z]</c>.
+/// </summary>
+public static class CourseJson
+{
+    /// <summary>The fields each kind of piece must have besides its kind and name.</summary>
+    private static readonly Dictionary<CoursePieceKind, string[]> Needs = new()
+    {
+        [CoursePieceKind.Checkpoint] = ["deck"],
+        [CoursePieceKind.Coins] = ["deck", "count"],
+        [CoursePieceKind.Finish] = ["deck"],
+        [CoursePieceKind.MovingPlatform] = ["from", "to", "size", "speed", "rest"],
+        [CoursePieceKind.TurningPlatform] = ["from", "size", "speed"],
+        [CoursePieceKind.ClimbWall] = ["deck", "top"],
+        [CoursePieceKind.SpringColumn] = ["deck", "top"],
+        [CoursePieceKind.Jetpack] = ["deck"],
+    };
+
+    /// <summary>The course in the file at <paramref name="path"/>.</summary>
+    /// <exception cref="CourseFileException">The file cannot be read or is not a sound course description.</exception>
+    public static Course Load(string path)
+    {
+        string text;
+        try
+        {
+            text = System.IO.File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CourseFileException(path, "$", e.Message);
+        }
+        return Read(text, path);
+    }
+
+    /// <summary>The course in <paramref name="json"/>, read from <paramref name="file"/> (for the messages).</summary>
+    /// <exception cref="CourseFileException">It is not a sound course description.</exception>
+    public static Course Read(string json, string file)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            throw new CourseFileException(file, "$", "not JSON: " + e.Message);
+        }
+        using (document)
+        {
+            return new Reader(file).Course(document.RootElement);
+        }
+    }
+
+    /// <summary><paramref name="course"/> as indented JSON that <see cref="Read"/> gives back equal.</summary>
+    public static string Write(Course course)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("name", course.Name);
+            w.WriteString("floor", course.Floor.ToString());
+            w.WriteNumber("floorTop", course.FloorTop);
+            w.WriteStartArray("decks");
+            foreach (CourseDeck d in course.Decks)
+            {
+                w.WriteStartObject();
+                w.WriteString("name", d.Name);
+                Numbers(w, "centre", d.Centre.X, d.Centre.Z);
+                w.WriteNumber("top", d.Top);
+                Numbers(w, "size", d.Size.X, d.Size.Y, d.Size.Z);
+                w.WriteString("colour", d.Colour);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteStartArray("pieces");
+            foreach (CoursePiece p in course.Pieces)
+            {
+                WritePiece(w, p);
+            }
+            w.WriteEndArray();
+            w.WriteStartArray("routes");
+            foreach (CourseRoute r in course.Routes)
+            {
+                w.WriteStartObject();
+                w.WriteString("name", r.Name);
+                w.WriteStartArray("stops");
+                foreach (string stop in r.Stops)
+                {
+                    w.WriteStringValue(stop);
+                }
+                w.WriteEndArray();
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WritePiece(Utf8JsonWriter w, CoursePiece p)
+    {
+        w.WriteStartObject();
+        w.WriteString("kind", p.Kind.ToString());
+        w.WriteString("name", p.Name);
+        string[] needs = Needs[p.Kind];
+        if (needs.Contains("deck"))
+        {
+            w.WriteString("deck", p.Deck);
+        }
+        if (needs.Contains("from"))
+        {
+            Numbers(w, "from", p.From.X, p.From.Y, p.From.Z);
+        }
+        if (needs.Contains("to"))
+        {
+            Numbers(w, "to", p.To.X, p.To.Y, p.To.Z);
+        }
+        if (needs.Contains("size"))
+        {
+            Numbers(w, "size", p.Size.X, p.Size.Y, p.Size.Z);
+        }
+        if (needs.Contains("speed"))
+        {
+            w.WriteNumber("speed", p.Speed);
+        }
+        if (needs.Contains("rest"))
+        {
+            w.WriteNumber("rest", p.Rest);
+        }
+        if (needs.Contains("count"))
+        {
+            w.WriteNumber("count", p.Count);
+        }
+        if (needs.Contains("top"))
+        {
+            w.WriteNumber("top", p.Top);
+        }
+        w.WriteString("colour", p.Colour);
+        w.WriteEndObject();
+    }
+
+    private static void Numbers(Utf8JsonWriter w, string name, params float[] values)
+    {
+        w.WriteStartArray(name);
+        foreach (float v in values)
+        {
+            w.WriteNumberValue(v);
+        }
+        w.WriteEndArray();
+    }
+
+    private sealed class Reader(string file)
+    {
+        public Course Course(JsonElement root)
+        {
+            Object(root, "$");
+            var decks = new List<CourseDeck>();
+            JsonElement deckList = Array(root, "decks", "$");
+            int i = 0;
+            foreach (JsonElement d in deckList.EnumerateArray())
+            {
+                string at = $"decks[{i++}]";
+                Object(d, at);
+                var deck = new CourseDeck(Name(d, at), Point2(d, "centre", at), Number(d, "top", at), Size(d, "size", at), Colour(d, at));
+                if (decks.Any(x => x.Name == deck.Name))
+                {
+                    throw Fault($"{at}.name", $"'{deck.Name}' names two decks");
+                }
+                decks.Add(deck);
+            }
+            if (decks.Count == 0)
+            {
+                throw Fault("decks", "a course needs at least one deck to start on");
+            }
+            var pieces = new List<CoursePiece>();
+            i = 0;
+            foreach (JsonElement p in Array(root, "pieces", "$").EnumerateArray())
+            {
+                pieces.Add(Piece(p, $"pieces[{i++}]", decks));
+            }
+            var routes = new List<CourseRoute>();
+            i = 0;
+            if (root.TryGetProperty("routes", out _))
+            {
+                foreach (JsonElement r in Array(root, "routes", "$").EnumerateArray())
+                {
+                    string at = $"routes[{i++}]";
+                    Object(r, at);
+                    routes.Add(new CourseRoute(Name(r, at), Array(r, "stops", at).EnumerateArray().Select((s, k) => Text(s, $"{at}.stops[{k}]")).ToList()));
+                }
+            }
+            return new Course
+            {
+                Name = Name(root, "$"),
+                Floor = root.TryGetProperty("floor", out JsonElement floor) ? Enum<KillLook>(floor, "floor") : KillLook.Water,
+                FloorTop = root.TryGetProperty("floorTop", out _) ? Number(root, "floorTop", "$") : -8f,
+                Decks = decks,
+                Pieces = pieces,
+                Routes = routes,
+            };
+        }
+
+        private CoursePiece Piece(JsonElement p, string at, List<CourseDeck> decks)
+        {
+            Object(p, at);
+            CoursePieceKind kind = Enum<CoursePieceKind>(Field(p, "kind", at), $"{at}.kind");
+            string[] needs = Needs[kind];
+            foreach (string need in needs)
+            {
+                Field(p, need, at);
+            }
+            var piece = new CoursePiece(kind, Name(p, at))
+            {
+                Deck = needs.Contains("deck") ? Text(Field(p, "deck", at), $"{at}.deck") : "",
+                From = needs.Contains("from") ? Size(p, "from", at, positive: false) : Vec3.Zero,
+                To = needs.Contains("to") ? Size(p, "to", at, positive: false) : Vec3.Zero,
+                Size = needs.Contains("size") ? Size(p, "size", at) : Vec3.Zero,
+                Speed = needs.Contains("speed") ? Number(p, "speed", at) : 0f,
+                Rest = needs.Contains("rest") ? Number(p, "rest", at) : 0f,
+                Count = needs.Contains("count") ? (int)Number(p, "count", at) : 0,
+                Top = needs.Contains("top") ? Number(p, "top", at) : 0f,
+                Colour = p.TryGetProperty("colour", out _) ? Colour(p, at) : "Metal",
+            };
+            if (piece.Deck.Length > 0 && !decks.Any(d => d.Name == piece.Deck))
+            {
+                throw Fault($"{at}.deck", $"no deck named '{piece.Deck}'");
+            }
+            return piece;
+        }
+
+        private CourseFileException Fault(string field, string reason) => new(file, field, reason);
+
+        private void Object(JsonElement e, string at)
+        {
+            if (e.ValueKind != JsonValueKind.Object)
+            {
+                throw Fault(at, "expected an object");
+            }
+        }
+
+        private JsonElement Field(JsonElement e, string name, string at) =>
+            e.TryGetProperty(name, out JsonElement value) ? value : throw Fault(Path(at, name), "missing");
+
+        private JsonElement Array(JsonElement e, string name, string at)
+        {
+            JsonElement value = Field(e, name, at);
+            return value.ValueKind == JsonValueKind.Array ? value : throw Fault(Path(at, name), "expected a list");
+        }
+
+        private string Name(JsonElement e, string at)
+        {
+            string name = Text(Field(e, "name", at), Path(at, "name"));
+            return name.Length > 0 ? name : throw Fault(Path(at, "name"), "empty");
+        }
+
+        private string Text(JsonElement e, string at) =>
+            e.ValueKind == JsonValueKind.String ? e.GetString()! : throw Fault(at, "expected text");
+
+        private string Colour(JsonElement e, string at)
+        {
+            string colour = Text(Field(e, "colour", at), Path(at, "colour"));
+            return CourseColours.Exists(colour)
+                ? colour
+                : throw Fault(Path(at, "colour"), $"unknown colour '{colour}' (one of {string.Join(", ", CourseColours.Names)})");
+        }
+
+        private T Enum<T>(JsonElement e, string at) where T : struct, System.Enum
+        {
+            string text = Text(e, at);
+            return System.Enum.TryParse(text, ignoreCase: false, out T value) && System.Enum.IsDefined(value)
+                ? value
+                : throw Fault(at, $"unknown {typeof(T).Name} '{text}' (one of {string.Join(", ", System.Enum.GetNames<T>())})");
+        }
+
+        private float Number(JsonElement e, string name, string at) => Finite(Field(e, name, at), Path(at, name));
+
+        private float Finite(JsonElement e, string at)
+        {
+            if (e.ValueKind != JsonValueKind.Number)
+            {
+                throw Fault(at, "expected a number");
+            }
+            float value = (float)e.GetDouble();
+            return float.IsFinite(value) ? value : throw Fault(at, $"{e.GetRawText()} is not a finite number");
+        }
+
+        private float[] Numbers(JsonElement e, string name, string at, int count)
+        {
+            string path = Path(at, name);
+            JsonElement list = Field(e, name, at);
+            if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() != count)
+            {
+                throw Fault(path, $"expected a list of {count} numbers");
+            }
+            return list.EnumerateArray().Select((n, k) => Finite(n, $"{path}[{k}]")).ToArray();
+        }
+
+        private Vec3 Point2(JsonElement e, string name, string at)
+        {
+            float[] v = Numbers(e, name, at, 2);
+            return new Vec3(v[0], 0f, v[1]);
+        }
+
+        private Vec3 Size(JsonElement e, string name, string at, bool positive = true)
+        {
+            float[] v = Numbers(e, name, at, 3);
+            if (positive && v.Any(x => x <= 0f))
+            {
+                throw Fault(Path(at, name), "every side must be above zero");
+            }
+            return new Vec3(v[0], v[1], v[2]);
+        }
+
+        private static string Path(string at, string name) => at == "$" ? name : $"{at}.{name}";
+    }
+}

@@ -1,0 +1,26 @@
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Progress.ExtraBuilds;
+using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Locations;
+
+namespace Skyhop.Levels.Football;
+
+/// <summary>The football match.</summary>
+public static class FootballLocation
+{
+    public static readonly LocationDescriptor Descriptor = new()
+    {
+        Scene = FootballScene.Name,
+        TitleKey = "location.football",
+        RunTitleKey = "football.title",
+        Build = FootballScene.Build,
+        Settings = FootballScene.Settings,
+        FastBuyMode = 0,
+        OpenIndex = 5,
+        Unlock = new UnlockPrice(5, CurrencyType.Crystal, Advert: true),
+        RecordSlot = 21,
+        Sky = new SkyColours(new Color(0.28f, 0.55f, 0.93f), new Color(0.88f, 0.93f, 0.97f), 240f),
+        Icon = "star",
+        Colour = Palette.Mint,
+    };
+}

@@ -1,0 +1,166 @@
+using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Courses;
+
+namespace Skyhop.Levels.Tests.Building.Courses;
+
+public sealed class CourseCheckTests
+{
+    private static readonly PlayerController Player = new();
+
+    private static CourseDeck Deck(string name, float z, float top, float depth = 4f) => new(name, new Vec3(0f, 0f, z), top, new Vec3(6f, 1f, depth), "Sky");
+
+    /// <summary>A start deck, a second one <paramref name="gap"/> metres on and <paramref name="rise"/> up, the finish on it.</summary>
+    private static Course TwoDecks(float gap, float rise, params CoursePiece[] more) => new()
+    {
+        Name = "Two",
+        Decks = [Deck("start", 0f, 0f), Deck("next", 4f + gap, rise)],
+        Pieces = [new CoursePiece(CoursePieceKind.Finish, "finish") { Deck = "next" }, .. more],
+    };
+
+    public static TheoryData<string> Shipped() => new(ShippedCourses.Names);
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void Every_shipped_course_is_sound(string name)
+    {
+        Assert.Empty(CourseCheck.Problems(ShippedCourses.Read(name)));
+    }
+
+    [Fact]
+    public void The_game_ships_the_meadow_course()
+    {
+        Assert.Contains("meadow", ShippedCourses.Names);
+    }
+
+    // a gap just inside and just outside a running jump's reach less the margin, on the level and with a rise
+    [Theory]
+    [InlineData(0f, -0.01f, true)]
+    [InlineData(0f, 0.01f, false)]
+    [InlineData(1f, -0.01f, true)]
+    [InlineData(1f, 0.01f, false)]
+    public void A_gap_is_sound_only_within_a_jumps_reach_less_the_margin(float rise, float beyond, bool sound)
+    {
+        float gap = JumpReach.Distance(Player, rise) - CourseCheck.DistanceMargin + beyond;
+
+        IReadOnlyList<CourseProblem> problems = CourseCheck.Problems(TwoDecks(gap, rise));
+
+        Assert.Equal(sound, problems.Count == 0);
+        if (!sound)
+        {
+            CourseProblem problem = Assert.Single(problems);
+            Assert.Equal(("next", "decks[1]"), (problem.Piece, problem.Field));
+            Assert.Contains("from start", problem.Reason);
+        }
+    }
+
+    [Fact]
+    public void A_rise_higher_than_a_jump_is_refused_unless_a_wall_climbs_it()
+    {
+        float tooHigh = JumpReach.Height(Player);
+
+        Assert.Contains("out of a jump's reach", Assert.Single(CourseCheck.Problems(TwoDecks(0.5f, tooHigh))).Reason);
+        Assert.Empty(CourseCheck.Problems(TwoDecks(0f, 6f, new CoursePiece(CoursePieceKind.ClimbWall, "wall") { Deck = "start", Top = 6f })));
+        Assert.Contains("higher than the wall", Assert.Single(CourseCheck.Problems(TwoDecks(0f, 8f, new CoursePiece(CoursePieceKind.ClimbWall, "wall") { Deck = "start", Top = 6f }))).Reason);
+    }
+
+    // what lifts the character off the start deck; the rise to the next deck; the word of the refusal (null: sound)
+    [Theory]
+    [InlineData(CoursePieceKind.SpringColumn, 3f, null)]
+    [InlineData(CoursePieceKind.SpringColumn, 4.3f, "out of the springboard 'lift''s reach")]
+    [InlineData(CoursePieceKind.Jetpack, 4f, null)]
+    [InlineData(CoursePieceKind.Jetpack, 5f, "out of the jetpack 'lift''s reach")]
+    public void A_springboard_or_a_jetpack_lifts_the_character_higher_than_a_jump(CoursePieceKind kind, float rise, string? refusal)
+    {
+        var lift = new CoursePiece(kind, "lift") { Deck = "start", Top = 4.4f };
+
+        IReadOnlyList<CourseProblem> problems = CourseCheck.Problems(TwoDecks(1f, rise, lift));
+
+        if (refusal is null)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            Assert.Contains(refusal, Assert.Single(problems).Reason);
+        }
+    }
+
+    [Fact]
+    public void A_moving_platform_is_a_stop_reached_at_its_near_end_and_left_from_its_far_one()
+    {
+        // The shuttle rests 1 m past the start deck and carries on to 1 m short of the next deck, 20 m on.
+        var shuttle = new CoursePiece(CoursePieceKind.MovingPlatform, "shuttle") { From = new Vec3(0f, -0.25f, 5f), To = new Vec3(0f, -0.25f, 19f), Size = new Vec3(4f, 0.5f, 2f), Speed = 2f };
+        Course course = TwoDecks(20f, 0f, shuttle);
+
+        Assert.Empty(CourseCheck.Problems(course));
+        Assert.Equal(["start", "shuttle", "next"], CourseCheck.Stops(course).Select(s => s.Name));
+        Assert.Single(CourseCheck.Problems(TwoDecks(20f, 0f, shuttle with { To = new Vec3(0f, -0.25f, 10f) })));
+    }
+
+    [Fact]
+    public void Checkpoints_out_of_order_no_finish_and_a_deck_under_the_floor_are_each_named()
+    {
+        Course course = new()
+        {
+            Name = "Muddled",
+            FloorTop = -1f,
+            Decks = [Deck("start", 0f, 0f), Deck("low", 5f, -1f), Deck("far", 10f, 0f)],
+            Pieces =
+            [
+                new CoursePiece(CoursePieceKind.Checkpoint, "late") { Deck = "far" },
+                new CoursePiece(CoursePieceKind.Checkpoint, "early") { Deck = "low" },
+            ],
+        };
+
+        IReadOnlyList<CourseProblem> problems = CourseCheck.Problems(course);
+
+        Assert.Contains(problems, p => p.Piece == "low" && p.Reason.Contains("not above the floor"));
+        Assert.Contains(problems, p => p.Piece == "early" && p.Reason.Contains("comes before the checkpoint on far"));
+        Assert.Contains(problems, p => p.Piece == "Muddled" && p.Reason.Contains("one finish, not 0"));
+    }
+
+    // a route's stops; the word of its problem
+    [Theory]
+    [InlineData(new[] { "start", "next" }, null)]
+    [InlineData(new[] { "next" }, "does not start on the start deck")]
+    [InlineData(new[] { "start" }, "does not end on the finish deck")]
+    [InlineData(new[] { "start", "moon", "next" }, "no deck or platform named 'moon'")]
+    [InlineData(new[] { "start", "next", "start", "next" }, "goes back to start")]
+    [InlineData(new[] { "start", "shuttle", "next" }, "shuttle is a platform")]
+    public void A_bot_route_runs_from_the_start_to_the_finish_through_the_courses_stops_in_order(string[] stops, string? problem)
+    {
+        var shuttle = new CoursePiece(CoursePieceKind.MovingPlatform, "shuttle") { From = new Vec3(0f, -0.25f, 4.5f), To = new Vec3(0f, -0.25f, 4.6f), Size = new Vec3(4f, 0.5f, 1f), Speed = 1f };
+        Course course = TwoDecks(1f, 0f, shuttle) with { Routes = [new CourseRoute("bot", stops)] };
+
+        IReadOnlyList<CourseProblem> problems = CourseCheck.Problems(course);
+
+        if (problem is null)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            Assert.Contains(problems, p => p.Piece == "bot" && p.Reason.Contains(problem));
+        }
+    }
+
+    [Fact]
+    public void A_course_file_out_of_reach_is_refused_for_play_with_the_file_and_the_decks_field()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "skyhop-course-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(path, CourseJson.Write(TwoDecks(12f, 0f)));
+        try
+        {
+            var refused = Assert.Throws<CourseFileException>(() => CourseFile.LoadPlayable(path));
+
+            Assert.Equal((path, "decks[1]"), (refused.File, refused.Field));
+            Assert.StartsWith("next: ", refused.Reason);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Skyhop.Levels.Building.Bots;
+using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Courses;
+using Skyhop.Levels.Tests.Fixtures;
+
+namespace Skyhop.Levels.Tests.Courses;
+
+/// <summary>A tiny location made from a course file alone, played with the common run.</summary>
+public sealed class CourseLocationTests
+{
+    [Fact]
+    public void The_meadow_course_is_played_through_to_the_finish_from_its_description()
+    {
+        Course course = ShippedCourses.Read("meadow");
+        using var c = new Location(world => CourseLocation.Register(world, course));
+        Vec3 back = new(0f, 0f, -0.6f);
+
+        bool done = new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
+            .Then("edge of the start", p => p.RunTo(course["start"].FarEdge + back))
+            .Then("hop 1", p => p.JumpTo(course["hop 1"].TopCentre))
+            .Then("edge of hop 1", p => p.RunTo(course["hop 1"].FarEdge + back))
+            .Then("hop 2", p => p.JumpTo(course["hop 2"].TopCentre))
+            .Then("edge of hop 2", p => p.RunTo(course["hop 2"].FarEdge + back))
+            .Then("hop 3", p => p.JumpTo(course["hop 3"].TopCentre))
+            .Then("edge of hop 3", p => p.RunTo(course["hop 3"].FarEdge + back))
+            .Then("goal", p => p.JumpTo(course["goal"].TopCentre))
+            .Then("finish", p => p.Until(course["goal"].FarEdge, () => c.Run.Finished))
+            .Run(60 * 60);
+
+        Assert.True(done, "the scripted run reached the finish");
+        Assert.True(c.Run.Coins >= 1, "a coin of the row over hop 2 was taken on the way");
+        Assert.Equal(0, c.Respawn.Falls);
+    }
+
+    [Fact]
+    public void The_courses_bot_runs_its_route_to_the_finish_without_falling()
+    {
+        Course course = ShippedCourses.Read("meadow");
+        using var c = new Location(world => CourseLocation.Register(world, course));
+        BotRaceFlow race = c.World.FindObjectOfType<BotRaceFlow>()!;
+
+        c.StepWhile(() => race.State != RaceState.Finished, maxFrames: 60 * 40);
+
+        Assert.Equal(RaceState.Finished, race.State);
+        Assert.Equal(["Bot 1"], race.FinishOrder);
+        Assert.Equal(0, race.Falls(race.Bots[0].Controller));
+        Assert.True(race.Bots[0].Root.Position.Z > course["goal"].Centre.Z, "the bot crossed the finish on the goal deck");
+    }
+
+    [Fact]
+    public void A_course_location_has_the_common_run_and_no_card()
+    {
+        Course course = ShippedCourses.Read("meadow");
+        LocationDescriptor location = CourseLocation.For(course);
+        using var c = new Location(world => CourseLocation.Register(world, course));
+
+        Assert.False(location.Listed);
+        Assert.Equal("Course Meadow", c.Scene.Name);
+        Assert.NotNull(c.Find("Finish Banner"));
+        Assert.All(course.Decks, d => Assert.NotNull(c.Scene.Find(d.Name)));
+    }
+}
