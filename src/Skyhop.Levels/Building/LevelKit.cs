@@ -20,7 +20,10 @@ namespace Skyhop.Levels.Building;
 /// </summary>
 public sealed partial class LevelKit(Scene scene)
 {
+    public const int RunScreensOrder = 100;
+
     private SceneObject? hud;
+    private SceneObject? runScreens;
 
     public Scene Scene => scene;
 
@@ -37,6 +40,9 @@ public sealed partial class LevelKit(Scene scene)
 
     /// <summary>The scene's HUD root, made on first use.</summary>
     public SceneObject Hud => hud ??= Ui.Hud.Root(scene);
+
+    /// <summary>The whole-window root of the run's pause panel and finish card, over the HUD and under menu screens.</summary>
+    public SceneObject RunScreens => runScreens ??= UiWidgets.Screen(scene, "Run Screens", RunScreensOrder);
 
     /// <summary>The object holding the scene's flows.</summary>
     public SceneObject Flow => scene.Find("Level Flow") ?? scene.CreateObject("Level Flow");
@@ -87,11 +93,8 @@ public sealed partial class LevelKit(Scene scene)
         run.CoinCounter = HudWidgets.Counter(Hud, "Coins", "coin", 0);
         run.CountdownText = HudWidgets.Countdown(Hud);
         run.Goal = HudWidgets.Toast(Hud, "Goal", HudSpot.TopCentre, new Vec2(560f, 64f), new Vec2(0f, 84f), UiStyle.HeadingText * 0.9f);
-        run.PausePanel = Dialogs.Build(Hud, "Pause Panel", "pause.title", 0,
-            new DialogButton("Resume", "pause.resume", ButtonKind.Go, run.Resume),
-            new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub)).Root;
-        (SceneObject finish, UIText[] lines) = Dialogs.Build(Hud, "Finish Banner", "run.finish", 2,
+        run.PausePanel = PausePanel.Build(RunScreens, run.Resume, result.Retry, result.Hub, run.Quit).Object;
+        (SceneObject finish, UIText[] lines) = Dialogs.Build(RunScreens, "Finish Banner", "run.finish", 2,
             new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
             new DialogButton("Next", "run.next", ButtonKind.Go, result.Next),
             new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));

@@ -18,7 +18,7 @@ namespace Skyhop.Levels.Island;
 /// build) is stated on arrival and greeted with a card when met. The record is saved on every purchase,
 /// on leaving and when the program quits mid-visit, never on a timer.
 /// </summary>
-public sealed partial class IslandFlow : Component
+public sealed partial class IslandFlow : Component, Building.Flow.IPauseOwner
 {
     public const string LevelNumber = "7";
     public const int LevelId = 7;
@@ -139,6 +139,23 @@ public sealed partial class IslandFlow : Component
         World.Time.TimeScale = timeScaleBefore;
         Hud?.PausePanel?.SetActive(false);
     }
+
+    public bool IsPaused => Phase == IslandPhase.Paused;
+
+    public void TogglePause()
+    {
+        if (IsPaused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>Ends the game from the pause panel; what came in is saved on the way out.</summary>
+    public void Quit() => World.Quit();
 
     /// <summary>Closes the goal card and goes on building.</summary>
     public void Stay()

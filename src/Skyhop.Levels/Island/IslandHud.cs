@@ -40,9 +40,7 @@ public sealed class IslandHud : Component
             Goal = HudWidgets.Toast(root, "Goal", HudSpot.TopCentre, new Vec2(560f, 64f), new Vec2(0f, 84f), UiStyle.HeadingText * 0.8f),
             Message = HudWidgets.Toast(root, "Message", HudSpot.Centre, new Vec2(560f, 72f), new Vec2(0f, -120f), UiStyle.HeadingText * 0.8f),
         });
-        hud.PausePanel = Dialogs.Build(root, "Pause Panel", "pause.title", 0,
-            new DialogButton("Resume", "pause.resume", ButtonKind.Go, flow.Resume),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, flow.Hub)).Root;
+        hud.PausePanel = Building.Ui.PausePanel.Build(kit.RunScreens, flow.Resume, null, flow.Hub, flow.Quit).Object;
         (hud.GoalPanel, hud.GoalLines) = Dialogs.Build(root, "Goal Banner", "island.goal_done", 2,
             new DialogButton("Stay", "island.stay", ButtonKind.Go, flow.Stay),
             new DialogButton("Hub", "run.hub", ButtonKind.Stop, flow.Hub));

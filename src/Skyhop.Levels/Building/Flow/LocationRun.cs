@@ -17,7 +17,7 @@ namespace Skyhop.Levels.Building.Flow;
 /// and Hub); Paused sits beside Running. Every transition is in <see cref="Transitions"/>, named by what
 /// causes it; the flow works its components only through their public operations, fields and hooks.
 /// </summary>
-public sealed class LocationRun : Component
+public sealed class LocationRun : Component, IPauseOwner
 {
     public const string HubScene = "Hub";
 
@@ -70,9 +70,14 @@ public sealed class LocationRun : Component
 
     public RunState State { get; private set; } = RunState.Countdown;
 
+    /// <summary>The run's coins are in the balance: at the finish, or on the way out of an unfinished run.</summary>
+    public bool CoinsBanked { get; private set; }
+
     public float CountdownLeft { get; private set; }
 
     public bool Finished => State == RunState.Finished;
+
+    public bool IsPaused => State == RunState.Paused;
 
     protected override void Start()
     {
@@ -138,6 +143,7 @@ public sealed class LocationRun : Component
             return;
         }
         HoldPlayer();
+        CoinsBanked = true;
         CoinsEarned = Coins + Settings.FinishCoins;
         TotalSave? save = TotalSave.Instance(World);
         if (save is not null)
@@ -179,6 +185,18 @@ public sealed class LocationRun : Component
         PausePanel?.SetActive(false);
     }
 
+    public void TogglePause()
+    {
+        if (IsPaused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+    }
+
     /// <summary>Plays the location again from the start.</summary>
     public void Retry() => Leave(Object.Scene!.Name);
 
@@ -187,6 +205,16 @@ public sealed class LocationRun : Component
 
     /// <summary>Back to the hub; without a hub the location starts again.</summary>
     public void Hub() => Leave(HubScene);
+
+    /// <summary>Ends the game from the run; the coins picked up so far are kept.</summary>
+    public void Quit()
+    {
+        KeepCoins();
+        World.Quit();
+    }
+
+    // Closing the window mid-run keeps the coins too.
+    protected override void OnApplicationQuit() => KeepCoins();
 
     private bool Fire(RunTrigger trigger)
     {
@@ -260,10 +288,29 @@ public sealed class LocationRun : Component
         {
             Analytics?.GameEventLeave();
         }
+        KeepCoins();
         if (State == RunState.Paused)
         {
             World.Time.TimeScale = timeScaleBefore;
         }
         World.Scenes.Load(World.Scenes.IsRegistered(scene) ? scene : Object.Scene!.Name);
+    }
+
+    // An unfinished run's coins go into the balance (and toward the daily tasks) on the way out, in one
+    // save; the finish has banked them already.
+    private void KeepCoins()
+    {
+        if (CoinsBanked)
+        {
+            return;
+        }
+        CoinsBanked = true;
+        if (Coins <= 0 || TotalSave.Instance(World) is not { } save)
+        {
+            return;
+        }
+        save.saveData.LTotalCoin += Coins;
+        TaskProgress.For(World).Count(TaskKind.CollectCoins, Coins);
+        save.SaveData();
     }
 }

@@ -11,6 +11,9 @@ public static class TextTable
         ["pause.title"] = ("Пауза", "Paused"),
         ["pause.resume"] = ("Продолжить", "Resume"),
         ["pause.quit"] = ("Выйти", "Quit"),
+        ["pause.restart"] = ("Начать заново", "Restart"),
+        ["pause.settings"] = ("Настройки", "Settings"),
+        ["pause.quit.ask"] = ("Выйти из игры?", "Quit the game?"),
 
         ["run.go"] = ("Вперёд!", "Go!"),
         ["run.finish"] = ("Финиш!", "Finish!"),

@@ -216,7 +216,7 @@ public sealed class LocationRunTests
         c.SkipCountdown();
         c.Run.Pause();
 
-        new ScriptedRun(c.World).Then("retry", p => p.Press("Retry")).Run(maxFrames: 5);
+        new ScriptedRun(c.World).Then("retry", p => p.Press("Restart")).Run(maxFrames: 5);
         c.World.Step(Location.Frame);
 
         Assert.Equal(1f, c.World.Time.TimeScale);
