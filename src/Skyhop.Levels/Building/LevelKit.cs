@@ -7,6 +7,7 @@ using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
+using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Menus.RunPanels;
@@ -103,6 +104,7 @@ public sealed partial class LevelKit(Scene scene)
         if (Player is not null)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);
+            run.Tasks = Flow.AddComponent(new RunTaskCounter { Player = Player.Controller });
         }
         Run = run;
         return run;

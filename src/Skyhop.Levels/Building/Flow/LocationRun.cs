@@ -42,6 +42,9 @@ public sealed class LocationRun : Component, IPauseOwner
     public FinishScreen? FinishScreen;
     public SceneObject? PausePanel;
 
+    /// <summary>The player's own moves counted toward the daily tasks, saved with an unfinished run's coins.</summary>
+    public RunTaskCounter? Tasks;
+
     /// <summary>Seconds of running so far.</summary>
     public float Elapsed;
 
@@ -150,10 +153,15 @@ public sealed class LocationRun : Component, IPauseOwner
         {
             save.saveData.LTotalCoin += CoinsEarned;
         }
-        // Every location's finish counts toward the daily tasks; a location reports its other kinds itself.
+        // Every location's finish counts toward the daily tasks, a first place as a race won; a location
+        // reports its other kinds itself.
         TaskProgress tasks = TaskProgress.For(World);
         tasks.Count(TaskKind.FinishRun, 1);
         tasks.Count(TaskKind.CollectCoins, Coins);
+        if (Settings.Result == ResultKind.Place && Place == 1)
+        {
+            tasks.Count(TaskKind.WinRace, 1);
+        }
         Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", FinishResult);
         World.Audio.Play(SoundNames.Finish);
         GameTexts texts = GameTexts.For(World);
@@ -209,12 +217,12 @@ public sealed class LocationRun : Component, IPauseOwner
     /// <summary>Ends the game from the run; the coins picked up so far are kept.</summary>
     public void Quit()
     {
-        KeepCoins();
+        KeepProgress();
         World.Quit();
     }
 
     // Closing the window mid-run keeps the coins too.
-    protected override void OnApplicationQuit() => KeepCoins();
+    protected override void OnApplicationQuit() => KeepProgress();
 
     private bool Fire(RunTrigger trigger)
     {
@@ -288,7 +296,7 @@ public sealed class LocationRun : Component, IPauseOwner
         {
             Analytics?.GameEventLeave();
         }
-        KeepCoins();
+        KeepProgress();
         if (State == RunState.Paused)
         {
             World.Time.TimeScale = timeScaleBefore;
@@ -297,15 +305,15 @@ public sealed class LocationRun : Component, IPauseOwner
     }
 
     // An unfinished run's coins go into the balance (and toward the daily tasks) on the way out, in one
-    // save; the finish has banked them already.
-    private void KeepCoins()
+    // save with the tasks' progress of the run (jumps, flights); the finish has saved them already.
+    private void KeepProgress()
     {
         if (CoinsBanked)
         {
             return;
         }
         CoinsBanked = true;
-        if (Coins <= 0 || TotalSave.Instance(World) is not { } save)
+        if ((Coins <= 0 && Tasks is not { Counted: true }) || TotalSave.Instance(World) is not { } save)
         {
             return;
         }
