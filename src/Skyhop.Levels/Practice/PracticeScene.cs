@@ -47,7 +47,15 @@ public static class PracticeScene
         kit.Checkpoint("Start", Start, 0f, StartSize, Palette.Sky);
         for (int i = 0; i < Hops.Length; i++)
         {
-            kit.Platform($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, Hops[i].Size, Palette.Candy[i]);
+            // The middle hop is a checkpoint: a fall on the way to the shuttle does not go back to the start.
+            if (i == 1)
+            {
+                kit.Checkpoint($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, Hops[i].Size, Palette.Candy[i]);
+            }
+            else
+            {
+                kit.Platform($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, Hops[i].Size, Palette.Candy[i]);
+            }
             kit.Coin(new Vec3(Hops[i].Centre.X, Hops[i].Top + 1f, Hops[i].Centre.Z));
         }
         SceneObject shuttle = kit.MovingPlatform("Shuttle", ShuttleFrom, ShuttleTo, ShuttleSize, Palette.Coral, speed: 2.5f, restSeconds: 0.8f);
