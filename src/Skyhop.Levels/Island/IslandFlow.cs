@@ -97,7 +97,7 @@ public sealed partial class IslandFlow : Component, Building.Flow.IPauseOwner
         World.Audio.PlayMusic(MusicNames.Island);
         Analytics?.GameEventParametrs_1(nameGameEvent.start_island, "level_number", LevelNumber);
         Tracking?.TrackLevelStart(LevelId);
-        Hud?.Goal?.Show(GameTexts.For(World).Get("island.goal"), 6f);
+        Hud?.Messages?.Say(GameTexts.For(World).Get("island.goal"), 6f);
     }
 
     /// <summary>A crate from <paramref name="building"/> set down at the store: its coins go into the balance.</summary>

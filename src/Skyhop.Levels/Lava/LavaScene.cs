@@ -93,7 +93,7 @@ public static class LavaScene
             LevelId = LevelId,
             ShieldCounter = HudWidgets.Counter(kit.Hud, "Shields", "shield", 1),
             ShieldBubble = bubble,
-            Message = HudWidgets.Toast(kit.Hud, "Shield Message", HudSpot.Centre, new Vec2(560f, 72f), new Vec2(0f, -120f), UiStyle.HeadingText),
+            Message = kit.Messages,
         });
         // Every lava solid carries the tag; whatever a move of the character touches of it is a burn.
         var touch = player.Root.AddComponent(new CollisionEvent { Tag = LavaTag });

@@ -41,7 +41,6 @@ public static class PracticeScene
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
         kit.RunFlow(Settings, "practice.title");
-        kit.Hint("practice.hint", 8f);
 
         kit.KillVolume(new Vec3(0f, 0f, 60f), FloorTop, new Vec2(260f, 320f), KillLook.Water);
         kit.Checkpoint("Start", Start, 0f, StartSize, Palette.Sky);

@@ -31,12 +31,15 @@ public sealed class LocationRun : Component, IPauseOwner
 
     private const float GoSeconds = 0.8f;
 
+    /// <summary>The size of the count and "Go!" in the message channel.</summary>
+    public const float CountSize = 110f;
+
     public LocationSettings Settings = new();
     public PlayerController? Player;
     public AppAnalyticsManager? Analytics;
 
-    public UIText? CountdownText;
-    public Toast? Goal;
+    /// <summary>Where the count, "Go!" and the goal show, taking turns with the course's other messages.</summary>
+    public MessageChannel? Messages;
     public UIText? TimerText;
     public CounterView? CoinCounter;
     public FinishScreen? FinishScreen;
@@ -67,7 +70,7 @@ public sealed class LocationRun : Component, IPauseOwner
     public EventHook OnFinished = new();
 
     private float timeScaleBefore = 1f;
-    private float goLeft;
+    private int countShown = -1;
     private float factorBefore = 1f;
     private bool canJumpBefore = true;
 
@@ -111,14 +114,9 @@ public sealed class LocationRun : Component, IPauseOwner
                 break;
             case RunState.Running:
                 Elapsed += dt;
-                goLeft -= dt;
                 if (TimerText is not null)
                 {
                     TimerText.Text = TimeText.Format(Elapsed);
-                }
-                if (goLeft <= 0f && CountdownText is not null)
-                {
-                    CountdownText.Text = "";
                 }
                 break;
         }
@@ -237,25 +235,25 @@ public sealed class LocationRun : Component, IPauseOwner
     private void BeginRunning()
     {
         ReleasePlayer();
-        goLeft = GoSeconds;
-        if (CountdownText is not null)
-        {
-            CountdownText.Text = GameTexts.For(World).Get("run.go");
-        }
+        Messages?.Now(GameTexts.For(World).Get("run.go"), GoSeconds, CountSize);
         if (Settings.GoalKey.Length > 0)
         {
-            Goal?.Show(GameTexts.For(World).Get(Settings.GoalKey), Settings.GoalSeconds);
+            Messages?.Say(GameTexts.For(World).Get(Settings.GoalKey), Settings.GoalSeconds);
         }
         Analytics?.GameEventParametrs_1(Settings.StartEvent, "level_number", Settings.LevelNumber);
         OnRunning.Invoke();
     }
 
+    // Each number of the count once, as it comes.
     private void ShowCountdown()
     {
-        if (CountdownText is not null && State == RunState.Countdown)
+        int count = (int)MathF.Ceiling(CountdownLeft);
+        if (State != RunState.Countdown || count <= 0 || count == countShown)
         {
-            CountdownText.Text = CountdownLeft > 0f ? ((int)MathF.Ceiling(CountdownLeft)).ToString(CultureInfo.InvariantCulture) : "";
+            return;
         }
+        countShown = count;
+        Messages?.Now(count.ToString(CultureInfo.InvariantCulture), Math.Min(1f, CountdownLeft), CountSize);
     }
 
     // Held, the character still turns with the stick but neither walks nor jumps.

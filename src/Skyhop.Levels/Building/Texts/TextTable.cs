@@ -26,6 +26,7 @@ public static class TextTable
         ["run.next"] = ("Дальше", "Next"),
         ["run.hub"] = ("В лобби", "Hub"),
         ["run.respawn"] = ("Упс! Назад к отметке", "Oops! Back to the checkpoint"),
+        ["run.checkpoint"] = ("Отметка!", "Checkpoint!"),
 
         ["dialog.yes"] = ("Да", "Yes"),
         ["dialog.no"] = ("Нет", "No"),
@@ -79,7 +80,6 @@ public static class TextTable
         ["practice.title"] = ("Тренировка", "Practice"),
         ["practice.goal"] = ("Добеги до финиша!", "Reach the finish!"),
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
-        ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
         ["pier.title"] = ("Пирс", "Pier"),
         ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),
