@@ -110,19 +110,21 @@ internal sealed class GameWindow
 
     private void Loop(string scene, Drawing drawing, SoundDevice? sound)
     {
-        var pause = new PauseMenu(world);
+        var menu = new PauseMenu(world);
+        var pause = new PauseKey(world, menu);
         var stats = new StatsOverlay(world, options.ShowStats);
         UpdateScreen();
         world.Scenes.Load(scene);
         long frames = 0;
         double drawSeconds = 0;
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !pause.QuitChosen)
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !menu.QuitChosen)
         {
             UpdateScreen();
             HandleKeys(pause, stats);
-            ReadPointer(drawing.Ui.Hits, pause.IsPaused);
+            bool paused = pause.IsPaused;
+            ReadPointer(drawing.Ui.Hits, paused);
             options.Script.Apply((int)Math.Min(int.MaxValue, frames + 1), mapper);
-            if (pause.IsPaused)
+            if (paused)
             {
                 world.Input.Clear();
             }
@@ -135,7 +137,7 @@ internal sealed class GameWindow
             frames++;
             bool last = options.Frames is { } total && frames >= total;
             long started = Stopwatch.GetTimestamp();
-            DrawFrame(drawing, pause.IsPaused, last ? options.Screenshot : ShotRequested());
+            DrawFrame(drawing, paused, last ? options.Screenshot : ShotRequested());
             drawSeconds += Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (last)
             {
@@ -163,7 +165,7 @@ internal sealed class GameWindow
         }
     }
 
-    private void HandleKeys(PauseMenu pause, StatsOverlay stats)
+    private void HandleKeys(PauseKey pause, StatsOverlay stats)
     {
         Bindings bindings = mapper.Settings.Bindings;
         if (bindings.WasPressed(input, InputAction.Statistics))
@@ -172,7 +174,7 @@ internal sealed class GameWindow
         }
         if (bindings.WasPressed(input, InputAction.Pause))
         {
-            pause.Toggle();
+            pause.Press();
             touch.Release();
             world.Audio.Play(SoundNames.Click);
         }

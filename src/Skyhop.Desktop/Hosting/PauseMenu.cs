@@ -5,8 +5,8 @@ using Skyhop.Levels.Building.Ui;
 namespace Skyhop.Desktop.Hosting;
 
 /// <summary>
-/// The pause panel, a dialog of the UI kit in the persistent scene so it draws and clicks like any other
-/// UI, in the player's language. While it shows, game time stands still.
+/// The game's pause panel where no run owns one (the hub and its menus), in the persistent scene so it
+/// draws and clicks like any other UI, in the player's language. While it shows, game time stands still.
 /// </summary>
 internal sealed class PauseMenu
 {
@@ -19,12 +19,12 @@ internal sealed class PauseMenu
         this.world = world;
         screen = world.Scenes.PersistentScene.CreateObject("Pause Menu");
         screen.AddComponent(new UIRect { Order = 10000, ReferenceScreen = UiStyle.ReferenceScreen }).Stretch();
-        (SceneObject panel, UIText[] lines) = Dialogs.Build(screen, "Pause Panel", "pause.title", 1,
-            new DialogButton("Resume", "pause.resume", ButtonKind.Go, Resume),
-            new DialogButton("Quit", "pause.quit", ButtonKind.Stop, () => QuitChosen = true));
+        PausePanel pausePanel = PausePanel.Build(screen, Resume, null, null, () => QuitChosen = true);
+        pausePanel.ResumeForSettings = true;
+        SceneObject panel = pausePanel.Object;
         // The same in every language: which build the player runs, for bug reports.
-        lines[0].Text = "Skyhop " + ProgramVersion.Text;
-        lines[0].FontSize *= 0.7f;
+        SceneObject version = UiWidgets.Element(panel, "Version", new Vec2(0.5f, 1f), new Vec2(0f, -24f), new Vec2(420f, 40f));
+        UiWidgets.Label(version, "Skyhop " + ProgramVersion.Text, UiStyle.SmallText * 0.8f);
         panel.SetActive(true);
         screen.SetActive(false);
     }

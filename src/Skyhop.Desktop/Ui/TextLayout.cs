@@ -15,14 +15,15 @@ internal sealed class TextLayout
     }
 
     /// <summary>Draws <paramref name="label"/> at its font size times <paramref name="scale"/> (the tree's shrink on a small screen).</summary>
-    public void Draw(UIText label, ScreenRect rect, float scale)
+    public void Draw(UIText label, ScreenRect rect, float scale, float opacity = 1f)
     {
         float size = Math.Max(1f, label.FontSize * scale);
         Wrap(label.Text, size, rect.Width);
         float lineHeight = size * 1.15f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
-        var shadow = new Raylib_cs.Color(0, 0, 0, (int)(90 * Math.Clamp(label.Color.A, 0f, 1f)));
-        Raylib_cs.Color color = Colors.ToRaylib(label.Color);
+        float alpha = label.Color.A * opacity;
+        var shadow = new Raylib_cs.Color(0, 0, 0, (int)(90 * Math.Clamp(alpha, 0f, 1f)));
+        Raylib_cs.Color color = Colors.ToRaylib(label.Color with { A = alpha });
         float drop = Math.Max(1f, size * 0.06f);
         foreach (string line in lines)
         {

@@ -19,6 +19,9 @@ internal sealed class UiRenderer
     private readonly ModelPreviews previews;
     private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
     private readonly HashSet<SceneObject> clippers = new();
+
+    // The tree being drawn fades as a whole (a world label far off).
+    private float opacity = 1f;
     private Vec2 screen;
     private Vec2 pointer;
     private bool pointerDown;
@@ -53,13 +56,15 @@ internal sealed class UiRenderer
     /// <summary>Draws the trees; one whose top element sits under a scene object follows that object on screen.</summary>
     public void Draw(IEnumerable<UIRect> roots, CameraView view)
     {
-        foreach (UIRect root in roots.OrderBy(r => r.Order))
+        foreach (UIRect root in WorldAnchor.InDrawOrder(roots))
         {
-            if (WorldAnchor.Shift(root, view) is { } shift)
+            opacity = WorldAnchor.Opacity(root, view);
+            if (opacity > 0.01f && WorldAnchor.Shift(root, view) is { } shift)
             {
                 Visit(root.Object, shift, Full, Full, 1f);
             }
         }
+        opacity = 1f;
         SetScissor(Full);
         Shading(flatColours: false);
     }
@@ -121,10 +126,10 @@ internal sealed class UiRenderer
         if (panel is { IsActiveAndEnabled: true })
         {
             float roundness = Math.Clamp(panel.Roundness, 0f, 1f);
-            Raylib.DrawRectangleRounded(box, roundness, 10, Colors.ToRaylib(panel.Color));
+            Raylib.DrawRectangleRounded(box, roundness, 10, Colors.ToRaylib(Faded(panel.Color)));
             if (panel.Outline.A > 0f)
             {
-                Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, 3f, Colors.ToRaylib(panel.Outline));
+                Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, 3f, Colors.ToRaylib(Faded(panel.Outline)));
             }
             counters.CountDraw();
         }
@@ -140,13 +145,13 @@ internal sealed class UiRenderer
         }
         if (o.GetComponent<UIImage>() is { IsActiveAndEnabled: true } image)
         {
-            IconPainter.Draw(image.Icon, box, image.Color);
+            IconPainter.Draw(image.Icon, box, Faded(image.Color));
             counters.CountDraw();
         }
         if (o.GetComponent<UIText>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
         {
             Shading(flatColours: false);
-            text.Draw(label, rect, scale);
+            text.Draw(label, rect, scale, opacity);
             Shading(flatColours: true);
             counters.CountDraw();
         }
@@ -162,6 +167,8 @@ internal sealed class UiRenderer
             Hits.Targets.Add(new PointerTarget(o, rect, clip));
         }
     }
+
+    private Engine.Rendering.Color Faded(Engine.Rendering.Color color) => opacity >= 1f ? color : color with { A = color.A * opacity };
 
     private void DrawButtonState(UIButton button, Rectangle box, ScreenRect rect, float roundness, ScreenRect clip)
     {

@@ -10,9 +10,34 @@ namespace Skyhop.Desktop.Ui;
 /// Interface attached to the world: a UI tree whose top element sits under a body of the world (an object
 /// with a shape, a collider or a rigid body above it, such as a name over a bot's head) is laid out as if
 /// its anchors' point were where that element's position shows. Every other tree stays in screen space.
+/// World labels draw under the HUD and fade out with distance, so far-off name tags do not clutter the screen.
 /// </summary>
 public static class WorldAnchor
 {
+    /// <summary>Up to this far from the camera a world label shows fully, metres.</summary>
+    public const float FadeFrom = 18f;
+
+    /// <summary>From this far on a world label is gone.</summary>
+    public const float FadeTo = 40f;
+
+    /// <summary>The trees in drawing order: those in the world first (under the HUD), then by their order.</summary>
+    public static IEnumerable<UIRect> InDrawOrder(IEnumerable<UIRect> roots) =>
+        roots.OrderBy(r => IsInWorld(r) ? 0 : 1).ThenBy(r => r.Order);
+
+    /// <summary>Whether the tree sits on a body of the world.</summary>
+    public static bool IsInWorld(UIRect root) => IsOnBody(root.Object);
+
+    /// <summary>How opaque the tree draws: 1 on screen and near the camera, down to 0 at <see cref="FadeTo"/>.</summary>
+    public static float Opacity(UIRect root, CameraView view)
+    {
+        if (!IsOnBody(root.Object))
+        {
+            return 1f;
+        }
+        float distance = Vec3.Distance(root.Object.Position, view.Position);
+        return Math.Clamp((FadeTo - distance) / (FadeTo - FadeFrom), 0f, 1f);
+    }
+
     /// <summary>The shift to apply to the tree; null when its anchor is behind the camera.</summary>
     public static Vec2? Shift(UIRect root, CameraView view)
     {

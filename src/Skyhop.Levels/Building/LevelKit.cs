@@ -21,7 +21,11 @@ namespace Skyhop.Levels.Building;
 /// </summary>
 public sealed partial class LevelKit(Scene scene)
 {
+    public const int RunScreensOrder = 100;
+
     private SceneObject? hud;
+    private SceneObject? runScreens;
+    private MessageChannel? messages;
 
     public Scene Scene => scene;
 
@@ -38,6 +42,12 @@ public sealed partial class LevelKit(Scene scene)
 
     /// <summary>The scene's HUD root, made on first use.</summary>
     public SceneObject Hud => hud ??= Ui.Hud.Root(scene);
+
+    /// <summary>The whole-window root of the run's pause panel and finish card, over the HUD and under menu screens.</summary>
+    public SceneObject RunScreens => runScreens ??= UiWidgets.Screen(scene, "Run Screens", RunScreensOrder);
+
+    /// <summary>The HUD's one place for messages, made on first use.</summary>
+    public MessageChannel Messages => messages ??= MessageChannel.Build(Hud, Flow);
 
     /// <summary>The object holding the scene's flows.</summary>
     public SceneObject Flow => scene.Find("Level Flow") ?? scene.CreateObject("Level Flow");
@@ -59,7 +69,7 @@ public sealed partial class LevelKit(Scene scene)
             LastCheckpoint = position,
             LastCheckpointYaw = yaw,
             Fade = HudWidgets.Fade(scene, new Color(0.05f, 0.08f, 0.2f, 0.85f)),
-            Message = HudWidgets.Toast(Hud, "Respawn Message", HudSpot.Centre, new Vec2(560f, 72f), fontSize: UiStyle.HeadingText),
+            Messages = Messages,
         });
         Player = player;
         Cameras = cameras;
@@ -89,13 +99,9 @@ public sealed partial class LevelKit(Scene scene)
         HudWidgets.PauseButton(Hud, run.Pause);
         run.TimerText = settings.Result == ResultKind.Time ? HudWidgets.Timer(Hud) : null;
         run.CoinCounter = HudWidgets.Counter(Hud, "Coins", "coin", 0);
-        run.CountdownText = HudWidgets.Countdown(Hud);
-        run.Goal = HudWidgets.Toast(Hud, "Goal", HudSpot.TopCentre, new Vec2(560f, 64f), new Vec2(0f, 84f), UiStyle.HeadingText * 0.9f);
-        run.PausePanel = Dialogs.Build(Hud, "Pause Panel", "pause.title", 0,
-            new DialogButton("Resume", "pause.resume", ButtonKind.Go, run.Resume),
-            new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub)).Root;
-        (SceneObject finish, UIText[] lines) = Dialogs.Build(Hud, "Finish Banner", "run.finish", 2,
+        run.Messages = Messages;
+        run.PausePanel = PausePanel.Build(RunScreens, run.Resume, result.Retry, result.Hub, run.Quit).Object;
+        (SceneObject finish, UIText[] lines) = Dialogs.Build(RunScreens, "Finish Banner", "run.finish", 2,
             new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
             new DialogButton("Next", "run.next", ButtonKind.Go, result.Next),
             new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));
@@ -104,18 +110,25 @@ public sealed partial class LevelKit(Scene scene)
         if (Player is not null)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);
+            run.Tasks = Flow.AddComponent(new RunTaskCounter { Player = Player.Controller });
         }
         SaveNotice.Build(scene, SaveNotice.BelowTheHint);
         Run = run;
         return run;
     }
 
-    /// <summary>A hint that shows at the start and fades, at the top centre under the goal, clear of the character.</summary>
-    public Toast Hint(string key, float seconds)
+    /// <summary>A hint in the message channel, its turn after the count and the goal.</summary>
+    public void Hint(string key, float seconds)
     {
-        Toast hint = HudWidgets.Toast(Hud, "Hint", HudSpot.TopCentre, new Vec2(720f, 60f), new Vec2(0f, 160f));
-        hint.Show(Labels.Text(hint.Object, key), seconds);
-        hint.Object.AddComponent(new LocalizedText { Key = key });
-        return hint;
+        void Say() => Messages.Say(GameTexts.For(scene.World).Get(key), seconds, UiStyle.BodyText);
+        if (Run is null)
+        {
+            // A place without a run (the island) has no count to wait for.
+            Say();
+        }
+        else
+        {
+            Run.OnRunning.AddListener(Say);
+        }
     }
 }

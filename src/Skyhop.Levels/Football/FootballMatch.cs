@@ -50,7 +50,7 @@ public sealed class FootballMatch : Component
     public UIText? ClockText;
     public ShapeRenderer[] PlayerLamps = [];
     public ShapeRenderer[] BotLamps = [];
-    public Toast? Message;
+    public MessageChannel? Message;
     public SecondaryAnalyticsSetup? Tracking;
     public int LevelId;
 
@@ -114,7 +114,7 @@ public sealed class FootballMatch : Component
                 {
                     BallsOut++;
                     PlaceBall(spot);
-                    Message?.Show(GameTexts.For(World).Get("football.out"), 1.5f);
+                    Message?.Now(GameTexts.For(World).Get("football.out"), 1.5f);
                 }
                 break;
             case MatchState.GoalScored:
@@ -155,7 +155,7 @@ public sealed class FootballMatch : Component
         HoldOpponents(true);
         cheerLeft = CheerSeconds;
         World.Audio.Play(scorer == Team.Player ? SoundNames.Checkpoint : SoundNames.Fall);
-        Message?.Show(GameTexts.For(World).Get(scorer == Team.Player ? "football.scored" : "football.conceded"), CheerSeconds);
+        Message?.Now(GameTexts.For(World).Get(scorer == Team.Player ? "football.scored" : "football.conceded"), CheerSeconds, UiStyle.TitleText);
         OnGoal.Invoke();
     }
 

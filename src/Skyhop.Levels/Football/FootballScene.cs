@@ -121,7 +121,7 @@ public static class FootballScene
             BallBody = body,
             ScoreText = UiWidgets.Label(board, "", UiStyle.HeadingText * 0.9f),
             ClockText = UiWidgets.Label(clock, "", UiStyle.HeadingText),
-            Message = HudWidgets.Toast(kit.Hud, "Match Message", HudSpot.Centre, new Vec2(520f, 90f), new Vec2(0f, -150f), UiStyle.TitleText),
+            Message = kit.Messages,
             Tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup()),
             LevelId = LevelId,
             BallSpot = CentreSpot,

@@ -54,7 +54,11 @@ public static class HubScene
         for (int i = 0; i < Menu.Length; i++)
         {
             var item = Menu[i];
-            Labels.Button(root, item.Name, item.Key, item.Kind, Vec2.Zero, new Vec2(UiStyle.Margin + 170f, 170f + i * 92f), item.Click(flow), new Vec2(340f, 76f));
+            UIButton button = Labels.Button(root, item.Name, item.Key, item.Kind, Vec2.Zero, new Vec2(UiStyle.Margin + 170f, 170f + i * 92f), item.Click(flow), new Vec2(340f, 76f));
+            if (item.Name == "Daily Tasks")
+            {
+                TasksBadge.Build(button);
+            }
         }
         BalanceView.Build(root);
         SceneObject message = UiWidgets.Element(root, "Message", new Vec2(0.5f, 1f), new Vec2(0f, -80f), new Vec2(480f, 56f));

@@ -19,7 +19,7 @@ namespace Skyhop.Levels.Island;
 /// build) is stated on arrival and greeted with a card when met. The record is saved on every purchase,
 /// on leaving and when the program quits mid-visit, never on a timer.
 /// </summary>
-public sealed partial class IslandFlow : Component
+public sealed partial class IslandFlow : Component, Building.Flow.IPauseOwner
 {
     public const string LevelNumber = "7";
     public const int LevelId = 7;
@@ -99,7 +99,7 @@ public sealed partial class IslandFlow : Component
         World.Audio.PlayMusic(MusicNames.Island);
         Analytics?.GameEventParametrs_1(nameGameEvent.start_island, "level_number", LevelNumber);
         Tracking?.TrackLevelStart(LevelId);
-        Hud?.Goal?.Show(GameTexts.For(World).Get("island.goal"), 6f);
+        Hud?.Messages?.Say(GameTexts.For(World).Get("island.goal"), 6f);
     }
 
     /// <summary>A crate from <paramref name="building"/> set down at the store: its coins go into the balance.</summary>
@@ -141,6 +141,23 @@ public sealed partial class IslandFlow : Component
         World.Time.TimeScale = timeScaleBefore;
         Hud?.PausePanel?.SetActive(false);
     }
+
+    public bool IsPaused => Phase == IslandPhase.Paused;
+
+    public void TogglePause()
+    {
+        if (IsPaused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+    }
+
+    /// <summary>Ends the game from the pause panel; what came in is saved on the way out.</summary>
+    public void Quit() => World.Quit();
 
     /// <summary>Closes the goal card and goes on building.</summary>
     public void Stay()

@@ -13,8 +13,8 @@ public sealed class IslandHud : Component
     public CounterView? Crystals;
     public UIText? Income;
     public UIText? Workers;
-    public Toast? Goal;
-    public Toast? Message;
+    /// <summary>The HUD's one place for the goal, hints and messages.</summary>
+    public MessageChannel? Messages;
     public SceneObject? PausePanel;
     public SceneObject? GoalPanel;
     public UIText[] GoalLines = [];
@@ -37,12 +37,9 @@ public sealed class IslandHud : Component
             Crystals = HudWidgets.Counter(root, "Crystals", "crystal", 1),
             Income = UiWidgets.Label(rate, "", UiStyle.BodyText),
             Workers = UiWidgets.Label(staff, "", UiStyle.SmallText),
-            Goal = HudWidgets.Toast(root, "Goal", HudSpot.TopCentre, new Vec2(560f, 64f), new Vec2(0f, 84f), UiStyle.HeadingText * 0.8f),
-            Message = HudWidgets.Toast(root, "Message", HudSpot.Centre, new Vec2(560f, 72f), new Vec2(0f, -120f), UiStyle.HeadingText * 0.8f),
+            Messages = kit.Messages,
         });
-        hud.PausePanel = Dialogs.Build(root, "Pause Panel", "pause.title", 0,
-            new DialogButton("Resume", "pause.resume", ButtonKind.Go, flow.Resume),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, flow.Hub)).Root;
+        hud.PausePanel = Building.Ui.PausePanel.Build(kit.RunScreens, flow.Resume, null, flow.Hub, flow.Quit).Object;
         (hud.GoalPanel, hud.GoalLines) = Dialogs.Build(root, "Goal Banner", "island.goal_done", 2,
             new DialogButton("Stay", "island.stay", ButtonKind.Go, flow.Stay),
             new DialogButton("Hub", "run.hub", ButtonKind.Stop, flow.Hub));
@@ -68,7 +65,7 @@ public sealed class IslandHud : Component
         }
     }
 
-    /// <summary>A short message in the middle of the screen, from the text table.</summary>
+    /// <summary>A short message in the message channel, at once, from the text table.</summary>
     public void Say(string key, params object[] values) =>
-        Message?.Show(GameTexts.For(World).Format(key, values), MessageSeconds);
+        Messages?.Now(GameTexts.For(World).Format(key, values), MessageSeconds);
 }

@@ -26,7 +26,7 @@ public sealed class LavaHazard : Component
 
     public CounterView? ShieldCounter;
     public SceneObject? ShieldBubble;
-    public Toast? Message;
+    public MessageChannel? Message;
 
     /// <summary>The throw out of the lava: straight up, its force as the springboard's.</summary>
     public float ShieldThrow = 0.2f;
@@ -76,7 +76,7 @@ public sealed class LavaHazard : Component
         graceUntil = World.Time.Time + ShieldGraceSeconds;
         player.SpringBoard(Vec3.UnitY, ShieldThrow);
         World.Audio.PlayAt(SoundNames.Checkpoint, player.Object.Position);
-        Message?.Show(GameTexts.For(World).Get("lava.shield.used"), 1.6f);
+        Message?.Now(GameTexts.For(World).Get("lava.shield.used"), 1.6f);
         ShowShields();
         OnShieldUsed.Invoke();
     }

@@ -54,7 +54,16 @@ public static class LavaScene
         kit.Checkpoint("Start", Start, 0f, StartSize, LavaLook.Basalt);
         for (int i = 0; i < Stones.Length; i++)
         {
-            kit.Platform($"Stone {i + 1}", Stones[i].Centre, Stones[i].Top, StoneSize, i % 2 == 0 ? LavaLook.BasaltWarm : LavaLook.Basalt);
+            Color stone = i % 2 == 0 ? LavaLook.BasaltWarm : LavaLook.Basalt;
+            // The middle stone is a checkpoint: four jumps from the start to the ledge are too many to redo.
+            if (i == 1)
+            {
+                kit.Checkpoint($"Stone {i + 1}", Stones[i].Centre, Stones[i].Top, StoneSize, stone);
+            }
+            else
+            {
+                kit.Platform($"Stone {i + 1}", Stones[i].Centre, Stones[i].Top, StoneSize, stone);
+            }
             kit.Coin(Stones[i].Centre with { Y = Stones[i].Top + 1f });
         }
         kit.Checkpoint("Ledge", LedgeCentre, LedgeTop, LedgeSize, LavaLook.Basalt);
@@ -83,7 +92,7 @@ public static class LavaScene
             LevelId = LevelId,
             ShieldCounter = HudWidgets.Counter(kit.Hud, "Shields", "shield", 1),
             ShieldBubble = bubble,
-            Message = HudWidgets.Toast(kit.Hud, "Shield Message", HudSpot.Centre, new Vec2(560f, 72f), new Vec2(0f, -120f), UiStyle.HeadingText),
+            Message = kit.Messages,
         });
         // Every lava solid carries the tag; whatever a move of the character touches of it is a burn.
         var touch = player.Root.AddComponent(new CollisionEvent { Tag = LavaTag });
@@ -132,7 +141,16 @@ public static class LavaScene
         start.OnState.AddListener(rising.Begin);
         for (int i = 0; i < Steps.Length; i++)
         {
-            kit.Platform($"Step {i + 1}", Steps[i].Centre, Steps[i].Top, StepSize, i % 2 == 0 ? LavaLook.BasaltWarm : LavaLook.Basalt);
+            Color colour = i % 2 == 0 ? LavaLook.BasaltWarm : LavaLook.Basalt;
+            // Halfway up the basin a checkpoint; the lava sinks back on a respawn, so it is no trap.
+            if (i == 1)
+            {
+                kit.Checkpoint($"Step {i + 1}", Steps[i].Centre, Steps[i].Top, StepSize, colour);
+            }
+            else
+            {
+                kit.Platform($"Step {i + 1}", Steps[i].Centre, Steps[i].Top, StepSize, colour);
+            }
             kit.Coin(Steps[i].Centre with { Y = Steps[i].Top + 1f });
         }
         float wallX = BasinSize.X * 0.5f + 0.5f;

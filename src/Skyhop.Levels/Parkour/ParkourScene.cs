@@ -59,7 +59,15 @@ public static class ParkourScene
         kit.Checkpoint("Start", StartCentre, 0f, StartSize, Palette.Sky);
         for (int i = 0; i < Hops.Length; i++)
         {
-            kit.Platform($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, HopSize, Palette.Candy[i]);
+            // The last hop before the wheel is a checkpoint, so a slip off the wheel costs two hops, not the stage.
+            if (i == Hops.Length - 1)
+            {
+                kit.Checkpoint($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, HopSize, Palette.Candy[i]);
+            }
+            else
+            {
+                kit.Platform($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, HopSize, Palette.Candy[i]);
+            }
             kit.CoinRow(new Vec3(-1f, Hops[i].Top + 1f, Hops[i].Centre.Z), new Vec3(1f, Hops[i].Top + 1f, Hops[i].Centre.Z), 2);
         }
         kit.TurningPlatform("Wheel", WheelPivot, WheelSize, Palette.Lilac, degreesPerSecond: 20f);

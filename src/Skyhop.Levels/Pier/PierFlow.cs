@@ -5,7 +5,6 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 
 namespace Skyhop.Levels.Pier;
@@ -165,15 +164,7 @@ public sealed class PierFlow : Component
         }
     }
 
-    /// <summary>A race won counts toward the daily tasks (the run counts the run and its coins, and saves after this).</summary>
-    private void Finished()
-    {
-        if (Run?.Place == 1)
-        {
-            TaskProgress.For(World).Count(TaskKind.WinRace, 1);
-        }
-        ShowPlace();
-    }
+    private void Finished() => ShowPlace();
 
     private void TurnBack(int index)
     {

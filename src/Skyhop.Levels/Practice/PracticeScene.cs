@@ -41,13 +41,20 @@ public static class PracticeScene
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
         kit.RunFlow(PracticeLocation.Descriptor);
-        kit.Hint("practice.hint", 8f);
 
         kit.KillVolume(new Vec3(0f, 0f, 60f), FloorTop, new Vec2(260f, 320f), KillLook.Water);
         kit.Checkpoint("Start", Start, 0f, StartSize, Palette.Sky);
         for (int i = 0; i < Hops.Length; i++)
         {
-            kit.Platform($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, Hops[i].Size, Palette.Candy[i]);
+            // The middle hop is a checkpoint: a fall on the way to the shuttle does not go back to the start.
+            if (i == 1)
+            {
+                kit.Checkpoint($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, Hops[i].Size, Palette.Candy[i]);
+            }
+            else
+            {
+                kit.Platform($"Hop {i + 1}", Hops[i].Centre, Hops[i].Top, Hops[i].Size, Palette.Candy[i]);
+            }
             kit.Coin(new Vec3(Hops[i].Centre.X, Hops[i].Top + 1f, Hops[i].Centre.Z));
         }
         SceneObject shuttle = kit.MovingPlatform("Shuttle", ShuttleFrom, ShuttleTo, ShuttleSize, Palette.Coral, speed: 2.5f, restSeconds: 0.8f);

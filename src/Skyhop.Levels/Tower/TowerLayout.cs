@@ -7,7 +7,7 @@ namespace Skyhop.Levels.Tower;
 /// </summary>
 public sealed record TowerLayout(int Steps, float Rise, float DegreesPerStep, float Radius, Vec3 StepSize, int CheckpointEvery)
 {
-    public static readonly TowerLayout Climb = new(Steps: 24, Rise: 1.2f, DegreesPerStep: 30f, Radius: 8f, StepSize: new Vec3(2.8f, 0.6f, 2.8f), CheckpointEvery: 6);
+    public static readonly TowerLayout Climb = new(Steps: 24, Rise: 1.2f, DegreesPerStep: 30f, Radius: 8f, StepSize: new Vec3(2.8f, 0.6f, 2.8f), CheckpointEvery: 3);
 
     public static readonly TowerLayout Fly = new(Steps: 10, Rise: 3.5f, DegreesPerStep: 36f, Radius: 8f, StepSize: new Vec3(3f, 0.6f, 3f), CheckpointEvery: 3);
 

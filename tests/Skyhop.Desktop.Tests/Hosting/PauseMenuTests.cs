@@ -43,9 +43,32 @@ public sealed class PauseMenuTests
         Assert.False(menu.IsPaused);
         Assert.Equal(1f, world.Time.TimeScale);
 
+        // Quit asks first; No goes back to the buttons, Yes quits.
         menu.Pause();
         quit.Click();
+        Assert.False(menu.QuitChosen);
+        ButtonNamed(world, "No").Click();
+        Assert.False(menu.QuitChosen);
+        Assert.True(quit.Object.ActiveInScene);
+        quit.Click();
+        ButtonNamed(world, "Yes").Click();
         Assert.True(menu.QuitChosen);
+    }
+
+    [Fact]
+    public void The_panel_offers_resume_settings_and_quit_and_opens_at_its_buttons_again_after_a_question()
+    {
+        using World world = HeadlessWorld.Create();
+        var menu = new PauseMenu(world);
+        menu.Pause();
+        ButtonNamed(world, "Quit").Click();
+        Assert.False(ButtonNamed(world, "Resume").Object.ActiveInScene);
+
+        menu.Resume();
+        menu.Pause();
+
+        string[] shown = world.Scenes.PersistentScene.AllObjects().Where(o => o.ActiveInScene && o.GetComponent<UIButton>() is not null).Select(o => o.Name).ToArray();
+        Assert.Equal(["Resume", "Settings", "Quit"], shown);
     }
 
     [Fact]

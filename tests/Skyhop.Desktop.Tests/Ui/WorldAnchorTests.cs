@@ -58,4 +58,35 @@ public sealed class WorldAnchorTests
         Assert.Equal(Vec2.Zero, WorldAnchor.Shift(Label(holder, Vec3.Zero), View));
         Assert.Equal(Vec2.Zero, WorldAnchor.Shift(world.Scenes.ActiveScene.CreateObject("HUD").AddComponent(new UIRect()), View));
     }
+
+    [Fact]
+    public void World_labels_draw_before_the_HUD_whatever_their_order()
+    {
+        using World world = HeadlessWorld.Create();
+        UIRect hud = world.Scenes.ActiveScene.CreateObject("HUD").AddComponent(new UIRect { Order = 0 });
+        SceneObject bot = world.Scenes.ActiveScene.CreateObject("Bot");
+        bot.AddComponent(new ShapeRenderer { Shape = ShapeKind.Capsule });
+        UIRect tag = Label(bot, Vec3.UnitY);
+        tag.Order = 50;
+
+        Assert.Equal([tag, hud], WorldAnchor.InDrawOrder([hud, tag]));
+    }
+
+    // distance from the camera -> how opaque the label draws
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(WorldAnchor.FadeFrom, 1f)]
+    [InlineData((WorldAnchor.FadeFrom + WorldAnchor.FadeTo) / 2f, 0.5f)]
+    [InlineData(WorldAnchor.FadeTo, 0f)]
+    [InlineData(80f, 0f)]
+    public void A_world_label_fades_with_distance_and_screen_interface_never_does(float distance, float opacity)
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject sign = world.Scenes.ActiveScene.CreateObject("Sign");
+        sign.Position = new Vec3(0f, 0f, distance);
+        sign.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box });
+
+        Assert.Equal(opacity, WorldAnchor.Opacity(Label(sign, Vec3.Zero), View), 3);
+        Assert.Equal(1f, WorldAnchor.Opacity(world.Scenes.ActiveScene.CreateObject("HUD").AddComponent(new UIRect()), View));
+    }
 }

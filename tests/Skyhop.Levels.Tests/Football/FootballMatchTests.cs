@@ -39,13 +39,13 @@ public sealed class FootballMatchTests
 
         Drop(pitch, new Vec3(0f, 1f, FootballLayout.GoalLine + 1.4f));
         Assert.Equal((1, 0), (pitch.Match.PlayerGoals, pitch.Match.BotGoals));
-        Assert.Equal("GOAL!", pitch.Location.Find("Match Message").GetComponentInChildren<UIText>()!.Text);
+        Assert.Equal("GOAL!", pitch.Location.Find("Messages").GetComponentInChildren<UIText>()!.Text);
         pitch.Location.StepWhile(() => pitch.Match.State == MatchState.GoalScored);
 
         Drop(pitch, new Vec3(0f, 1f, -FootballLayout.GoalLine - 1.4f));
         Assert.Equal((1, 1), (pitch.Match.PlayerGoals, pitch.Match.BotGoals));
         Assert.Equal(Team.Bots, pitch.Match.LastScorer);
-        Assert.Equal("The bots scored", pitch.Location.Find("Match Message").GetComponentInChildren<UIText>()!.Text);
+        Assert.Equal("The bots scored", pitch.Location.Find("Messages").GetComponentInChildren<UIText>()!.Text);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class FootballMatchTests
         Assert.Equal(backZ, pitch.Ball.Position.Z, 0.1f);
         Assert.Equal(Vec3.Zero, pitch.BallBody.Velocity);
         Assert.Equal((0, 0), (pitch.Match.PlayerGoals, pitch.Match.BotGoals));
-        Assert.Equal("Out! Ball back in play", pitch.Location.Find("Match Message").GetComponentInChildren<UIText>()!.Text);
+        Assert.Equal("Out! Ball back in play", pitch.Location.Find("Messages").GetComponentInChildren<UIText>()!.Text);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class IslandPurchaseTests
 
         Assert.False(v.Record.PlotOpened(1));
         Assert.Equal(savesBefore, v.Flow.Saves);
-        Assert.Contains("more coins needed", v.Flow.Hud!.Message!.Text!.Text);
+        Assert.Contains("more coins needed", v.Flow.Hud!.Messages!.Text);
         Assert.Contains(v.World.Audio.Recent, s => s.Name == SoundNames.Error);
     }
 
@@ -66,7 +66,7 @@ public sealed class IslandPurchaseTests
 
         Assert.False(v.Record.PlotOpened(1));
         Assert.Equal(1f, v.World.Time.TimeScale);
-        Assert.Equal("Advert closed early: no reward", v.Flow.Hud!.Message!.Text!.Text);
+        Assert.Equal("Advert closed early: no reward", v.Flow.Hud!.Messages!.Text);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class IslandPurchaseTests
 
         Assert.Equal(IslandPhase.Playing, v.Flow.Phase);
         Assert.Null(IslandScripts.Advert(v));
-        Assert.Equal("No advert ready yet", v.Flow.Hud!.Message!.Text!.Text);
+        Assert.Equal("No advert ready yet", v.Flow.Hud!.Messages!.Text);
         Assert.Equal("not_available", AnalyticsSdk.For(v.World).Events[^1]["result"]);
     }
 

@@ -30,17 +30,23 @@ public sealed class PracticeFirstMinuteTests
     }
 
     [Fact]
-    public void A_controls_hint_shows_at_the_start_and_fades_away()
+    public void The_controls_are_stated_once_on_the_sign_and_not_again_on_the_HUD()
     {
         using var c = new Location(PracticeScene.Name);
-        Toast hint = c.Find("Hint").GetComponent<Toast>()!;
-        Assert.True(hint.Object.ActiveSelf);
-        Assert.Contains("Jump", hint.Text!.Text);
+        MessageChannel messages = c.World.FindObjectOfType<MessageChannel>()!;
+        var said = new List<string>();
 
-        c.World.AdvanceSeconds(7.8f, Location.Frame);
-        Assert.InRange(hint.Opacity, 0.01f, 0.99f);
-        c.World.AdvanceSeconds(0.5f, Location.Frame);
-        Assert.False(hint.Object.ActiveSelf);
+        c.StepWhile(() =>
+        {
+            if (messages.Text.Length > 0 && (said.Count == 0 || said[^1] != messages.Text))
+            {
+                said.Add(messages.Text);
+            }
+            return c.Run.Elapsed < 12f;
+        }, 60 * 20);
+
+        Assert.Equal(["3", "2", "1", "Go!", "Reach the finish!"], said);
+        Assert.DoesNotContain(c.Scene.AllObjects(), o => o.GetComponent<Toast>() is { } t && t.Object.ActiveInScene && t.Object.Name != "Messages");
     }
 
     [Fact]
@@ -127,9 +133,7 @@ public sealed class PracticeFirstMinuteTests
 
         Assert.Equal(1, c.Respawn.Falls);
         Assert.True(c.Find("Fade").ActiveSelf);
-        Toast message = c.Find("Respawn Message").GetComponent<Toast>()!;
-        Assert.True(message.Object.ActiveSelf);
-        Assert.Equal("Oops! Back to the checkpoint", message.Text!.Text);
+        Assert.Equal("Oops! Back to the checkpoint", c.World.FindObjectOfType<MessageChannel>()!.Text);
         Assert.Contains(c.World.Audio.Recent, e => e.Name == SoundNames.Fall);
     }
 

@@ -18,7 +18,7 @@ namespace Skyhop.Levels.Building.Flow;
 /// and Hub); Paused sits beside Running. Every transition is in <see cref="transitions"/>, named by what
 /// causes it; the flow works its components only through their public operations, fields and hooks.
 /// </summary>
-public sealed class LocationRun : Component
+public sealed class LocationRun : Component, IPauseOwner
 {
     public const string HubScene = "Hub";
 
@@ -33,16 +33,22 @@ public sealed class LocationRun : Component
 
     private const float GoSeconds = 0.8f;
 
+    /// <summary>The size of the count and "Go!" in the message channel.</summary>
+    public const float CountSize = 110f;
+
     public LocationSettings Settings = new();
     public PlayerController? Player;
     public AppAnalyticsManager? Analytics;
 
-    public UIText? CountdownText;
-    public Toast? Goal;
+    /// <summary>Where the count, "Go!" and the goal show, taking turns with the course's other messages.</summary>
+    public MessageChannel? Messages;
     public UIText? TimerText;
     public CounterView? CoinCounter;
     public FinishScreen? FinishScreen;
     public SceneObject? PausePanel;
+
+    /// <summary>The player's own moves counted toward the daily tasks, saved with an unfinished run's coins.</summary>
+    public RunTaskCounter? Tasks;
 
     /// <summary>Seconds of running so far.</summary>
     public float Elapsed;
@@ -66,15 +72,20 @@ public sealed class LocationRun : Component
     public EventHook OnFinished = new();
 
     private float timeScaleBefore = 1f;
-    private float goLeft;
+    private int countShown = -1;
     private float factorBefore = 1f;
     private bool canJumpBefore = true;
 
     public RunState State => transitions.State;
 
+    /// <summary>The run's coins are in the balance: at the finish, or on the way out of an unfinished run.</summary>
+    public bool CoinsBanked { get; private set; }
+
     public float CountdownLeft { get; private set; }
 
     public bool Finished => State == RunState.Finished;
+
+    public bool IsPaused => State == RunState.Paused;
 
     protected override void Start()
     {
@@ -105,14 +116,9 @@ public sealed class LocationRun : Component
                 break;
             case RunState.Running:
                 Elapsed += dt;
-                goLeft -= dt;
                 if (TimerText is not null)
                 {
                     TimerText.Text = TimeText.Format(Elapsed);
-                }
-                if (goLeft <= 0f && CountdownText is not null)
-                {
-                    CountdownText.Text = "";
                 }
                 break;
         }
@@ -140,16 +146,22 @@ public sealed class LocationRun : Component
             return;
         }
         HoldPlayer();
+        CoinsBanked = true;
         CoinsEarned = Coins + Settings.FinishCoins;
         TotalSave? save = TotalSave.Instance(World);
         if (save is not null)
         {
             save.saveData.LTotalCoin += CoinsEarned;
         }
-        // Every location's finish counts toward the daily tasks; a location reports its other kinds itself.
+        // Every location's finish counts toward the daily tasks, a first place as a race won; a location
+        // reports its other kinds itself.
         TaskProgress tasks = TaskProgress.For(World);
         tasks.Count(TaskKind.FinishRun, 1);
         tasks.Count(TaskKind.CollectCoins, Coins);
+        if (Settings.Result == ResultKind.Place && Place == 1)
+        {
+            tasks.Count(TaskKind.WinRace, 1);
+        }
         Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", FinishResult);
         World.Audio.Play(SoundNames.Finish);
         GameTexts texts = GameTexts.For(World);
@@ -181,6 +193,18 @@ public sealed class LocationRun : Component
         PausePanel?.SetActive(false);
     }
 
+    public void TogglePause()
+    {
+        if (IsPaused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+    }
+
     /// <summary>Plays the location again from the start.</summary>
     public void Retry() => Leave(Object.Scene!.Name);
 
@@ -190,30 +214,40 @@ public sealed class LocationRun : Component
     /// <summary>Back to the hub; without a hub the location starts again.</summary>
     public void Hub() => Leave(HubScene);
 
+    /// <summary>Ends the game from the run; the coins picked up so far are kept.</summary>
+    public void Quit()
+    {
+        KeepProgress();
+        World.Quit();
+    }
+
+    // Closing the window mid-run keeps the coins too.
+    protected override void OnApplicationQuit() => KeepProgress();
+
     private bool Fire(RunTrigger trigger) => transitions.Fire(trigger, Log);
 
     private void BeginRunning()
     {
         ReleasePlayer();
-        goLeft = GoSeconds;
-        if (CountdownText is not null)
-        {
-            CountdownText.Text = GameTexts.For(World).Get("run.go");
-        }
+        Messages?.Now(GameTexts.For(World).Get("run.go"), GoSeconds, CountSize);
         if (Settings.GoalKey.Length > 0)
         {
-            Goal?.Show(GameTexts.For(World).Get(Settings.GoalKey), Settings.GoalSeconds);
+            Messages?.Say(GameTexts.For(World).Get(Settings.GoalKey), Settings.GoalSeconds);
         }
         Analytics?.GameEventParametrs_1(Settings.StartEvent, "level_number", Settings.LevelNumber);
         OnRunning.Invoke();
     }
 
+    // Each number of the count once, as it comes.
     private void ShowCountdown()
     {
-        if (CountdownText is not null && State == RunState.Countdown)
+        int count = (int)MathF.Ceiling(CountdownLeft);
+        if (State != RunState.Countdown || count <= 0 || count == countShown)
         {
-            CountdownText.Text = CountdownLeft > 0f ? ((int)MathF.Ceiling(CountdownLeft)).ToString(CultureInfo.InvariantCulture) : "";
+            return;
         }
+        countShown = count;
+        Messages?.Now(count.ToString(CultureInfo.InvariantCulture), Math.Min(1f, CountdownLeft), CountSize);
     }
 
     // Held, the character still turns with the stick but neither walks nor jumps.
@@ -254,10 +288,29 @@ public sealed class LocationRun : Component
         {
             Analytics?.GameEventLeave();
         }
+        KeepProgress();
         if (State == RunState.Paused)
         {
             World.Time.TimeScale = timeScaleBefore;
         }
         World.Scenes.Load(World.Scenes.IsRegistered(scene) ? scene : Object.Scene!.Name);
+    }
+
+    // An unfinished run's coins go into the balance (and toward the daily tasks) on the way out, in one
+    // save with the tasks' progress of the run (jumps, flights); the finish has saved them already.
+    private void KeepProgress()
+    {
+        if (CoinsBanked)
+        {
+            return;
+        }
+        CoinsBanked = true;
+        if ((Coins <= 0 && Tasks is not { Counted: true }) || TotalSave.Instance(World) is not { } save)
+        {
+            return;
+        }
+        save.saveData.LTotalCoin += Coins;
+        TaskProgress.For(World).Count(TaskKind.CollectCoins, Coins);
+        save.SaveData();
     }
 }

@@ -23,9 +23,13 @@ public sealed class RespawnFlow : Component
     public FallCameraHold? CameraHold;
 
     public Toast? Fade;
-    public Toast? Message;
+
+    /// <summary>Where the fall and checkpoint messages show, in turn with the HUD's others.</summary>
+    public MessageChannel? Messages;
     public string MessageKey = "run.respawn";
     public float MessageSeconds = 1.6f;
+    public string CheckpointKey = "run.checkpoint";
+    public float CheckpointSeconds = 1.2f;
 
     public Vec3 LastCheckpoint;
 
@@ -42,10 +46,16 @@ public sealed class RespawnFlow : Component
         {
             return;
         }
+        // The deck the character starts on is its first checkpoint: that one is not news.
+        bool moved = Vec3.Distance(checkpoint.SpawnPoint, LastCheckpoint) > 1f;
         LastCheckpoint = checkpoint.SpawnPoint;
         LastCheckpointYaw = checkpoint.SpawnYaw;
         CheckpointsReached++;
         World.Audio.PlayAt(SoundNames.Checkpoint, checkpoint.SpawnPoint);
+        if (moved)
+        {
+            Messages?.Now(GameTexts.For(World).Get(CheckpointKey), CheckpointSeconds);
+        }
     }
 
     /// <summary>Puts the character back on the last checkpoint, at rest, with a full tank.</summary>
@@ -74,7 +84,7 @@ public sealed class RespawnFlow : Component
         }
         World.Audio.Play(SoundNames.Fall);
         Fade?.Show("", Fade.FadeSeconds);
-        Message?.Show(GameTexts.For(World).Get(MessageKey), MessageSeconds);
+        Messages?.Now(GameTexts.For(World).Get(MessageKey), MessageSeconds);
         OnRespawn.Invoke();
     }
 }

@@ -6,6 +6,9 @@ namespace Skyhop.Levels.Building.Scripting;
 /// <summary>The steps that steer the character: the wanted world direction becomes stick input relative to the camera.</summary>
 public sealed partial class ScriptedRun
 {
+    // From the feet's centre to the front of the body: the distance to an edge is the front's.
+    private const float BodyRadius = 0.5f;
+
     private PlayerController Player => player ?? throw new InvalidOperationException("This step steers a character; give the run one.");
 
     private Vec3 Position => Player.Object.Position;
@@ -73,6 +76,46 @@ public sealed partial class ScriptedRun
 
     public Func<bool> JumpTo(Vec3 target) => JumpTo(() => target);
 
+    /// <summary>
+    /// Runs toward <paramref name="target"/> and jumps as the deck's <paramref name="edge"/> comes near: half a
+    /// metre before it when tidy, where the habits say for a new player (or not at all); done on landing
+    /// at the target's height or above.
+    /// </summary>
+    public Func<bool> LeapFrom(Vec3 edge, Vec3 target) => () =>
+    {
+        if (!started)
+        {
+            Vec3 across = VectorMath.Horizontal(target - edge);
+            float ahead = across.LengthSquared() < 1e-6f ? 0f : Vec3.Dot(VectorMath.Horizontal(edge - Position), Vec3.Normalize(across));
+            float takeOff = (Habits?.TakeOff ?? 0.5f) + BodyRadius;
+            // Run into a step's face, a player jumps whatever the plan was.
+            bool blocked = stepSeconds > 0.5f && VectorMath.Horizontal(Player.velocity).Length() < 0.5f;
+            if ((Habits is { SkipsJump: true } || ahead > takeOff) && !blocked)
+            {
+                wasAirborne |= LeftTheGround;
+                Steer(target - Position);
+                return wasAirborne && OnGround && Position.Y >= target.Y - 0.3f;
+            }
+            Input.Tap(InputNames.Jump);
+            started = true;
+        }
+        wasAirborne |= LeftTheGround;
+        if (wasAirborne && OnGround)
+        {
+            if (Position.Y >= target.Y - 0.3f)
+            {
+                Steer(Vec3.Zero);
+                return true;
+            }
+            // Came down short on the deck it left (or one below): run at it again.
+            started = false;
+            wasAirborne = false;
+            stepSeconds = 0f;
+        }
+        Steer(target - Position);
+        return false;
+    };
+
     /// <summary>Jumps holding jump so the jetpack starts, climbs in place up to <paramref name="clearHeight"/>, then flies over to the point.</summary>
     public Func<bool> JetpackOnto(Vec3 target, float clearHeight) => () =>
     {
@@ -128,13 +171,18 @@ public sealed partial class ScriptedRun
     private void Steer(Vec3 worldDirection)
     {
         Vec3 flat = VectorMath.Horizontal(worldDirection);
-        if (flat.LengthSquared() < 0.0025f)
+        if (flat.LengthSquared() < 0.0025f || Habits is { Releasing: true })
         {
             Input.SetAxis(InputNames.Horizontal, 0f);
             Input.SetAxis(InputNames.Vertical, 0f);
             return;
         }
         flat = Vec3.Normalize(flat);
+        if (Habits is { } habits)
+        {
+            float error = habits.HeadingError * VectorMath.DegreesToRadians;
+            flat = new Vec3(flat.X * MathF.Cos(error) - flat.Z * MathF.Sin(error), 0f, flat.X * MathF.Sin(error) + flat.Z * MathF.Cos(error));
+        }
         float psi = (world.MainCamera?.Object.Yaw ?? 0f) * VectorMath.DegreesToRadians;
         // The inverse of the controller's camera turn.
         Input.SetAxis(InputNames.Horizontal, flat.X * MathF.Cos(psi) - flat.Z * MathF.Sin(psi));

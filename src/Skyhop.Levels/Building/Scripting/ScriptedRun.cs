@@ -26,6 +26,9 @@ public sealed partial class ScriptedRun
         this.player = player;
     }
 
+    /// <summary>Played as a new player would (aim, timing and slips); null plays tidily.</summary>
+    public NewcomerHabits? Habits { get; init; }
+
     /// <summary>Length of every frame, seconds.</summary>
     public float FrameSeconds { get; init; } = 1f / 60f;
 
@@ -58,11 +61,10 @@ public sealed partial class ScriptedRun
             if (steps.Peek().Step())
             {
                 steps.Dequeue();
-                started = false;
-                wasAirborne = false;
-                stepSeconds = 0f;
+                ResetStep();
                 continue;
             }
+            Habits?.NextFrame();
             world.Step(FrameSeconds);
             FramesRun++;
             stepSeconds += FrameSeconds;
@@ -70,6 +72,17 @@ public sealed partial class ScriptedRun
         }
         Release();
         return steps.Count == 0;
+    }
+
+    /// <summary>Drops the steps still to play and plays <paramref name="next"/> instead, from the next frame (a fall sent the character back).</summary>
+    public void Replace(IEnumerable<(string Name, Func<ScriptedRun, Func<bool>> Step)> next)
+    {
+        steps.Clear();
+        ResetStep();
+        foreach ((string name, Func<ScriptedRun, Func<bool>> step) in next)
+        {
+            Then(name, step);
+        }
     }
 
     /// <summary>Does nothing until <paramref name="condition"/> holds (the stick centred).</summary>
@@ -81,6 +94,14 @@ public sealed partial class ScriptedRun
 
     /// <summary>Waits <paramref name="seconds"/> of frames with the stick centred.</summary>
     public Func<bool> WaitSeconds(float seconds) => WaitUntil(() => stepSeconds >= seconds - 1e-4f);
+
+    private void ResetStep()
+    {
+        started = false;
+        wasAirborne = false;
+        stepSeconds = 0f;
+        Habits?.NextMove();
+    }
 
     private void Release()
     {

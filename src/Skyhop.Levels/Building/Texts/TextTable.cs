@@ -11,6 +11,9 @@ public static class TextTable
         ["pause.title"] = ("Пауза", "Paused"),
         ["pause.resume"] = ("Продолжить", "Resume"),
         ["pause.quit"] = ("Выйти", "Quit"),
+        ["pause.restart"] = ("Начать заново", "Restart"),
+        ["pause.settings"] = ("Настройки", "Settings"),
+        ["pause.quit.ask"] = ("Выйти из игры?", "Quit the game?"),
 
         ["run.go"] = ("Вперёд!", "Go!"),
         ["run.finish"] = ("Финиш!", "Finish!"),
@@ -23,6 +26,7 @@ public static class TextTable
         ["run.next"] = ("Дальше", "Next"),
         ["run.hub"] = ("В лобби", "Hub"),
         ["run.respawn"] = ("Упс! Назад к отметке", "Oops! Back to the checkpoint"),
+        ["run.checkpoint"] = ("Отметка!", "Checkpoint!"),
 
         ["save.withheld"] = ("Файл сохранения сейчас не открыть: прогресс в этот раз не сохранится", "The save file can't be opened right now: your progress won't be saved this time"),
         ["save.write_failed"] = ("Не удаётся записать сохранение: прогресс в этот раз не сохранится", "The game can't write its save: your progress won't be saved this time"),
@@ -82,7 +86,6 @@ public static class TextTable
         ["course.title"] = ("Трасса", "Course"),
         ["course.goal"] = ("Добеги до финиша!", "Reach the finish!"),
         ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
-        ["practice.hint"] = ("Бег: WASD или стик · Прыжок: пробел", "Run: WASD or the stick · Jump: Space"),
 
         ["pier.title"] = ("Пирс", "Pier"),
         ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),

@@ -40,13 +40,6 @@ public static class HudWidgets
         return UiWidgets.Label(timer, "00:00", UiStyle.HeadingText);
     }
 
-    /// <summary>The big 3-2-1 in the middle of the screen.</summary>
-    public static UIText Countdown(SceneObject root)
-    {
-        SceneObject countdown = Hud.At(root, "Countdown", HudSpot.Centre, new Vec2(400f, 200f));
-        return UiWidgets.Label(countdown, "", UiStyle.HugeText);
-    }
-
     /// <summary>A message that fades, at <paramref name="spot"/>.</summary>
     public static Toast Toast(SceneObject root, string name, HudSpot spot, Vec2 size, Vec2 offset = default, float fontSize = UiStyle.BodyText)
     {

@@ -3,6 +3,8 @@ using Skyhop.Game.Progress.DailyTasks;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Menus.LocationSelect;
 
 namespace Skyhop.Levels.Menus.DailyTasks;
 
@@ -24,11 +26,19 @@ public sealed class DailyTaskBoard(TotalSave owner, DailyTaskGenerator generator
         {
             return false;
         }
-        generator.tasks = DailyTaskPool.Tasks();
-        generator.idCurrentTasks = slots.TaskIds();
+        generator.tasks = DailyTaskPool.Tasks(IsOpen);
+        int[] yesterday = slots.TaskIds();
+        // A pool of no more texts than slots (a new player's) cannot also avoid yesterday's; it draws as on a
+        // first day and then moves the tasks round so none is back in its own slot.
+        bool roomy = generator.tasks.Select(t => t.descriptions).Distinct().Count() > DailyTaskSlots.Count;
+        generator.idCurrentTasks = roomy ? yesterday.ToArray() : new int[DailyTaskSlots.Count];
         for (int slot = 0; slot < DailyTaskSlots.Count; slot++)
         {
             generator.GetTask(slot);
+        }
+        if (!roomy)
+        {
+            generator.idCurrentTasks = AwayFrom(generator.idCurrentTasks, yesterday);
         }
         for (int slot = 0; slot < DailyTaskSlots.Count; slot++)
         {
@@ -40,6 +50,18 @@ public sealed class DailyTaskBoard(TotalSave owner, DailyTaskGenerator generator
         owner.SaveData();
         return true;
     }
+
+    // The first order of the drawn ids that puts none where it was yesterday (there is one for distinct ids).
+    private static int[] AwayFrom(int[] drawn, int[] yesterday) =>
+        Orders(drawn).FirstOrDefault(order => !order.Where((id, slot) => id == yesterday[slot]).Any()) ?? drawn;
+
+    private static IEnumerable<int[]> Orders(int[] ids) =>
+        ids.Length <= 1
+            ? [ids]
+            : ids.SelectMany((first, i) => Orders(ids.Where((_, j) => j != i).ToArray()).Select(rest => rest.Prepend(first).ToArray()));
+
+    private bool IsOpen(string scene) =>
+        LocationTable.Of(scene) is { } entry && LocationUnlocks.IsOpen(entry, owner.saveData, LocationTable.Builds());
 
     /// <summary>Pays the reward of a completed task once; false when there is nothing to claim.</summary>
     public bool Claim(int slot)

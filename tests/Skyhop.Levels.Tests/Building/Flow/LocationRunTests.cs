@@ -29,43 +29,44 @@ public sealed class LocationRunTests
     public void The_countdown_shows_3_2_1_and_holds_the_character_until_it_is_over()
     {
         using var c = new Location(PracticeScene.Name);
-        UIText countdown = c.Find("Countdown").GetComponent<UIText>()!;
+        MessageChannel messages = c.World.FindObjectOfType<MessageChannel>()!;
         var shown = new List<string>();
         Vec3 start = c.Player.Object.Position;
         c.World.Input.SetAxis("Vertical", 1f);
         c.World.Input.Tap("Jump");
         c.StepWhile(() =>
         {
-            if (shown.Count == 0 || shown[^1] != countdown.Text)
+            if (messages.Text.Length > 0 && (shown.Count == 0 || shown[^1] != messages.Text))
             {
-                shown.Add(countdown.Text);
+                shown.Add(messages.Text);
             }
             return c.Run.State == RunState.Countdown;
         });
 
         Assert.Equal(new[] { "3", "2", "1", "Go!" }, shown);
         Assert.InRange(c.Player.Object.Position.Z - start.Z, -0.05f, 0.05f);
-        Assert.Equal("Go!", countdown.Text);
+        Assert.Equal("Go!", messages.Text);
         // Running: the stick walks again.
         c.World.AdvanceSeconds(0.5f, Location.Frame);
         Assert.True(c.Player.Object.Position.Z > start.Z + 2f);
     }
 
     [Fact]
-    public void When_the_run_begins_the_goal_shows_and_fades_and_the_level_start_is_reported()
+    public void After_Go_the_goal_takes_its_turn_in_the_message_channel_and_fades_and_the_level_start_is_reported()
     {
         using var c = new Location(PracticeScene.Name);
         c.SkipCountdown();
-        Toast goal = c.Find("Goal").GetComponent<Toast>()!;
+        MessageChannel messages = c.World.FindObjectOfType<MessageChannel>()!;
 
         Assert.Equal(RunState.Running, c.Run.State);
-        Assert.Equal("Reach the finish!", goal.Text!.Text);
-        Assert.True(goal.Object.ActiveSelf);
+        Assert.Equal("Go!", messages.Text);
         AnalyticsEvent start = Assert.Single(AnalyticsSdk.For(c.World).Events);
         Assert.Equal("level_start_parkour", start.Name);
         Assert.Equal("0", start["level_number"]);
-        c.World.AdvanceSeconds(4.5f, Location.Frame);
-        Assert.False(goal.Object.ActiveSelf);
+        c.World.AdvanceSeconds(1f, Location.Frame);
+        Assert.Equal("Reach the finish!", messages.Text);
+        c.World.AdvanceSeconds(PracticeScene.Settings.GoalSeconds, Location.Frame);
+        Assert.False(messages.Showing);
     }
 
     [Fact]
@@ -245,7 +246,7 @@ public sealed class LocationRunTests
         c.SkipCountdown();
         c.Run.Pause();
 
-        new ScriptedRun(c.World).Then("retry", p => p.Press("Retry")).Run(maxFrames: 5);
+        new ScriptedRun(c.World).Then("retry", p => p.Press("Restart")).Run(maxFrames: 5);
         c.World.Step(Location.Frame);
 
         Assert.Equal(1f, c.World.Time.TimeScale);

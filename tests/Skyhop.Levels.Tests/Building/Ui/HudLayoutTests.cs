@@ -13,9 +13,22 @@ public sealed class HudLayoutTests
     private static IEnumerable<UIRect> ScreenElements(Location c) =>
         c.Scene.AllObjects()
             .Where(o => o.GetComponent<UIPanel>() is not null || o.GetComponent<UIText>() is not null || o.GetComponent<UIImage>() is not null)
-            .Where(o => !IsInWorld(o) && !IsScrolled(o))
+            .Where(o => !IsInWorld(o) && !IsScrolled(o) && !IsRunScreen(o))
             .Select(o => o.GetComponent<UIRect>()).OfType<UIRect>()
-            .Where(r => r.GetComponent<UIPanel>() is not { Roundness: 0f } || r.Object.Name is not ("Fade" or "Pause Panel" or "Finish Banner"));
+            .Where(r => r.GetComponent<UIPanel>() is not { Roundness: 0f } || r.Object.Name is not "Fade");
+
+    // The pause panel and the finish card cover the whole window, over the controls.
+    private static bool IsRunScreen(SceneObject o)
+    {
+        for (SceneObject? p = o; p is not null; p = p.Parent)
+        {
+            if (p.Name == "Run Screens")
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     // A scroll view's content reaches past its viewport, which clips it.
     private static bool IsScrolled(SceneObject o)
@@ -79,6 +92,29 @@ public sealed class HudLayoutTests
             ScreenRect r = element.Layout(screen);
             Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f, $"{element.Object.Name} at {r} leaves {screen}");
             Assert.False(controls.Any(k => Overlap(k, r)), $"{element.Object.Name} at {r} lies under the controls");
+        }
+    }
+
+    // The pause panel and the finish card: their veil covers the whole window, their cards and buttons lie inside it.
+    [Theory]
+    [InlineData("Pause Panel", 1920f, 1080f)]
+    [InlineData("Pause Panel", 800f, 600f)]
+    [InlineData("Pause Panel", 640f, 360f)]
+    [InlineData("Finish Banner", 1920f, 1080f)]
+    [InlineData("Finish Banner", 800f, 600f)]
+    [InlineData("Finish Banner", 640f, 360f)]
+    public void A_run_screen_covers_the_window_and_its_contents_lie_inside(string name, float width, float height)
+    {
+        using var c = new Location(PracticeScene.Name);
+        var screen = new Vec2(width, height);
+        SceneObject dialog = c.Find(name);
+
+        ScreenRect veil = dialog.GetComponent<UIRect>()!.Layout(screen);
+        Assert.Equal(new ScreenRect(0f, 0f, width, height), veil);
+        foreach (UIRect element in dialog.SelfAndDescendants().Where(o => o.GetComponent<UIButton>() is not null || o.Name == "Card").Select(o => o.GetComponent<UIRect>()!))
+        {
+            ScreenRect r = element.Layout(screen);
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f, $"{element.Object.Name} at {r} leaves {screen}");
         }
     }
 

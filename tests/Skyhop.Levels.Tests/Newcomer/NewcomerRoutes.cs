@@ -1,0 +1,150 @@
+using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Tests.Fixtures;
+
+using LavaMap = Skyhop.Levels.Lava.LavaLayout;
+using ParkourMap = Skyhop.Levels.Parkour.ParkourLayout;
+using PracticeMap = Skyhop.Levels.Practice.PracticeLayout;
+using Skyhop.Levels.Tower;
+
+namespace Skyhop.Levels.Tests.Newcomer;
+
+/// <summary>Each course as a player plays it, from checkpoint to checkpoint: run at the next deck and jump near the edge.</summary>
+internal static class NewcomerRoutes
+{
+    private static Vec3 Spawn(Vec3 centre, float top) => new(centre.X, top + 0.05f, centre.Z);
+
+    private static Vec3 Top(Vec3 centre, float top) => new(centre.X, top, centre.Z);
+
+    private static CoursePlay Begin(Location c, NewcomerHabits? habits) =>
+        new CoursePlay(c.World, c.Player, c.Respawn, habits) { Over = () => c.Run.Finished }
+            .First("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .First("settle", p => p.WaitUntil(() => c.Player.isGrounded));
+
+    public static CoursePlay Practice(Location c, NewcomerHabits? habits)
+    {
+        SceneObject shuttle = c.Find("Shuttle");
+        Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, PracticeMap.ShuttleSize.Y * 0.5f, 0f);
+        var hops = PracticeMap.Hops;
+        return Begin(c, habits)
+            .From(Spawn(PracticeMap.Start, 0f))
+            .Then("hop 1", p => p.LeapFrom(new Vec3(0f, 0f, 5f), Top(hops[0].Centre, hops[0].Top)))
+            .Then("hop 2", p => p.LeapFrom(new Vec3(0f, 0f, 10f), Top(hops[1].Centre, hops[1].Top)))
+            .From(Spawn(hops[1].Centre, hops[1].Top))
+            .Then("hop 3", p => p.LeapFrom(new Vec3(0f, 0f, 16.5f), Top(hops[2].Centre, hops[2].Top)))
+            .Then("edge of hop 3", p => p.RunTo(new Vec3(0f, 0f, 23f)))
+            .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= PracticeMap.ShuttleFrom.Z + 0.05f))
+            .Then("onto the shuttle", p => p.JumpTo(ShuttleTop))
+            .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, shuttle.Position.Z), 0.5f))
+            .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= PracticeMap.ShuttleTo.Z - 0.05f))
+            .Then("front of the shuttle", p => p.RunTo(new Vec3(0f, 0f, PracticeMap.ShuttleTo.Z + 1.4f), 0.4f))
+            .Then("landing", p => p.JumpTo(Top(PracticeMap.LandingCentre, PracticeMap.LandingTop)))
+            .From(Spawn(PracticeMap.LandingCentre, PracticeMap.LandingTop))
+            .Then("onto the wheel", p => p.LeapFrom(new Vec3(0f, 0f, 44f), new Vec3(0f, PracticeMap.WheelPivot.Y + 0.25f, 50f)))
+            .Then("across the wheel", p => p.RunTo(new Vec3(0f, 0f, 52.3f), 0.5f))
+            .Then("spring deck", p => p.JumpTo(Top(PracticeMap.SpringCentre, PracticeMap.SpringTop)))
+            .From(Spawn(PracticeMap.SpringCentre, PracticeMap.SpringTop))
+            .Then("springboard up the ledge", p => p.ClimbOnto(Top(PracticeMap.LedgeCentre, PracticeMap.LedgeTop), PracticeMap.LedgeTop))
+            .Then("launch pad", p => p.Until(new Vec3(0f, 0f, 69f), () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
+            .Then("fly to the wall base", p => p.JumpTo(Top(PracticeMap.WallBaseCentre, PracticeMap.WallBaseTop)))
+            .From(Spawn(PracticeMap.WallBaseCentre, PracticeMap.WallBaseTop))
+            .Then("climb the wall", p => p.ClimbOnto(Top(PracticeMap.RoofCentre, PracticeMap.RoofTop), PracticeMap.RoofTop))
+            .From(Spawn(PracticeMap.RoofCentre, PracticeMap.RoofTop))
+            .Then("jetpack pickup", p => p.RunTo(new Vec3(0f, 0f, 88.5f)))
+            .Then("edge of the roof", p => p.RunTo(new Vec3(0f, 0f, 92.5f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(Top(PracticeMap.HighCentre, PracticeMap.HighTop), PracticeMap.HighTop + 0.4f))
+            .From(Spawn(PracticeMap.HighCentre, PracticeMap.HighTop))
+            .Then("dash strip", p => p.LeapFrom(new Vec3(0f, 0f, PracticeMap.HighCentre.Z + 4f), new Vec3(0f, PracticeMap.StripTop, PracticeMap.HighCentre.Z + 10f)))
+            .Then("dash", p => p.DashToward(new Vec3(0f, 0f, PracticeMap.FinishZ + 2f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, PracticeMap.FinishZ + 2f), () => c.Run.Finished));
+    }
+
+    public static CoursePlay ParkourRace(Location c, NewcomerHabits? habits)
+    {
+        var hops = ParkourMap.Hops;
+        return Begin(c, habits)
+            .From(Spawn(ParkourMap.StartCentre, 0f))
+            .Then("hop 1", p => p.LeapFrom(new Vec3(0f, 0f, 5f), Top(hops[0].Centre, hops[0].Top)))
+            .Then("hop 2", p => p.LeapFrom(new Vec3(0f, 0f, 10f), Top(hops[1].Centre, hops[1].Top)))
+            .From(Spawn(hops[1].Centre, hops[1].Top))
+            .Then("onto the wheel", p => p.LeapFrom(new Vec3(0f, 0f, 15.5f), new Vec3(0f, ParkourMap.WheelPivot.Y + 0.25f, 20f)))
+            .Then("across the wheel", p => p.RunTo(new Vec3(0f, 0f, 22.3f), 0.5f))
+            .Then("spring deck", p => p.JumpTo(new Vec3(0f, ParkourMap.SpringDeckTop, 27f)))
+            .From(Spawn(ParkourMap.SpringDeckCentre, ParkourMap.SpringDeckTop))
+            .Then("springboard up the ledge", p => p.ClimbOnto(Top(ParkourMap.LedgeCentre, ParkourMap.LedgeTop), ParkourMap.LedgeTop))
+            .Then("wall base", p => p.LeapFrom(new Vec3(0f, 0f, 39.5f), new Vec3(0f, ParkourMap.WallBaseTop, 43f)))
+            .From(Spawn(ParkourMap.WallBaseCentre, ParkourMap.WallBaseTop))
+            .Then("climb the wall", p => p.ClimbOnto(Top(ParkourMap.RoofCentre, ParkourMap.RoofTop), ParkourMap.RoofTop))
+            .Then("jetpack pickup", p => p.RunTo(new Vec3(0f, 0f, ParkourMap.RoofCentre.Z)))
+            .Then("edge of the roof", p => p.RunTo(new Vec3(0f, 0f, 57.3f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(new Vec3(0f, ParkourMap.HighTop, 63.5f), ParkourMap.HighTop + 0.4f))
+            .From(Spawn(ParkourMap.HighCentre, ParkourMap.HighTop))
+            .Then("dash strip", p => p.LeapFrom(new Vec3(0f, 0f, 69f), new Vec3(0f, ParkourMap.StripTop, 74f)))
+            .Then("dash", p => p.DashToward(new Vec3(0f, 0f, ParkourMap.FinishZ + 2f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, ParkourMap.FinishZ + 2f), () => c.Run.Finished));
+    }
+
+    public static CoursePlay LavaCourse(Location c, NewcomerHabits? habits)
+    {
+        SceneObject raft = c.Find("Raft");
+        SceneObject[] flows = [c.Find("Lava Flow 1"), c.Find("Lava Flow 2")];
+        Vec3 RaftTop() => raft.Position + new Vec3(0f, LavaMap.RaftSize.Y * 0.5f, 0f);
+        bool Clear(int flow) => MathF.Abs(flows[flow].Position.X) >= LavaMap.FlowReach - 0.6f;
+        var stones = LavaMap.Stones;
+        var steps = LavaMap.Steps;
+        float half = LavaMap.StoneSize.Z * 0.5f;
+        float stepHalf = LavaMap.StepSize.Z * 0.5f;
+        return Begin(c, habits)
+            .From(Spawn(LavaMap.Start, 0f))
+            .Then("stone 1", p => p.LeapFrom(new Vec3(0f, 0f, 5f), Top(stones[0].Centre, stones[0].Top)))
+            .Then("stone 2", p => p.LeapFrom(stones[0].Centre with { Z = stones[0].Centre.Z + half }, Top(stones[1].Centre, stones[1].Top)))
+            .From(Spawn(stones[1].Centre, stones[1].Top))
+            .Then("stone 3", p => p.LeapFrom(stones[1].Centre with { Z = stones[1].Centre.Z + half }, Top(stones[2].Centre, stones[2].Top)))
+            .Then("ledge", p => p.LeapFrom(stones[2].Centre with { Z = stones[2].Centre.Z + half }, new Vec3(0f, LavaMap.LedgeTop, 23f)))
+            .From(Spawn(LavaMap.LedgeCentre, LavaMap.LedgeTop))
+            .Then("end of the ledge", p => p.RunTo(new Vec3(0f, 0f, LavaMap.LedgeCentre.Z + LavaMap.LedgeSize.Z * 0.5f - 0.4f)))
+            .Then("wait for the raft", p => p.WaitUntil(() => raft.Position.Z <= LavaMap.RaftFrom.Z + 0.05f))
+            .Then("onto the raft", p => p.JumpTo(RaftTop))
+            .Then("centre of the raft", p => p.RunTo(new Vec3(0f, 0f, raft.Position.Z), 0.5f))
+            .Then("ride", p => p.WaitUntil(() => raft.Position.Z >= LavaMap.RaftTo.Z - 0.05f))
+            .Then("front of the raft", p => p.RunTo(new Vec3(0f, 0f, LavaMap.RaftTo.Z + 1.4f), 0.4f))
+            .Then("bank", p => p.JumpTo(new Vec3(0f, LavaMap.BankTop, 47f)))
+            .From(Spawn(LavaMap.BankCentre, LavaMap.BankTop))
+            .Then("before the first flow", p => p.RunTo(new Vec3(0f, 0f, LavaMap.FlowZ[0] - 2f)))
+            .Then("wait for the first flow", p => p.WaitUntil(() => Clear(0)))
+            .Then("between the flows", p => p.RunTo(new Vec3(0f, 0f, 58f)))
+            .Then("wait for the second flow", p => p.WaitUntil(() => Clear(1)))
+            .Then("past the flows", p => p.RunTo(new Vec3(0f, 0f, LavaMap.FootCentre.Z)))
+            .From(Spawn(LavaMap.FootCentre, LavaMap.FootTop))
+            .Then("step 1", p => p.LeapFrom(new Vec3(0f, 0f, LavaMap.FootCentre.Z + LavaMap.FootSize.Z * 0.5f), Top(steps[0].Centre, steps[0].Top)))
+            .Then("step 2", p => p.LeapFrom(steps[0].Centre with { Z = steps[0].Centre.Z + stepHalf }, Top(steps[1].Centre, steps[1].Top)))
+            .From(Spawn(steps[1].Centre, steps[1].Top))
+            .Then("step 3", p => p.LeapFrom(steps[1].Centre with { Z = steps[1].Centre.Z + stepHalf }, Top(steps[2].Centre, steps[2].Top)))
+            .Then("step 4", p => p.LeapFrom(steps[2].Centre with { Z = steps[2].Centre.Z + stepHalf }, Top(steps[3].Centre, steps[3].Top)))
+            .Then("deck", p => p.LeapFrom(steps[3].Centre with { Z = steps[3].Centre.Z + stepHalf }, new Vec3(0f, LavaMap.DeckTop, 89.5f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, LavaMap.FinishZ + 2f), () => c.Run.Finished));
+    }
+
+    public static CoursePlay TowerClimb(Location c, NewcomerHabits? habits)
+    {
+        TowerLayout layout = TowerLayout.Climb;
+        CoursePlay play = Begin(c, habits).From(layout.Step(0) + new Vec3(0f, 0.05f, 0f));
+        for (int i = 0; i < layout.Steps; i++)
+        {
+            Vec3 here = layout.Step(i);
+            Vec3 next = layout.Step(i + 1);
+            Vec3 across = (next - here) with { Y = 0f };
+            // From the start deck's middle the edge is further off than from a step's.
+            float reach = i == 0 ? TowerLayout.StartSize.X * 0.5f : layout.StepSize.X * 0.5f;
+            Vec3 edge = here + Vec3.Normalize(across) * reach;
+            // A group per step: a fall to a lower turn climbs on from the step it landed on.
+            if (i > 0)
+            {
+                play.From(here + new Vec3(0f, 0.05f, 0f));
+            }
+            play.Then($"step {i + 1}", p => p.LeapFrom(edge, next));
+        }
+        return play.Then("finish", p => p.WaitUntil(() => c.Run.Finished));
+    }
+}
