@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyhop.Desktop.Input;
+using Skyhop.Engine.Storage;
 
 namespace Skyhop.Desktop.Hosting;
 
@@ -12,6 +13,9 @@ public static class OptionParser
     /// <summary>Smallest and largest window side accepted by --window.</summary>
     public const int MinWindowSide = 200;
     public const int MaxWindowSide = 16384;
+
+    /// <summary>Largest input file read by --input (a line a step: a few million steps).</summary>
+    public const long MaxInputFileBytes = 64L * 1024 * 1024;
 
     private sealed record Option(string Name, string Value, string Help, Action<ProgramOptions, string> Apply);
 
@@ -145,16 +149,12 @@ public static class OptionParser
 
     private static void ReadInputFile(ProgramOptions options, string path)
     {
-        string text;
-        try
+        SideFileRead read = SideFile.Read(path, MaxInputFileBytes);
+        if (!read.IsRead)
         {
-            text = File.ReadAllText(path);
+            throw new FormatException($"cannot be read ({read.Fault})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new FormatException($"cannot be read ({e.Message})");
-        }
-        InputFile.Read(text, options.Script);
+        InputFile.Read(read.Text, options.Script);
     }
 
     private static (string Name, string Frames) At(string text)
