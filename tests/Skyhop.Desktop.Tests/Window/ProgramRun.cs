@@ -33,14 +33,15 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         {
             info.ArgumentList.Add(a);
         }
-        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
-        {
-            info.Environment[name] = value;
-        }
         if (!withDisplay)
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        // After the display is taken away, so a test may name a display of its own.
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
         using Process process = Process.Start(info) ?? throw new InvalidOperationException("the program did not start");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
