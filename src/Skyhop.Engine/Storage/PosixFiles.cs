@@ -7,7 +7,7 @@ namespace Skyhop.Engine.Storage;
 /// The POSIX calls a side file needs that .NET does not offer: opening without waiting for a pipe's
 /// writer, asking what kind of file an open descriptor is, and flushing a folder after a rename.
 /// </summary>
-internal static class PosixFiles
+public static class PosixFiles
 {
     private const int ReadOnly = 0;
     private const int NoSuchFile = 2;
