@@ -220,4 +220,31 @@ public sealed class TowerGhostTests : IDisposable
         Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith(GhostFile.WriteWarning, StringComparison.Ordinal));
         Assert.False(File.Exists(file));
     }
+
+    [Fact]
+    public void A_run_too_long_to_read_back_is_not_written_and_the_old_ghost_stays()
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "ghost-tower.json");
+        File.WriteAllText(file, "old");
+        var recording = new InputRecording();
+        var random = new Random(5);
+        // some 58 bytes a frame of looking about: past the reader's cap
+        for (int i = 0; i < GhostFile.MaxFileBytes / 40; i++)
+        {
+            recording.FrameSeconds.Add(Location.Frame);
+            recording.Horizontal.Add(random.NextSingle());
+            recording.Vertical.Add(random.NextSingle());
+            recording.LookX.Add(random.NextSingle());
+            recording.LookY.Add(random.NextSingle());
+            recording.Buttons.Add(0);
+        }
+        using var world = HeadlessWorld.Create(dataDirectory: folder);
+
+        Assert.False(GhostFile.Save(file, recording, world.Log));
+
+        Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith(GhostFile.WriteWarning, StringComparison.Ordinal) && e.Message.Contains("too long"));
+        Assert.Equal("old", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(folder));
+    }
 }

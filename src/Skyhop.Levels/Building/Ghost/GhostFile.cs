@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
@@ -48,10 +49,17 @@ public static class GhostFile
         return null;
     }
 
-    /// <summary>Writes <paramref name="recording"/> to <paramref name="path"/>; a reader sees the old file or the new one, never half of one.</summary>
+    /// <summary>Writes <paramref name="recording"/> to <paramref name="path"/>; a reader sees the old file or the new one, never half of one, and never one too large to read back.</summary>
     public static bool Save(string path, InputRecording recording, Log log)
     {
-        if (SideFile.TryReplace(path, JsonSerializer.Serialize(recording, Options), out string fault))
+        string text = JsonSerializer.Serialize(recording, Options);
+        // A file the next start would refuse is not worth the old ghost it would replace.
+        if (Encoding.UTF8.GetByteCount(text) > MaxFileBytes)
+        {
+            log.Warning(WriteWarning + path + $": the run is too long to keep ({recording.Count} frames, over {MaxFileBytes} bytes)");
+            return false;
+        }
+        if (SideFile.TryReplace(path, text, out string fault))
         {
             return true;
         }
