@@ -22,6 +22,7 @@ public sealed class QuitPathTests : IDisposable
         running.WaitFor(LogPath, "Scene loaded: Island");
         running.WaitFor(LogPath, "Analytics dependencies");
 
+        ForgetTheSave();
         running.Signal(signal);
         (int exitCode, string errors) = running.WaitForExit();
 
@@ -37,6 +38,7 @@ public sealed class QuitPathTests : IDisposable
         running.WaitFor(LogPath, "Scene loaded: Island");
         running.WaitFor(LogPath, "Analytics dependencies");
 
+        ForgetTheSave();
         running.EndDisplay();
         (int exitCode, string errors) = running.WaitForExit();
 
@@ -57,9 +59,19 @@ public sealed class QuitPathTests : IDisposable
         Assert.Contains("xvfb-run", run.Errors);
     }
 
-    // The island saves its record with its first worker and reports the visit as closed only on the way out.
+    private string SavePath => Path.Combine(folder, "saveData.dat");
+
+    // The island saved as it opened; with that file gone, only a save on the way out brings it back.
+    private void ForgetTheSave()
+    {
+        Assert.True(File.Exists(SavePath));
+        File.Delete(SavePath);
+    }
+
+    // The island reports the visit as closed, and saves its record with its first worker, only on the way out.
     private void AssertTheVisitWasSaved()
     {
+        Assert.True(File.Exists(SavePath), "no save was written on the way out");
         ProgramRun info = ProgramRun.Start(["--save-info", "--data-dir", folder], withDisplay: false);
         Assert.Contains("\"LTotalWorkers\": 1", info.Output);
         Assert.Contains("game_closed", File.ReadAllText(Path.Combine(folder, "analytics.jsonl")));
