@@ -28,10 +28,12 @@ public static class SideFile
     /// <summary>The text of <paramref name="path"/> when it is a regular file of at most <paramref name="maxBytes"/> read within <paramref name="timeLimit"/>.</summary>
     public static SideFileRead Read(string path, long maxBytes, TimeSpan timeLimit)
     {
-        // A read stuck in the kernel (a dead network share) cannot be interrupted; the game leaves it behind.
-        Task<SideFileRead> reading = Task.Run(() => ReadNow(path, maxBytes));
-        return reading.Wait(timeLimit)
-            ? reading.Result
+        // A read stuck in the kernel (a dead network share) cannot be interrupted; the game leaves it behind on a
+        // background thread of its own (a task could be run inline by the wait, and a busy pool could make it late).
+        var reading = new TaskCompletionSource<SideFileRead>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() => reading.SetResult(ReadGuarded(path, maxBytes))) { IsBackground = true, Name = "Side file read" }.Start();
+        return reading.Task.Wait(timeLimit)
+            ? reading.Task.Result
             : new SideFileRead(SideFileState.Unreadable, "", $"'{path}' took longer than {timeLimit.TotalSeconds:0.#} s to read");
     }
 
@@ -73,6 +75,19 @@ public static class SideFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             return false;
+        }
+    }
+
+    // Nothing may escape the reading thread: there it would end the program, and a side file never should.
+    private static SideFileRead ReadGuarded(string path, long maxBytes)
+    {
+        try
+        {
+            return ReadNow(path, maxBytes);
+        }
+        catch (Exception e)
+        {
+            return new SideFileRead(SideFileState.Unreadable, "", $"'{path}' could not be read ({e.Message})");
         }
     }
 
