@@ -26,7 +26,7 @@ public static class OptionParser
         new("--screenshot", "FILE", "save the last frame as a PNG", (o, v) => o.Screenshot = NonEmpty(v)),
         new("--data-dir", "DIR", "keep the save file, controls, logs and screenshots here", (o, v) => o.DataDirectory = NonEmpty(v)),
         new("--seed", "N", "seed of the game's random source", (o, v) => o.Seed = Int(v)),
-        new("--window", "WxH", "window size in pixels (default: 1280x720, smaller if the screen is)", (o, v) => o.WindowSize = Size(v)),
+        new("--window", "WxH", "window size in pixels (default: 1280x720; either is fitted to a smaller screen)", (o, v) => o.WindowSize = Size(v)),
         new("--axis", "NAME=VALUE", "hold an axis for the whole run, e.g. \"MMouse X=1\"", HoldAxis),
         new("--press", "NAME@F", "press a button in frame F (frames count from 1), e.g. Jump@30", Press),
         new("--hold", "NAME[=V]@A-B", "hold a button (or an axis at V) from frame A to frame B", Hold),
