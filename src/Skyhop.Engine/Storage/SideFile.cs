@@ -26,12 +26,16 @@ public static class SideFile
     public static SideFileRead Read(string path, long maxBytes) => Read(path, maxBytes, DefaultTimeLimit);
 
     /// <summary>The text of <paramref name="path"/> when it is a regular file of at most <paramref name="maxBytes"/> read within <paramref name="timeLimit"/>.</summary>
-    public static SideFileRead Read(string path, long maxBytes, TimeSpan timeLimit)
+    public static SideFileRead Read(string path, long maxBytes, TimeSpan timeLimit) =>
+        WithinTime(path, timeLimit, () => ReadNow(path, maxBytes));
+
+    /// <summary>What <paramref name="read"/> gives within <paramref name="timeLimit"/>, else a fault; nothing it throws escapes.</summary>
+    internal static SideFileRead WithinTime(string path, TimeSpan timeLimit, Func<SideFileRead> read)
     {
         // A read stuck in the kernel (a dead network share) cannot be interrupted; the game leaves it behind on a
         // background thread of its own (a task could be run inline by the wait, and a busy pool could make it late).
         var reading = new TaskCompletionSource<SideFileRead>(TaskCreationOptions.RunContinuationsAsynchronously);
-        new Thread(() => reading.SetResult(ReadGuarded(path, maxBytes))) { IsBackground = true, Name = "Side file read" }.Start();
+        new Thread(() => reading.SetResult(Guarded(path, read))) { IsBackground = true, Name = "Side file read" }.Start();
         return reading.Task.Wait(timeLimit)
             ? reading.Task.Result
             : new SideFileRead(SideFileState.Unreadable, "", $"'{path}' took longer than {timeLimit.TotalSeconds:0.#} s to read");
@@ -79,11 +83,11 @@ public static class SideFile
     }
 
     // Nothing may escape the reading thread: there it would end the program, and a side file never should.
-    private static SideFileRead ReadGuarded(string path, long maxBytes)
+    private static SideFileRead Guarded(string path, Func<SideFileRead> read)
     {
         try
         {
-            return ReadNow(path, maxBytes);
+            return read();
         }
         catch (Exception e)
         {

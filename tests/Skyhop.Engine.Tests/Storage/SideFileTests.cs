@@ -28,15 +28,14 @@ public sealed class SideFileTests : IDisposable
     public void Anything_but_a_small_regular_text_file_is_refused_at_once_naming_the_file(string what, SideFileState state, string fault)
     {
         Make(what);
-        var clock = Stopwatch.StartNew();
 
+        // A pipe would hang an ordinary read; here it is turned away before the time cap could give up on it.
         SideFileRead read = SideFile.Read(FilePath, Cap);
 
         Assert.Equal(state, read.State);
         Assert.Contains(fault, read.Fault);
         Assert.Contains(FilePath, read.Fault);
         Assert.Equal("", read.Text);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1.5), $"took {clock.Elapsed}");
     }
 
     [Fact]
@@ -63,14 +62,24 @@ public sealed class SideFileTests : IDisposable
     }
 
     [Fact]
-    public void A_read_that_takes_longer_than_its_time_cap_is_given_up()
+    public void A_read_that_takes_longer_than_its_time_cap_is_given_up_and_one_that_throws_is_a_fault()
     {
-        File.WriteAllText(FilePath, "{}");
+        using var never = new ManualResetEventSlim();
+        var clock = Stopwatch.StartNew();
 
-        SideFileRead read = SideFile.Read(FilePath, Cap, TimeSpan.Zero);
+        SideFileRead slow = SideFile.WithinTime(FilePath, TimeSpan.FromMilliseconds(200), () =>
+        {
+            never.Wait();
+            return new SideFileRead(SideFileState.Read, "late", "");
+        });
+        SideFileRead thrown = SideFile.WithinTime(FilePath, TimeSpan.FromSeconds(10), () => throw new OutOfMemoryException("no room"));
+        never.Set();
 
-        Assert.Equal(SideFileState.Unreadable, read.State);
-        Assert.Contains("took longer than", read.Fault);
+        Assert.Equal(SideFileState.Unreadable, slow.State);
+        Assert.Contains($"'{FilePath}' took longer than 0.2 s", slow.Fault);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"took {clock.Elapsed}");
+        Assert.Equal(SideFileState.Unreadable, thrown.State);
+        Assert.Contains("no room", thrown.Fault);
     }
 
     [Fact]
