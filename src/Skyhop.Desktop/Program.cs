@@ -20,6 +20,9 @@ public static class Program
     /// <summary>Exit code when another copy of the game holds the data folder.</summary>
     public const int AlreadyRunning = 4;
 
+    /// <summary>Exit code when a scene could not be built and the game stopped.</summary>
+    public const int SceneFailed = 5;
+
     public static int Main(string[] args)
     {
         ProgramOptions options;
@@ -66,10 +69,10 @@ public static class Program
             Console.WriteLine(report.Text);
             return report.IsReadable ? 0 : 1;
         }
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable, XDisplay.Answers) is { } noDisplay)
         {
             Console.Error.WriteLine(DisplayCheck.Advice(Environment.GetEnvironmentVariable(DisplayCheck.LauncherVariable),
-                Environment.ProcessPath, typeof(Program).Assembly.Location, Environment.CurrentDirectory, args));
+                Environment.ProcessPath, typeof(Program).Assembly.Location, Environment.CurrentDirectory, args, noDisplay));
             return NoDisplay;
         }
         using DataFolderLock? folderLock = DataFolderLock.TryTake(dataDirectory);
@@ -84,6 +87,8 @@ public static class Program
 
     private static int Play(ProgramOptions options, Course? course, string dataDirectory, DataFolderLock folderLock)
     {
+        // Heard from the start: a signal while the world is built still ends through the quit-time save.
+        using QuitSignals signals = QuitSignals.Listen();
         using var world = new World(new WorldOptions { Seed = options.Seed, DataDirectory = dataDirectory });
         SceneCatalog.RegisterAll(world);
         string scene = course is not null ? CourseLocation.Register(world, course) : options.Scene ?? SceneCatalog.DefaultScene;
@@ -99,7 +104,7 @@ public static class Program
         }
         world.Scenes.SceneLoaded += loaded => world.Log.Info($"Scene loaded: {loaded.Name}");
         InputSettings settings = InputSettings.Load(Path.Combine(dataDirectory, InputSettings.FileName), world.Log.Warning);
-        return new GameWindow(world, options, settings).Run(scene);
+        return new GameWindow(world, options, settings, signals).Run(scene);
     }
 
     /// <summary>Why <paramref name="folder"/> cannot be the data folder (made here when missing and <paramref name="create"/>), or null when it can.</summary>

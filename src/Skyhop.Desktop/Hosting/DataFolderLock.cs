@@ -17,8 +17,10 @@ public sealed class DataFolderLock : IDisposable
     public bool IsHeld => held is not null;
 
     /// <summary>
-    /// Takes the lock on <paramref name="folder"/>; null when another program holds it. A folder where the
-    /// lock file cannot be made at all gives a lock that is not held, and the game runs on without it.
+    /// Takes the lock on <paramref name="folder"/>; null when another program holds it. A lock file left behind
+    /// does not count, only a program holding it open. Where the folder cannot be written (read-only, another
+    /// user's file) the lock is taken on the file as it stands, opened for reading; where there is none and
+    /// none can be made, the lock is not held and the game runs on without it.
     /// </summary>
     public static DataFolderLock? TryTake(string folder)
     {
@@ -27,17 +29,26 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return TakeForReading(path);
+        }
+    }
+
+    // The operating system's lock takes a file opened for reading as well; failing that with the file there, another program has it.
+    private static DataFolderLock? TakeForReading(string path)
+    {
+        try
+        {
+            return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
         {
             return new DataFolderLock(null);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            return null;
         }
         catch (IOException)
         {
-            return new DataFolderLock(null);
+            return null;
         }
     }
 

@@ -6,13 +6,28 @@ public static class DisplayCheck
     /// <summary>Set by the play script to the path it was started by, so the advice can repeat it.</summary>
     public const string LauncherVariable = "SKYHOP_LAUNCHER";
 
+    /// <summary>The reason given when DISPLAY is not set at all.</summary>
+    public const string NotSet = "DISPLAY is not set";
+
     private const string VirtualDisplay = "xvfb-run -a -s \"-screen 0 1280x720x24\"";
 
-    /// <summary>On Linux a window needs an X11 or Wayland display; elsewhere there always is one.</summary>
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(environment("DISPLAY"))
-        || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    /// <summary>
+    /// Why no window can open, or null when one can. Elsewhere than Linux there always is a display; on Linux a Wayland display, or an X11 display that
+    /// <paramref name="answers"/> (asked of DISPLAY's value) says is there.
+    /// </summary>
+    public static string? Missing(Func<string, string?> environment, Func<string, bool> answers)
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+        {
+            return null;
+        }
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return NotSet;
+        }
+        return answers(display) ? null : $"no X server answers at DISPLAY '{display}'";
+    }
 
     /// <summary>
     /// What to say without a display: a command that runs the same program with the same options under a
@@ -20,7 +35,7 @@ public static class DisplayCheck
     /// script when that started us, else the published program itself, else <c>dotnet</c> with the path to
     /// the program's assembly.
     /// </summary>
-    public static string Advice(string? launcher, string? processPath, string assemblyPath, string workingDirectory, IEnumerable<string> args)
+    public static string Advice(string? launcher, string? processPath, string assemblyPath, string workingDirectory, IEnumerable<string> args, string reason = NotSet)
     {
         string program = !string.IsNullOrEmpty(launcher)
             ? launcher
@@ -28,7 +43,7 @@ public static class DisplayCheck
                 ? Runnable(Near(workingDirectory, processPath))
                 : "dotnet " + Quote(Near(workingDirectory, assemblyPath));
         string command = string.Join(' ', new[] { VirtualDisplay, program }.Concat(args.Select(Quote)));
-        return "Skyhop needs a display to open its window, and none was found (DISPLAY is not set).\n" +
+        return $"Skyhop needs a display to open its window, and none was found ({reason}).\n" +
             "On a machine without a screen, run it under a virtual display:\n  " + command;
     }
 

@@ -14,7 +14,9 @@ namespace Skyhop.Desktop.Hosting;
 /// <summary>
 /// The program's window and loop: each frame it reads the devices (and a scripted run's steps) into the
 /// joystick layer, steps the world, plays its sounds, draws the scenes and the UI, and handles pause, pointer
-/// capture, fullscreen and screenshots. Quitting runs every component's application-quit step before the window closes.
+/// capture, fullscreen and screenshots. Quitting runs every component's application-quit step before the window closes,
+/// whichever way it comes: the window closed, the game's or the pause panel's quit, the scripted frames done, a signal to
+/// end, a scene that failed to build, or the display going away.
 /// </summary>
 internal sealed class GameWindow
 {
@@ -30,14 +32,17 @@ internal sealed class GameWindow
     private readonly SceneContents contents = new();
     private readonly RenderCounters counters = new();
     private readonly WindowSettings windowSettings;
+    private readonly LoopEnd end;
+    private bool shutDown;
     private int appliedFrameRate = int.MinValue;
     private bool pointerWasDown;
     private bool? steering;
 
-    public GameWindow(World world, ProgramOptions options, InputSettings settings)
+    public GameWindow(World world, ProgramOptions options, InputSettings settings, QuitSignals signals)
     {
         this.world = world;
         this.options = options;
+        end = new LoopEnd(world, signals);
         mapper = new InputMapper { Settings = settings };
         windowSettings = new WindowSettings(mapper, options.IsScripted);
         world.Services.Set<IDesktopSettings>(windowSettings);
@@ -53,17 +58,19 @@ internal sealed class GameWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Never larger than the default at first: the screen's size is known only once a window is open.
         (int width, int height) = options.WindowSize ?? (WindowFit.DefaultWidth, WindowFit.DefaultHeight);
-        Raylib.InitWindow(width, height, "Skyhop");
+        Raylib.InitWindow(Math.Min(width, WindowFit.DefaultWidth), Math.Min(height, WindowFit.DefaultHeight), "Skyhop");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Skyhop: the window could not be opened on this display.");
-            return 3;
+            return Program.NoDisplay;
         }
-        if (options.WindowSize is null)
+        if (OperatingSystem.IsLinux())
         {
-            FitToScreen();
+            XDisplay.WhenLost(QuitOnLostDisplay);
         }
+        FitToScreen(options.WindowSize);
         Raylib.SetExitKey(KeyboardKey.Null);
         var font = new UiFont();
         var shader = new FlatColorShader();
@@ -76,8 +83,16 @@ internal sealed class GameWindow
             world.Log.Info($"UI font: {font.Source}");
             world.Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, sound: {(sound is null ? "off" : "on")}");
             Loop(scene, new Drawing(sceneRenderer, new UiRenderer(font, counters, shader, previews), shader, previews), sound);
-            world.Shutdown();
-            return 0;
+            if (end.Signal is { } signal)
+            {
+                world.Log.Info($"Quitting on {signal}");
+            }
+            ShutDown();
+            if (end.Fault is { } fault)
+            {
+                Console.Error.WriteLine(fault);
+            }
+            return end.ExitCode;
         }
         catch (Exception e)
         {
@@ -95,17 +110,41 @@ internal sealed class GameWindow
         }
     }
 
-    private static void FitToScreen()
+    // A size asked for is kept where the screen holds it; a larger one, and the default, are fitted inside the screen.
+    private void FitToScreen((int Width, int Height)? asked)
     {
         int monitor = Raylib.GetCurrentMonitor();
         int screenWidth = Raylib.GetMonitorWidth(monitor);
         int screenHeight = Raylib.GetMonitorHeight(monitor);
-        (int width, int height) = WindowFit.Default(screenWidth, screenHeight);
+        (int width, int height) = asked is { } size ? WindowFit.Asked(size.Width, size.Height, screenWidth, screenHeight) : WindowFit.Default(screenWidth, screenHeight);
+        if (asked is { } wanted && (width, height) != wanted)
+        {
+            world.Log.Warning($"The window asked for ({wanted.Width}x{wanted.Height}) is larger than the screen ({screenWidth}x{screenHeight}); it opens at {width}x{height}");
+        }
         if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
         {
             Raylib.SetWindowSize(width, height);
             Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
         }
+    }
+
+    private void ShutDown()
+    {
+        if (!shutDown)
+        {
+            shutDown = true;
+            world.Shutdown();
+        }
+    }
+
+    // Xlib ends the program once this returns, so the quit-time save runs here and the exit is ours.
+    private void QuitOnLostDisplay()
+    {
+        world.Log.Warning("The display went away; quitting");
+        ShutDown();
+        world.Dispose();
+        Console.Error.WriteLine("Skyhop: the display went away; progress was saved before quitting.");
+        Environment.Exit(Program.NoDisplay);
     }
 
     private void Loop(string scene, Drawing drawing, SoundDevice? sound)
@@ -117,7 +156,7 @@ internal sealed class GameWindow
         world.Scenes.Load(scene);
         long frames = 0;
         double drawSeconds = 0;
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !menu.QuitChosen)
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !menu.QuitChosen && !end.Requested)
         {
             UpdateScreen();
             HandleKeys(pause, stats);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyhop.Desktop.Input;
+using Skyhop.Engine.Storage;
 
 namespace Skyhop.Desktop.Hosting;
 
@@ -13,6 +14,9 @@ public static class OptionParser
     public const int MinWindowSide = 200;
     public const int MaxWindowSide = 16384;
 
+    /// <summary>Largest input file read by --input (a line a step: a few million steps).</summary>
+    public const long MaxInputFileBytes = 64L * 1024 * 1024;
+
     private sealed record Option(string Name, string Value, string Help, Action<ProgramOptions, string> Apply);
 
     private static readonly Option[] Table =
@@ -22,7 +26,7 @@ public static class OptionParser
         new("--screenshot", "FILE", "save the last frame as a PNG", (o, v) => o.Screenshot = NonEmpty(v)),
         new("--data-dir", "DIR", "keep the save file, controls, logs and screenshots here", (o, v) => o.DataDirectory = NonEmpty(v)),
         new("--seed", "N", "seed of the game's random source", (o, v) => o.Seed = Int(v)),
-        new("--window", "WxH", "window size in pixels (default: 1280x720, smaller if the screen is)", (o, v) => o.WindowSize = Size(v)),
+        new("--window", "WxH", "window size in pixels (default: 1280x720; either is fitted to a smaller screen)", (o, v) => o.WindowSize = Size(v)),
         new("--axis", "NAME=VALUE", "hold an axis for the whole run, e.g. \"MMouse X=1\"", HoldAxis),
         new("--press", "NAME@F", "press a button in frame F (frames count from 1), e.g. Jump@30", Press),
         new("--hold", "NAME[=V]@A-B", "hold a button (or an axis at V) from frame A to frame B", Hold),
@@ -147,16 +151,12 @@ public static class OptionParser
 
     private static void ReadInputFile(ProgramOptions options, string path)
     {
-        string text;
-        try
+        SideFileRead read = SideFile.Read(path, MaxInputFileBytes);
+        if (!read.IsRead)
         {
-            text = File.ReadAllText(path);
+            throw new FormatException($"cannot be read ({read.Fault})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new FormatException($"cannot be read ({e.Message})");
-        }
-        InputFile.Read(text, options.Script);
+        InputFile.Read(read.Text, options.Script);
     }
 
     private static (string Name, string Frames) At(string text)

@@ -1,6 +1,9 @@
 namespace Skyhop.Desktop.Hosting;
 
-/// <summary>The window's size when none is asked for: 1280×720 where it fits, else 16:9 inside most of the screen.</summary>
+/// <summary>
+/// The window's size: when none is asked for, 1280×720 where it fits, else 16:9 inside most of the screen;
+/// a size asked for where it fits, else its own shape inside most of the screen.
+/// </summary>
 public static class WindowFit
 {
     public const int DefaultWidth = 1280;
@@ -16,7 +19,18 @@ public static class WindowFit
         {
             return (DefaultWidth, DefaultHeight);
         }
-        float scale = Math.Min(screenWidth * ScreenShare / DefaultWidth, screenHeight * ScreenShare / DefaultHeight);
-        return (Math.Max(1, (int)(DefaultWidth * scale)), Math.Max(1, (int)(DefaultHeight * scale)));
+        return Inside(DefaultWidth, DefaultHeight, screenWidth, screenHeight);
+    }
+
+    /// <summary>The size <paramref name="width"/>×<paramref name="height"/> asked for, fitted to the screen when it is wider or taller (0 or less: unknown, keep it).</summary>
+    public static (int Width, int Height) Asked(int width, int height, int screenWidth, int screenHeight) =>
+        screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight)
+            ? (width, height)
+            : Inside(width, height, screenWidth, screenHeight);
+
+    private static (int Width, int Height) Inside(int width, int height, int screenWidth, int screenHeight)
+    {
+        float scale = Math.Min(screenWidth * ScreenShare / width, screenHeight * ScreenShare / height);
+        return (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 }

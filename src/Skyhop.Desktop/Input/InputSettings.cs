@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
+using Skyhop.Engine.Storage;
 
 namespace Skyhop.Desktop.Input;
 
@@ -7,7 +9,8 @@ namespace Skyhop.Desktop.Input;
 /// The player's controls: the bindings table, look sensitivity and inverted vertical look, kept in
 /// <see cref="FileName"/> in the data folder. Rebinding is editing that file: each action lists key names
 /// (as <see cref="Key"/> spells them) and gamepad buttons ("Pad A"). A faulty entry is reported and keeps
-/// its default; the rest of the file still counts.
+/// its default; the rest of the file still counts. A file that cannot be used at all (not JSON, not a
+/// regular file, too large) is kept aside as <c>controls.json.bad</c> and the defaults are written in its place.
 /// </summary>
 public sealed class InputSettings
 {
@@ -15,6 +18,9 @@ public sealed class InputSettings
 
     /// <summary>Highest look sensitivity accepted (10 times the default speed).</summary>
     public const float MaxLookSensitivity = 10f;
+
+    /// <summary>Largest controls file read (the defaults take about 2 KB).</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     private const string PadPrefix = "Pad ";
 
@@ -26,39 +32,72 @@ public sealed class InputSettings
     /// <summary>Moving the mouse or stick up looks down.</summary>
     public bool InvertY { get; init; }
 
-    /// <summary>The settings in <paramref name="path"/>, with one warning per faulty entry; defaults (written to the file) when there is none yet.</summary>
+    /// <summary>The settings in <paramref name="path"/>, with one warning per faulty entry; defaults (written to the file) when there is none yet or it cannot be used.</summary>
     public static InputSettings Load(string path, Action<string> warn)
     {
-        if (!File.Exists(path))
+        SideFileRead read = SideFile.Read(path, MaxFileBytes);
+        switch (read.State)
         {
-            var defaults = new InputSettings();
-            defaults.TrySave(path, warn);
-            return defaults;
+            case SideFileState.Missing:
+                var defaults = new InputSettings();
+                defaults.TrySave(path, warn);
+                return defaults;
+            case SideFileState.Unreadable:
+                warn($"The controls file {read.Fault}; the default controls are used");
+                return new InputSettings();
+            case SideFileState.Invalid:
+                return Replace(path, $"The controls file {read.Fault}", warn);
         }
-        try
-        {
-            return Parse(File.ReadAllText(path), warn);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warn($"The controls file '{path}' could not be read ({e.Message}); the default controls are used");
-            return new InputSettings();
-        }
+        return TryParse(read.Text, warn, out InputSettings? settings, out string why)
+            ? settings
+            : Replace(path, $"The controls file '{path}' is not valid JSON ({why})", warn);
     }
 
     /// <summary>The settings in a controls file's text; faulty entries are reported and keep their defaults.</summary>
     public static InputSettings Parse(string json, Action<string> warn)
     {
-        JsonObject root;
+        if (TryParse(json, warn, out InputSettings? settings, out string why))
+        {
+            return settings;
+        }
+        warn($"The controls file is not valid JSON ({why}); the default controls are used");
+        return new InputSettings();
+    }
+
+    // Faults of the whole file (bad JSON, a name given twice, text that is not Unicode) give false and why.
+    private static bool TryParse(string json, Action<string> warn, [NotNullWhen(true)] out InputSettings? settings, out string why)
+    {
+        settings = null;
+        why = "";
         try
         {
-            root = JsonNode.Parse(json) as JsonObject ?? throw new JsonException("the file is not a JSON object");
+            JsonObject root = JsonNode.Parse(json) as JsonObject ?? throw new JsonException("the file is not a JSON object");
+            settings = Read(root, warn);
+            return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException)
         {
-            warn($"The controls file is not valid JSON ({e.Message}); the default controls are used");
-            return new InputSettings();
+            why = e.Message;
+            return false;
         }
+    }
+
+    // Kept for the player to look at; the defaults take its place so the next start is clean.
+    private static InputSettings Replace(string path, string problem, Action<string> warn)
+    {
+        var defaults = new InputSettings();
+        if (!SideFile.TryKeepAside(path))
+        {
+            warn($"{problem}; the default controls are used");
+            return defaults;
+        }
+        warn($"{problem}; the default controls are used and written anew, the old file kept as '{path}{SideFile.BadSuffix}'");
+        defaults.TrySave(path, warn);
+        return defaults;
+    }
+
+    private static InputSettings Read(JsonObject root, Action<string> warn)
+    {
         float sensitivity = 1f;
         if (root["lookSensitivity"] is { } s)
         {
@@ -117,13 +156,9 @@ public sealed class InputSettings
 
     private void TrySave(string path, Action<string> warn)
     {
-        try
+        if (!SideFile.TryReplace(path, ToJson(), out string fault))
         {
-            File.WriteAllText(path, ToJson());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warn($"The controls file '{path}' could not be written ({e.Message})");
+            warn($"The controls file {fault}");
         }
     }
 

@@ -33,6 +33,9 @@ public sealed class SceneManager
     /// <summary>Fired after a scene has been built and woken, with its name.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Fired when a scene's builder threw, with the scene's name and the exception; what was built still loads.</summary>
+    public event Action<string, Exception>? BuildFailed;
+
     /// <summary>Registers (or replaces) the builder that fills a new scene called <paramref name="name"/>.</summary>
     public void Register(string name, Action<Scene> build) => builders[name] = build;
 
@@ -134,6 +137,7 @@ public sealed class SceneManager
         catch (Exception e)
         {
             world.Log.Error($"Building scene '{name}' failed: {e}");
+            BuildFailed?.Invoke(name, e);
         }
         scene.IsLoaded = true;
         loaded.Add(scene);

@@ -1,4 +1,5 @@
 using System.Text;
+using Skyhop.Engine.Storage;
 
 namespace Skyhop.Engine.Diagnostics;
 
@@ -9,10 +10,10 @@ namespace Skyhop.Engine.Diagnostics;
 internal sealed class LogFile
 {
     /// <summary>Files of earlier runs (or of earlier parts of a long run) kept beside the current one.</summary>
-    public const int KeptRuns = 4;
+    public const int KeptRuns = FileRotation.KeptFiles;
 
     /// <summary>Size past which the current file moves aside.</summary>
-    public const long MaxBytes = 4L * 1024 * 1024;
+    public const long MaxBytes = FileRotation.MaxBytes;
 
     private TextWriter? writer;
     private long written;
@@ -30,7 +31,7 @@ internal sealed class LogFile
     {
         string full = System.IO.Path.GetFullPath(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-        MoveAside(full);
+        FileRotation.MoveAside(full);
         return new LogFile(Create(full), full);
     }
 
@@ -48,7 +49,7 @@ internal sealed class LogFile
             {
                 writer.Dispose();
                 writer = null;
-                MoveAside(Path);
+                FileRotation.MoveAside(Path);
                 writer = Create(Path);
                 written = 0;
             }
@@ -79,28 +80,4 @@ internal sealed class LogFile
 
     private static StreamWriter Create(string path) =>
         new(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
-
-    // name.3 -> name.4, ..., name -> name.1; the oldest falls off. A file that cannot move is overwritten.
-    private static void MoveAside(string path)
-    {
-        try
-        {
-            File.Delete($"{path}.{KeptRuns}");
-            for (int i = KeptRuns - 1; i >= 1; i--)
-            {
-                if (File.Exists($"{path}.{i}"))
-                {
-                    File.Move($"{path}.{i}", $"{path}.{i + 1}");
-                }
-            }
-            if (File.Exists(path))
-            {
-                File.Move(path, $"{path}.1");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Keeping old runs is a courtesy; the new run's log matters more.
-        }
-    }
 }

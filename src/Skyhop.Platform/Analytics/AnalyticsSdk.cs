@@ -10,7 +10,7 @@ public sealed class AnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
 
-    /// <summary>How many recent events stay in memory; the journal file keeps them all.</summary>
+    /// <summary>How many recent events stay in memory; the journal files keep the latest few megabytes.</summary>
     public const int KeptEvents = 1000;
 
     private readonly RecentEvents<AnalyticsEvent> events = new(KeptEvents);

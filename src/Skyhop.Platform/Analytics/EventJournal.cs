@@ -1,12 +1,14 @@
 using System.Text;
 using System.Text.Json;
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Storage;
 
 namespace Skyhop.Platform.Analytics;
 
 /// <summary>
 /// Appends one JSON line per event to a file in the data folder. Each line is written and closed at once,
-/// so nothing is lost when the game quits.
+/// so nothing is lost when the game quits; past <see cref="FileRotation.MaxBytes"/> the file moves aside
+/// as the log's does, so a long-running game keeps a bounded journal.
 /// </summary>
 internal sealed class EventJournal(World world, string fileName)
 {
@@ -33,6 +35,7 @@ internal sealed class EventJournal(World world, string fileName)
             lock (gate)
             {
                 Directory.CreateDirectory(world.Device.DataDirectory);
+                FileRotation.MoveAsideWhenFull(Path);
                 File.AppendAllText(Path, line);
             }
         }

@@ -4,18 +4,25 @@ namespace Skyhop.Desktop.Tests.Hosting;
 
 public sealed class DisplayCheckTests
 {
-    // DISPLAY, WAYLAND_DISPLAY -> a window can open (on Linux)
+    // DISPLAY, WAYLAND_DISPLAY, whether an X server answers there -> why no window can open (on Linux), or null
     [Theory]
-    [InlineData(null, null, false)]
-    [InlineData("", "", false)]
-    [InlineData(":99", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    public void On_linux_a_window_needs_an_x11_or_wayland_display(string? display, string? wayland, bool expected)
+    [InlineData(null, null, true, "DISPLAY is not set")]
+    [InlineData("", "", true, "DISPLAY is not set")]
+    [InlineData(":99", null, true, null)]
+    [InlineData(":99", null, false, "no X server answers at DISPLAY ':99'")]
+    [InlineData(null, "wayland-0", false, null)]
+    public void On_linux_a_window_needs_a_wayland_display_or_an_x11_display_that_answers(string? display, string? wayland, bool answers, string? expected)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        var asked = new List<string>();
 
-        bool hasDisplay = DisplayCheck.HasDisplay(name => environment.GetValueOrDefault(name));
+        string? missing = DisplayCheck.Missing(name => environment.GetValueOrDefault(name), d =>
+        {
+            asked.Add(d);
+            return answers;
+        });
 
-        Assert.Equal(expected || !OperatingSystem.IsLinux(), hasDisplay);
+        Assert.Equal(OperatingSystem.IsLinux() ? expected : null, missing);
+        Assert.All(asked, d => Assert.Equal(display, d));
     }
 }

@@ -76,11 +76,34 @@ public sealed class OptionParserTests
     [InlineData(new[] { "--data-dir", "" }, "not empty text")]
     [InlineData(new[] { "--data-dir", "  " }, "not empty text")]
     [InlineData(new[] { "--input", "/nonexistent/run.txt" }, "cannot be read")]
+    [InlineData(new[] { "--input", "/dev/zero" }, "'/dev/zero' is not a regular file")]
+    [InlineData(new[] { "--input", "/dev/urandom" }, "'/dev/urandom' is not a regular file")]
+    [InlineData(new[] { "--input", "/tmp" }, "'/tmp' is not a regular file")]
     public void Wrong_arguments_are_refused_with_a_message_that_names_the_fault(string[] args, string expected)
     {
         var error = Assert.Throws<FormatException>(() => OptionParser.Parse(args));
 
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public async Task A_pipe_given_as_the_input_file_is_refused_at_once()
+    {
+        string pipe = Path.Combine(Path.GetTempPath(), $"skyhop-input-{Guid.NewGuid():N}");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+        try
+        {
+            Task<FormatException> refused = Task.Run(() => Assert.Throws<FormatException>(() => OptionParser.Parse(["--input", pipe])));
+
+            Assert.Contains("not a regular file", (await refused.WaitAsync(TimeSpan.FromSeconds(10))).Message);
+        }
+        finally
+        {
+            File.Delete(pipe);
+        }
     }
 
     [Fact]

@@ -22,6 +22,19 @@ public sealed class StartupTests : IDisposable
         Assert.Equal((width, height), WindowFit.Default(screenWidth, screenHeight));
     }
 
+    // size asked for, screen -> window: kept where the screen holds it, else its own shape inside 90 % of the screen
+    [Theory]
+    [InlineData(800, 600, 1920, 1080, 800, 600)]
+    [InlineData(1280, 720, 1280, 720, 1280, 720)]
+    [InlineData(16384, 16384, 1280, 720, 648, 648)]
+    [InlineData(2560, 1440, 1280, 720, 1152, 648)]
+    [InlineData(3000, 400, 1280, 720, 1152, 153)]
+    [InlineData(16384, 16384, 0, 0, 16384, 16384)]
+    public void A_window_asked_for_is_fitted_to_the_screen_only_when_it_is_wider_or_taller(int width, int height, int screenWidth, int screenHeight, int fittedWidth, int fittedHeight)
+    {
+        Assert.Equal((fittedWidth, fittedHeight), WindowFit.Asked(width, height, screenWidth, screenHeight));
+    }
+
     // informational version -> what players see
     [Theory]
     [InlineData("0.5.0+1407c6e0a1b2c3d4", "0.5.0 (1407c6e)")]

@@ -71,6 +71,72 @@ public sealed class InputSettingsTests : IDisposable
         Assert.Equal([Key.Space], settings.Bindings.KeysOf(InputAction.Jump));
     }
 
+    // what stands in place of the controls file; each costs one warning naming the file, then the defaults are written
+    [Theory]
+    [InlineData("""{ "invertY": true, "invertY": false }""")]
+    [InlineData("""{ "bindings": { "Jump": ["\ud800"] } }""")]
+    [InlineData("""{ "\ud800": 1 }""")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"bindings\": ")]
+    public void A_controls_file_that_cannot_be_used_is_kept_aside_and_the_defaults_are_written_in_its_place(string text)
+    {
+        File.WriteAllText(FilePath, text);
+
+        InputSettings settings = InputSettings.Load(FilePath, warnings.Add);
+
+        Assert.Equal(new InputSettings().ToJson(), settings.ToJson());
+        string warning = Assert.Single(warnings);
+        Assert.Contains(FilePath, warning);
+        Assert.Contains("default controls", warning);
+        Assert.Equal(text, File.ReadAllText(FilePath + ".bad"));
+        Assert.Equal(new InputSettings().ToJson(), File.ReadAllText(FilePath));
+        warnings.Clear();
+        InputSettings.Load(FilePath, warnings.Add);
+        Assert.Empty(warnings);
+    }
+
+    // what stands in place of the controls file -> a word of the warning
+    [Theory]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("/dev/urandom", "not a regular file")]
+    [InlineData("huge", "larger than")]
+    public async Task A_pipe_a_device_or_a_huge_file_in_place_of_the_controls_file_is_a_warning_not_a_hung_start(string what, string expected)
+    {
+        if (what == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath);
+            mkfifo.WaitForExit();
+        }
+        else if (what == "huge")
+        {
+            File.WriteAllText(FilePath, "{\"x\": \"" + new string('a', (int)InputSettings.MaxFileBytes) + "\"}");
+        }
+        else
+        {
+            File.CreateSymbolicLink(FilePath, what);
+        }
+
+        InputSettings settings = await Task.Run(() => InputSettings.Load(FilePath, warnings.Add)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new InputSettings().ToJson(), settings.ToJson());
+        Assert.Contains(expected, Assert.Single(warnings));
+        Assert.Equal(new InputSettings().ToJson(), File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_controls_file_that_cannot_be_written_leaves_no_empty_file_behind()
+    {
+        // A folder where the temporary file would go fails the write, as a full disk does.
+        Directory.CreateDirectory(FilePath + ".tmp");
+
+        InputSettings.Load(FilePath, warnings.Add);
+
+        Assert.Contains("could not be written", Assert.Single(warnings));
+        Assert.False(File.Exists(FilePath));
+    }
+
     [Fact]
     public void Sensitivity_scales_both_look_axes_and_inverted_look_turns_the_vertical_one()
     {

@@ -63,4 +63,50 @@ public sealed class ProgramExitTests : IDisposable
         Assert.Contains("already running", run.Errors);
         Assert.False(File.Exists(Path.Combine(folder, "skyhop.log")));
     }
+
+    // Inside a mount namespace of its own the data folder is mounted again read-only over itself, for the run only.
+    private string[] ReadOnlyFolder() =>
+        ["unshare", "-rm", "sh", "-c", "mount --bind \"$1\" \"$1\" && mount -o remount,bind,ro \"$1\" && shift && exec \"$@\"", "sh", folder];
+
+    [Fact]
+    public void A_lock_file_left_in_a_read_only_data_folder_does_not_stop_the_game()
+    {
+        File.WriteAllText(Path.Combine(folder, DataFolderLock.FileName), "");
+
+        // The island saves as it opens and as it closes: every write fails, and the game plays on.
+        ProgramRun run = ProgramRun.Start(["--scene", "Island", "--frames", "30", "--data-dir", folder], launcher: ReadOnlyFolder());
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.DoesNotContain("already running", run.Errors);
+        Assert.Contains("frames: 30", run.Output);
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_game_holding_a_read_only_data_folder_still_keeps_a_second_one_out()
+    {
+        using DataFolderLock? held = DataFolderLock.TryTake(folder);
+        Assert.True(held?.IsHeld);
+
+        ProgramRun run = ProgramRun.Start(["--scene", "Sandbox", "--frames", "1", "--data-dir", folder], launcher: ReadOnlyFolder());
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains("already running", run.Errors);
+    }
+
+    [Fact]
+    public void The_lock_file_of_a_game_that_was_killed_does_not_stop_the_next_start()
+    {
+        using (var killed = RunningProgram.Start(["--scene", "Sandbox", "--frames", "1000000", "--data-dir", folder]))
+        {
+            killed.WaitFor(Path.Combine(folder, "skyhop.log"), "Scene loaded: Sandbox");
+            killed.Signal(9);
+            Assert.Equal(137, killed.WaitForExit().ExitCode);
+        }
+        Assert.True(File.Exists(Path.Combine(folder, DataFolderLock.FileName)));
+
+        ProgramRun run = ProgramRun.Start(["--scene", "Sandbox", "--frames", "1", "--data-dir", folder]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+    }
 }

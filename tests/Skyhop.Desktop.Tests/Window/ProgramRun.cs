@@ -10,37 +10,33 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static ProgramRun Start(IEnumerable<string> args, bool withDisplay = true, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>Runs the program with <paramref name="args"/>; <paramref name="launcher"/>, when given, is a command the whole run goes through.</summary>
+    public static ProgramRun Start(IEnumerable<string> args, bool withDisplay = true, IReadOnlyDictionary<string, string>? environment = null,
+        IReadOnlyList<string>? launcher = null)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Skyhop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         bool virtualDisplay = withDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (virtualDisplay)
-        {
-            info.FileName = "xvfb-run";
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet })
-            {
-                info.ArgumentList.Add(a);
-            }
-        }
-        else
-        {
-            info.FileName = dotnet;
-        }
-        info.ArgumentList.Add(program);
-        foreach (string a in args)
+        string[] command =
+        [
+            .. launcher ?? [],
+            .. virtualDisplay ? new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" } : [],
+            dotnet, program, .. args,
+        ];
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in command[1..])
         {
             info.ArgumentList.Add(a);
-        }
-        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
-        {
-            info.Environment[name] = value;
         }
         if (!withDisplay)
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        // After the display is taken away, so a test may name a display of its own.
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
         }
         using Process process = Process.Start(info) ?? throw new InvalidOperationException("the program did not start");
         Task<string> output = process.StandardOutput.ReadToEndAsync();

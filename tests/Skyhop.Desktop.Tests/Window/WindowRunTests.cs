@@ -61,6 +61,15 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [Fact]
+    public void A_window_asked_for_larger_than_the_screen_is_fitted_to_it_with_a_warning()
+    {
+        (ProgramRun run, Picture frame) = RunSandbox(2, "--window", "16384x16384");
+
+        Assert.Equal((648, 648), (frame.Width, frame.Height));
+        Assert.Contains("(16384x16384) is larger than the screen (1280x720); it opens at 648x648", run.Output);
+    }
+
+    [Fact]
     public void Without_a_display_the_program_says_how_to_run_under_xvfb_and_fails()
     {
         ProgramRun run = ProgramRun.Start(["--frames", "1"], withDisplay: false);

@@ -108,6 +108,8 @@ public sealed class SceneTests
             scene.CreateObject("built").AddComponent(new Probe { Journal = journal, Label = "built" });
             throw new InvalidOperationException("missing prop");
         });
+        var failures = new List<string>();
+        world.Scenes.BuildFailed += (name, e) => failures.Add($"{name}: {e.Message}");
         world.Scenes.Load("Second");
         world.Scenes.Find("Second")!.CreateObject("loader").AddComponent(new Probe
         {
@@ -118,6 +120,7 @@ public sealed class SceneTests
         world.Step(0.02f);
 
         Assert.Contains(world.Log.Messages(LogLevel.Error), m => m.StartsWith("Building scene 'First' failed", StringComparison.Ordinal) && m.Contains("missing prop"));
+        Assert.Equal(new[] { "First: missing prop" }, failures);
         Assert.Equal(new[] { "built:Awake", "built:OnEnable", "built:Start", "built:FixedTick", "built:FrameTick", "built:LateFrameTick" }, journal.Entries);
     }
 

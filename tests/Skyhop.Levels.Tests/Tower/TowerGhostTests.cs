@@ -184,6 +184,71 @@ public sealed class TowerGhostTests : IDisposable
         Assert.False(c.Find("Ghost").ActiveSelf);
     }
 
+    // what stands in place of the ghost file: the climb is built and goes on without a ghost
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("folder")]
+    public void A_pipe_a_device_or_a_folder_in_place_of_the_ghost_file_is_a_warning_and_the_climb_is_built(string what)
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, TowerScene.GhostFileName(false));
+        if (what == "fifo")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", file);
+            mkfifo.WaitForExit();
+        }
+        else if (what == "folder")
+        {
+            Directory.CreateDirectory(file);
+        }
+        else
+        {
+            File.CreateSymbolicLink(file, what);
+        }
+
+        using var c = new Location(TowerScene.Name, dataDirectory: folder);
+        c.World.AdvanceFrames(3, Location.Frame);
+
+        Assert.Contains(c.World.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith(GhostFile.DamagedWarning + "'" + file, StringComparison.Ordinal));
+        Assert.DoesNotContain(c.World.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.False(c.Find("Ghost").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_ghost_of_a_million_frames_of_no_length_plays_a_bounded_share_each_frame_and_then_catches_up()
+    {
+        const int empty = 1_000_000;
+        const int moving = 30;
+        var recording = new InputRecording();
+        for (int i = 0; i < empty + moving; i++)
+        {
+            recording.FrameSeconds.Add(i < empty ? 0f : Location.Frame);
+            recording.Horizontal.Add(0f);
+            recording.Vertical.Add(i < empty ? 0f : 1f);
+            recording.LookX.Add(0f);
+            recording.LookY.Add(0f);
+            recording.Buttons.Add(0);
+        }
+        Directory.CreateDirectory(folder);
+        using (World setup = HeadlessWorld.Create(dataDirectory: folder))
+        {
+            Assert.True(GhostFile.Save(Path.Combine(folder, TowerScene.GhostFileName(false)), recording, setup.Log));
+        }
+
+        using var c = new Location(TowerScene.Name, dataDirectory: folder);
+        var ghost = c.World.FindObjectOfType<GhostReplay>()!;
+        int before = ghost.FramesPlayed;
+        c.World.Step(Location.Frame);
+
+        Assert.InRange(before, 1, ghost.MaxFramesPerFrame);
+        Assert.Equal(ghost.MaxFramesPerFrame, ghost.FramesPlayed - before);
+        // the empty frames go by a bounded share a frame; the moving ones then follow the scene's time again
+        c.World.AdvanceFrames(empty / ghost.MaxFramesPerFrame + moving, Location.Frame);
+        Assert.Equal(empty + moving, ghost.FramesPlayed);
+    }
+
     [Fact]
     public void Saving_a_ghost_replaces_the_file_whole_and_leaves_no_temporary_file()
     {
@@ -213,5 +278,32 @@ public sealed class TowerGhostTests : IDisposable
         Assert.False(GhostFile.Save(file, new InputRecording(), world.Log));
         Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith(GhostFile.WriteWarning, StringComparison.Ordinal));
         Assert.False(File.Exists(file));
+    }
+
+    [Fact]
+    public void A_run_too_long_to_read_back_is_not_written_and_the_old_ghost_stays()
+    {
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "ghost-tower.json");
+        File.WriteAllText(file, "old");
+        var recording = new InputRecording();
+        var random = new Random(5);
+        // some 58 bytes a frame of looking about: past the reader's cap
+        for (int i = 0; i < GhostFile.MaxFileBytes / 40; i++)
+        {
+            recording.FrameSeconds.Add(Location.Frame);
+            recording.Horizontal.Add(random.NextSingle());
+            recording.Vertical.Add(random.NextSingle());
+            recording.LookX.Add(random.NextSingle());
+            recording.LookY.Add(random.NextSingle());
+            recording.Buttons.Add(0);
+        }
+        using var world = HeadlessWorld.Create(dataDirectory: folder);
+
+        Assert.False(GhostFile.Save(file, recording, world.Log));
+
+        Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith(GhostFile.WriteWarning, StringComparison.Ordinal) && e.Message.Contains("too long"));
+        Assert.Equal("old", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(folder));
     }
 }

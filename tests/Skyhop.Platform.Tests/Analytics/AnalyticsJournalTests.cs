@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
+using Skyhop.Engine.Storage;
 using Skyhop.Engine.Testing;
 using Skyhop.Platform.Analytics;
 
@@ -64,6 +65,42 @@ public sealed class AnalyticsJournalTests : IDisposable
 
         Assert.Single(sdk.Events);
         Assert.StartsWith("Analytics: could not write analytics.jsonl", Assert.Single(world.Log.Messages(LogLevel.Warning)));
+    }
+
+    // which journal: the main SDK's or the second one's
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_journal_moves_aside_like_the_log_and_only_four_earlier_files_are_kept(bool second)
+    {
+        string path = second ? ReportingSdk.For(world).JournalPath : AnalyticsSdk.For(world).JournalPath;
+        Directory.CreateDirectory(world.Device.DataDirectory);
+        File.WriteAllText(path, new string('x', (int)FileRotation.MaxBytes) + "\n");
+        for (int i = 1; i <= FileRotation.KeptFiles; i++)
+        {
+            File.WriteAllText($"{path}.{i}", $"older {i}\n");
+        }
+
+        Report(second, "after");
+        Report(second, "again");
+
+        Assert.Equal(2, File.ReadAllLines(path).Length);
+        Assert.Contains("\"after\"", File.ReadAllLines(path)[0]);
+        Assert.Equal(FileRotation.MaxBytes + 1, new FileInfo($"{path}.1").Length);
+        Assert.Equal("older 3", File.ReadAllText($"{path}.4").Trim());
+        Assert.False(File.Exists($"{path}.5"));
+    }
+
+    private void Report(bool second, string name)
+    {
+        if (second)
+        {
+            ReportingSdk.For(world).LogEvent(name, EventParameter.Of("n", 1L));
+        }
+        else
+        {
+            AnalyticsSdk.For(world).ReportEvent(name, [new("n", "1")]);
+        }
     }
 
     [Fact]

@@ -24,6 +24,12 @@ public sealed class GhostReplay : Component
     public Action<Scene>? Course;
 
     public SceneObject? Figure;
+
+    /// <summary>
+    /// Most recorded frames played in one frame of this scene. Frames of no length (a paused run) all fall in
+    /// one frame; past this many the ghost waits and catches up over the next frames instead of stalling the game.
+    /// </summary>
+    public int MaxFramesPerFrame = 120;
     public AnimParams? FigureRig;
 
     private World? shadow;
@@ -76,7 +82,8 @@ public sealed class GhostReplay : Component
             return;
         }
         sceneSeconds += World.Time.FrameDeltaTime;
-        while (FramesPlayed < Recording.Count && playedSeconds + Recording.FrameSeconds[FramesPlayed] <= sceneSeconds + 1e-6)
+        for (int played = 0; played < MaxFramesPerFrame && FramesPlayed < Recording.Count
+            && playedSeconds + Recording.FrameSeconds[FramesPlayed] <= sceneSeconds + 1e-6; played++)
         {
             float seconds = Recording.FrameSeconds[FramesPlayed];
             Recording.Apply(FramesPlayed, shadow.Input);
