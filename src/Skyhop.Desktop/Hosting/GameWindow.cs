@@ -152,6 +152,7 @@ internal sealed class GameWindow
         var menu = new PauseMenu(world);
         var pause = new PauseKey(world, menu);
         var stats = new StatsOverlay(world, options.ShowStats);
+        var focus = new WindowFocus(world);
         UpdateScreen();
         world.Scenes.Load(scene);
         long frames = 0;
@@ -159,6 +160,7 @@ internal sealed class GameWindow
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !menu.QuitChosen && !end.Requested)
         {
             UpdateScreen();
+            focus.Update(Raylib.IsWindowFocused());
             HandleKeys(pause, stats);
             bool paused = pause.IsPaused;
             ReadPointer(drawing.Ui.Hits, paused);
