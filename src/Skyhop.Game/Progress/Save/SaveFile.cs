@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Skyhop.Engine.Storage;
 
 namespace Skyhop.Game.Progress.Save;
 
@@ -111,7 +112,7 @@ public sealed partial class SaveFile
             DeleteTemporary(temporaryChecksum);
             throw;
         }
-        UnixFiles.FlushDirectory(DataDirectory);
+        PosixFiles.FlushDirectory(DataDirectory);
     }
 
     /// <summary>Moves the file to "saveData.dat.bad", shifting older unreadable files along and dropping the oldest.</summary>

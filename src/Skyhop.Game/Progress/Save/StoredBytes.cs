@@ -1,3 +1,6 @@
+using Microsoft.Win32.SafeHandles;
+using Skyhop.Engine.Storage;
+
 namespace Skyhop.Game.Progress.Save;
 
 /// <summary>
@@ -12,7 +15,7 @@ internal static class StoredBytes
     /// </summary>
     public static byte[] Read(string path, int limit = SaveFile.MaximumLength)
     {
-        if (!UnixFiles.CanBeReadWithoutWaiting(path))
+        if (!CanBeReadWithoutWaiting(path))
         {
             throw new InvalidDataException($"{path} is not a regular file.");
         }
@@ -29,6 +32,18 @@ internal static class StoredBytes
         {
             throw new SaveFileUnavailableException(e.Message, e);
         }
+    }
+
+    // False for a pipe or socket: opening one the ordinary way would wait for a writer. What cannot be opened
+    // at all passes, so the ordinary open reports why.
+    private static bool CanBeReadWithoutWaiting(string path)
+    {
+        if (!PosixFiles.Applies || PosixFiles.OpenForReading(path, out _, out _) is not { } handle)
+        {
+            return true;
+        }
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 1);
+        return stream.CanSeek;
     }
 
     // A device reports no length and may never end, so the bound holds on what is actually read too.
