@@ -1,0 +1,85 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
+using Skyhop.Desktop.Ui;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels;
+using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Menus.LocationSelect;
+using Skyhop.Levels.Menus.Settings;
+
+namespace Skyhop.Desktop.Tests.Ui;
+
+public sealed class MenuTextFitTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "skyhop-text-fit", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string, int, int> ScreensWindowsAndLanguages()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name })
+        {
+            foreach (string language in new[] { "English", "Russian" })
+            {
+                foreach ((int width, int height) in new[] { (800, 600), (1280, 720), (1920, 1080) })
+                {
+                    data.Add(screen, language, width, height);
+                }
+            }
+        }
+        return data;
+    }
+
+    // Every text as the window would wrap it with the real font: no word wider than its place, no lines
+    // below or above it. Two builds bought, so open, on-sale and shut cards all show.
+    [Theory]
+    [MemberData(nameof(ScreensWindowsAndLanguages))]
+    public void Every_text_on_the_screen_fits_its_place(string screen, string language, int width, int height)
+    {
+        FontMetrics? font = FontMetrics.Find();
+        Assert.True(font is not null, "no system UI font to measure with");
+        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
+        var save = new DataSave();
+        save.Bind(world);
+        save.LOpenLocation[1] = true;
+        save.LOpenLocation[2] = true;
+        save.LTotalCoin = 123456;
+        save.SetData();
+        world.Device.SystemLanguage = language;
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+        SceneCatalog.RegisterAll(world);
+        world.Scenes.Register("Hub", scene => scene.CreateObject("Plaza"));
+        world.Scenes.Load("Hub");
+        ScreenNavigator.For(world).Open(screen);
+        world.AdvanceSeconds(0.5f, Frame);
+
+        var screenSize = new Vec2(width, height);
+        var lines = new List<string>();
+        var problems = new List<string>();
+        foreach (UIText text in world.FindObjectsOfType<UIText>().Where(t => t.Object.ActiveInScene && t.Text.Length > 0))
+        {
+            UIRect rect = text.Object.GetComponent<UIRect>()!;
+            ScreenRect place = rect.Layout(screenSize);
+            float size = Math.Max(1f, text.FontSize * rect.ContentScale(screenSize));
+            TextLayout.Wrap(lines, text.Text, size, place.Width, font!.Measure);
+            float widest = lines.Max(l => font.Measure(l, size).X);
+            float tall = (lines.Count - 1) * size * 1.15f + size;
+            if (widest > place.Width + 0.5f || tall > place.Height + 0.5f)
+            {
+                problems.Add($"'{text.Text}' on {text.Object.Name} needs {widest:0} × {tall:0} in {place.Width:0} × {place.Height:0}");
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+}
