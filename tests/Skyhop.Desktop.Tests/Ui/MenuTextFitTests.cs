@@ -3,8 +3,10 @@ using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Desktop.Ui;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Game.Progress.WorldTime;
 using Skyhop.Levels;
 using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.Settings;
 
@@ -27,7 +29,7 @@ public sealed class MenuTextFitTests : IDisposable
     public static TheoryData<string, string, int, int> ScreensWindowsAndLanguages()
     {
         var data = new TheoryData<string, string, int, int>();
-        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name })
+        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name, DailyTasksScreen.Name })
         {
             foreach (string language in new[] { "English", "Russian" })
             {
@@ -61,8 +63,26 @@ public sealed class MenuTextFitTests : IDisposable
         SceneCatalog.RegisterAll(world);
         world.Scenes.Register("Hub", scene => scene.CreateObject("Plaza"));
         world.Scenes.Load("Hub");
+        // Offline at once (a port nothing listens on), so the daily tasks are drawn for the device's date.
+        world.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == DailyTasksScreen.Name && world.FindObjectOfType<WorldDateTime>() is { } clock)
+            {
+                clock.ServiceAddress = "http://127.0.0.1:1";
+                world.FindObjectOfType<DailyTasksFlow>()!.DateWaitSeconds = 0.1f;
+            }
+        };
         ScreenNavigator.For(world).Open(screen);
         world.AdvanceSeconds(0.5f, Frame);
+        for (int frame = 0; frame < 2000 && world.FindObjectOfType<DailyTasksFlow>() is { Source: DateSource.Checking }; frame++)
+        {
+            world.Step(Frame);
+            Thread.Sleep(1);
+        }
+        if (screen == DailyTasksScreen.Name)
+        {
+            Assert.Contains(world.FindObjectsOfType<UIText>(), t => t.Object.Name == "Description" && t.Object.ActiveInScene && t.Text.Length > 0);
+        }
 
         var screenSize = new Vec2(width, height);
         var lines = new List<string>();

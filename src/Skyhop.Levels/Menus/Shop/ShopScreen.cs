@@ -28,8 +28,8 @@ public static class ShopScreen
         }
         SceneObject card = MenuFrame.Build(scene, "Shop Screen", "shop.title");
         var view = card.AddComponent(new ShopView());
-        view.Coins = MenuFrame.Balance(card, "Coins", "coin", 540f);
-        view.Crystals = MenuFrame.Balance(card, "Crystals", "crystal", 760f);
+        view.Coins = MenuFrame.Balance(card, "Coins", "coin");
+        view.Crystals = MenuFrame.Balance(card, "Crystals", "crystal");
         var flow = card.AddComponent(new ShopFlow { View = view, Analytics = card.AddComponent(new AppAnalyticsManager()) });
         Tabs(card, flow, view);
         view.Preview = PreviewPanel(card);
