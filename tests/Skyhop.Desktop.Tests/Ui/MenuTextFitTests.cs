@@ -9,6 +9,7 @@ using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.Settings;
+using Skyhop.Levels.Menus.Shop;
 
 namespace Skyhop.Desktop.Tests.Ui;
 
@@ -29,7 +30,7 @@ public sealed class MenuTextFitTests : IDisposable
     public static TheoryData<string, string, int, int> ScreensWindowsAndLanguages()
     {
         var data = new TheoryData<string, string, int, int>();
-        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name, DailyTasksScreen.Name })
+        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name, DailyTasksScreen.Name, ShopScreen.Name })
         {
             foreach (string language in new[] { "English", "Russian" })
             {

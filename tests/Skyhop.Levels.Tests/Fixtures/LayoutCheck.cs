@@ -11,25 +11,33 @@ internal static class LayoutCheck
 {
     private const float Slack = 0.5f;
 
-    /// <summary>Every problem under <paramref name="root"/> on a window of <paramref name="screen"/> pixels, one line each.</summary>
-    public static List<string> Problems(SceneObject root, Vec2 screen)
+    /// <summary>
+    /// Every problem under <paramref name="root"/> on a window of <paramref name="screen"/> pixels, one line each;
+    /// what is inside an element named in <paramref name="unchecked"/> is left out.
+    /// </summary>
+    public static List<string> Problems(SceneObject root, Vec2 screen, params string[] @unchecked)
     {
         var problems = new List<string>();
         var window = new ScreenRect(0f, 0f, screen.X, screen.Y);
-        Walk(root, window, screen, problems, Path(root));
+        Walk(root, window, screen, problems, Path(root), @unchecked);
         return problems;
     }
 
-    private static void Walk(SceneObject o, ScreenRect parent, Vec2 screen, List<string> problems, string path)
+    private static void Walk(SceneObject o, ScreenRect parent, Vec2 screen, List<string> problems, string path, string[] @unchecked)
     {
         ScreenRect own = parent;
         if (o.GetComponent<UIRect>() is { } rect)
         {
             own = rect.Layout(screen);
-            if (!Inside(own, parent))
+            // A scrolled content runs past its viewport by design; the viewport clips it.
+            if (!Inside(own, parent) && !IsScrolled(o))
             {
                 problems.Add($"{path} {Show(own)} pokes out of {Show(parent)}");
             }
+        }
+        if (@unchecked.Contains(o.Name))
+        {
+            return;
         }
         List<SceneObject> shown = o.Children.Where(c => c.ActiveSelf && c.GetComponent<UIRect>() is not null && Drawn(c)).ToList();
         for (int i = 0; i < shown.Count; i++)
@@ -46,8 +54,20 @@ internal static class LayoutCheck
         }
         foreach (SceneObject child in o.Children.Where(c => c.ActiveSelf))
         {
-            Walk(child, own, screen, problems, path + "/" + child.Name);
+            Walk(child, own, screen, problems, path + "/" + child.Name, @unchecked);
         }
+    }
+
+    private static bool IsScrolled(SceneObject o)
+    {
+        for (SceneObject? p = o.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<UIScrollView>() is { } scroll && scroll.Content == o)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // Something on screen: a panel, text, picture or model, or an element holding one.

@@ -4,6 +4,7 @@ using Skyhop.Game.Progress.WorldTime;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.Settings;
+using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Tests.Fixtures;
 
 namespace Skyhop.Levels.Tests.Menus;
@@ -13,7 +14,7 @@ public sealed class MenuLayoutTests
     public static TheoryData<string, string, int, int> ScreensWindowsAndLanguages()
     {
         var data = new TheoryData<string, string, int, int>();
-        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name, DailyTasksScreen.Name })
+        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name, DailyTasksScreen.Name, ShopScreen.Name })
         {
             foreach (string language in new[] { "English", "Russian" })
             {
@@ -63,11 +64,19 @@ public sealed class MenuLayoutTests
         {
             Assert.Contains(menu.World.FindObjectsOfType<LocationCard>(), c => c.State == CardState.NextToBuy && c.AdvertButton!.Object.ActiveSelf);
         }
+        if (screen == ShopScreen.Name)
+        {
+            // The heads' shelf, which shows the colour row too.
+            Assert.True(menu.Run.Then("open the heads", r => r.Press("Tab Heads")).Run(120));
+            Assert.True(menu.Object("Head Colours").ActiveSelf);
+        }
         if (screen == DailyTasksScreen.Name)
         {
             Assert.All(Enumerable.Range(1, 3), slot => Assert.True(menu.Object($"Task {slot}").ActiveSelf, $"task {slot} hidden"));
         }
-        List<string> problems = roots.SelectMany(r => LayoutCheck.Problems(r, new Vec2(width, height))).ToList();
+        // The shop's tiles are sized by their own fitter to the window and are checked by the shop's layout tests.
+        string[] tiles = screen == ShopScreen.Name ? ["Content"] : [];
+        List<string> problems = roots.SelectMany(r => LayoutCheck.Problems(r, new Vec2(width, height), tiles)).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }
