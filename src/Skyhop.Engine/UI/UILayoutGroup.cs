@@ -6,7 +6,8 @@ namespace Skyhop.Engine.UI;
 /// A container that places its active children's rectangles inside its own, after the frame tick. It works in
 /// the units its children are laid out in (the reference screen's pixels, shrunk with a small window), so a
 /// screen built from containers reads the same at every window size. Each child is placed by its top-left
-/// corner; a child that is itself a container is arranged again once its size is known.
+/// corner; a child that is itself a container is arranged by this one once its size is known (one that fits its
+/// content is measured before it is placed).
 /// </summary>
 public abstract class UILayoutGroup : Component
 {
@@ -26,8 +27,8 @@ public abstract class UILayoutGroup : Component
     public void Arrange(Vec2 screen)
     {
         List<UIRect> items = Items();
-        // Containers inside are measured first, so one that fits its content is placed at its size.
-        ArrangeInner(items, screen);
+        // Containers inside that fit their content are measured first, so they are placed at their size.
+        ArrangeInner(items, screen, fittingOnly: true);
         UIRect? own = Object.GetComponent<UIRect>();
         ScreenRect area = own?.Layout(screen) ?? new ScreenRect(0f, 0f, screen.X, screen.Y);
         float scale = own?.ContentScale(screen) ?? 1f;
@@ -43,11 +44,18 @@ public abstract class UILayoutGroup : Component
                 ? own.SizeDelta with { Y = content.Y + Padding.Vertical }
                 : own.SizeDelta with { X = content.X + Padding.Horizontal };
         }
-        ArrangeInner(items, screen);
+        ArrangeInner(items, screen, fittingOnly: false);
     }
 
-    /// <summary>Runs the layout each frame, so a resized window is followed at once.</summary>
-    protected internal sealed override void LateFrameTick() => Arrange();
+    /// <summary>Runs the layout each frame, so a resized window is followed at once; a container inside another is arranged by it.</summary>
+    protected internal sealed override void LateFrameTick()
+    {
+        bool placedByParent = Object.GetComponent<UIRect>() is not null && Object.Parent?.GetComponent<UILayoutGroup>() is { IsActiveAndEnabled: true };
+        if (!placedByParent)
+        {
+            Arrange();
+        }
+    }
 
     /// <summary>Whether <see cref="FitContent"/> sets the height (otherwise the width).</summary>
     protected abstract bool GrowsVertically { get; }
@@ -80,11 +88,14 @@ public abstract class UILayoutGroup : Component
         return items;
     }
 
-    private static void ArrangeInner(List<UIRect> items, Vec2 screen)
+    private static void ArrangeInner(List<UIRect> items, Vec2 screen, bool fittingOnly)
     {
         foreach (UIRect item in items)
         {
-            item.Object.GetComponent<UILayoutGroup>()?.Arrange(screen);
+            if (item.Object.GetComponent<UILayoutGroup>() is { } inner && (inner.FitContent || !fittingOnly))
+            {
+                inner.Arrange(screen);
+            }
         }
     }
 }

@@ -196,10 +196,13 @@ public sealed class UIContainerTests : IDisposable
         SceneObject side = Box(new Vec2(300f, 0f), root);
         SceneObject rest = Box(Vec2.Zero, root);
         rest.AddComponent(new UILayoutItem { Grow = 1f });
+        rest.AddComponent(new UIStack { Align = LayoutAlign.Stretch, Padding = UIPadding.All(10f) });
+        UIRect line = Children(rest, (0f, 50f))[0];
         world.Device.ScreenWidth = 1280;
         world.Device.ScreenHeight = 720;
         world.Step(0.02f);
         Assert.Equal(980f, rest.GetComponent<UIRect>()!.ScreenRect.Width, 2);
+        Assert.Equal(960f, line.ScreenRect.Width, 2);
 
         world.Device.ScreenWidth = 1920;
         world.Device.ScreenHeight = 1080;
@@ -208,6 +211,8 @@ public sealed class UIContainerTests : IDisposable
         Assert.Equal(1620f, rest.GetComponent<UIRect>()!.ScreenRect.Width, 2);
         Assert.Equal(300f, side.GetComponent<UIRect>()!.ScreenRect.Width, 2);
         Assert.Equal(1080f, rest.GetComponent<UIRect>()!.ScreenRect.Height, 2);
+        // the stack inside is arranged by the one it stands in, at its new size
+        Assert.Equal(1600f, line.ScreenRect.Width, 2);
     }
 
     [Fact]
