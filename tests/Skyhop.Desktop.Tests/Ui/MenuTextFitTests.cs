@@ -5,11 +5,14 @@ using Skyhop.Desktop.Ui;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Progress.WorldTime;
 using Skyhop.Levels;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.Settings;
 using Skyhop.Levels.Menus.Shop;
+using Skyhop.Levels.Practice;
 
 namespace Skyhop.Desktop.Tests.Ui;
 
@@ -43,8 +46,7 @@ public sealed class MenuTextFitTests : IDisposable
         return data;
     }
 
-    // Every text as the window would wrap it with the real font: no word wider than its place, no lines
-    // below or above it. Two builds bought, so open, on-sale and shut cards all show.
+    // Every text fits its place with the real font. Two builds bought, so open, on-sale and shut cards all show.
     [Theory]
     [MemberData(nameof(ScreensWindowsAndLanguages))]
     public void Every_text_on_the_screen_fits_its_place(string screen, string language, int width, int height)
@@ -85,15 +87,57 @@ public sealed class MenuTextFitTests : IDisposable
             Assert.Contains(world.FindObjectsOfType<UIText>(), t => t.Object.Name == "Description" && t.Object.ActiveInScene && t.Text.Length > 0);
         }
 
-        var screenSize = new Vec2(width, height);
+        List<string> problems = Misfits(world, new Vec2(width, height), font!);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, int, int> LanguagesAndWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (string language in new[] { "English", "Russian" })
+        {
+            foreach ((int width, int height) in new[] { (800, 600), (1280, 720), (1920, 1080) })
+            {
+                data.Add(language, width, height);
+            }
+        }
+        return data;
+    }
+
+    // A finished run's card with long figures, the card of extras beside it, and the pause panel over them.
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_text_of_the_finish_card_and_the_pause_panel_fits_its_place(string language, int width, int height)
+    {
+        FontMetrics? font = FontMetrics.Find();
+        Assert.True(font is not null, "no system UI font to measure with");
+        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
+        world.Device.SystemLanguage = language;
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+        SceneCatalog.RegisterAll(world);
+        world.Scenes.Load(PracticeScene.Name);
+        world.Step(Frame);
+        GameTexts texts = GameTexts.For(world);
+        world.FindObjectOfType<LocationRun>()!.FinishScreen!.Show(texts.Format("run.result.time", "12:34.56"), texts.Format("run.coins.earned", 12345));
+        world.Scenes.ActiveScene.Find("Pause Panel")!.SetActive(true);
+        world.AdvanceSeconds(0.1f, Frame);
+
+        List<string> problems = Misfits(world, new Vec2(width, height), font!);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    // Every shown text as the window would wrap it with the real font: no word wider than its place, no lines below or above it.
+    private static List<string> Misfits(World world, Vec2 screen, FontMetrics font)
+    {
         var lines = new List<string>();
         var problems = new List<string>();
         foreach (UIText text in world.FindObjectsOfType<UIText>().Where(t => t.Object.ActiveInScene && t.Text.Length > 0))
         {
             UIRect rect = text.Object.GetComponent<UIRect>()!;
-            ScreenRect place = rect.Layout(screenSize);
-            float size = Math.Max(1f, text.FontSize * rect.ContentScale(screenSize));
-            TextLayout.Wrap(lines, text.Text, size, place.Width, font!.Measure);
+            ScreenRect place = rect.Layout(screen);
+            float size = Math.Max(1f, text.FontSize * rect.ContentScale(screen));
+            TextLayout.Wrap(lines, text.Text, size, place.Width, font.Measure);
             float widest = lines.Max(l => font.Measure(l, size).X);
             float tall = (lines.Count - 1) * size * 1.15f + size;
             if (widest > place.Width + 0.5f || tall > place.Height + 0.5f)
@@ -101,6 +145,6 @@ public sealed class MenuTextFitTests : IDisposable
                 problems.Add($"'{text.Text}' on {text.Object.Name} needs {widest:0} × {tall:0} in {place.Width:0} × {place.Height:0}");
             }
         }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        return problems;
     }
 }
