@@ -2,11 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Desktop.Ui;
-using Skyhop.Game.Progress.Save;
-using Skyhop.Game.Progress.WorldTime;
 using Skyhop.Levels;
 using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Screens;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
@@ -18,8 +15,6 @@ namespace Skyhop.Desktop.Tests.Ui;
 
 public sealed class MenuTextFitTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-
     private readonly string folder = Path.Combine(Path.GetTempPath(), "skyhop-text-fit", Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -53,35 +48,7 @@ public sealed class MenuTextFitTests : IDisposable
     {
         FontMetrics? font = FontMetrics.Find();
         Assert.True(font is not null, "no system UI font to measure with");
-        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
-        var save = new DataSave();
-        save.Bind(world);
-        save.LOpenLocation[1] = true;
-        save.LOpenLocation[2] = true;
-        save.LTotalCoin = 123456;
-        save.SetData();
-        world.Device.SystemLanguage = language;
-        world.Device.ScreenWidth = width;
-        world.Device.ScreenHeight = height;
-        SceneCatalog.RegisterAll(world);
-        world.Scenes.Register("Hub", scene => scene.CreateObject("Plaza"));
-        world.Scenes.Load("Hub");
-        // Offline at once (a port nothing listens on), so the daily tasks are drawn for the device's date.
-        world.Scenes.SceneLoaded += scene =>
-        {
-            if (scene.Name == DailyTasksScreen.Name && world.FindObjectOfType<WorldDateTime>() is { } clock)
-            {
-                clock.ServiceAddress = "http://127.0.0.1:1";
-                world.FindObjectOfType<DailyTasksFlow>()!.DateWaitSeconds = 0.1f;
-            }
-        };
-        ScreenNavigator.For(world).Open(screen);
-        world.AdvanceSeconds(0.5f, Frame);
-        for (int frame = 0; frame < 2000 && world.FindObjectOfType<DailyTasksFlow>() is { Source: DateSource.Checking }; frame++)
-        {
-            world.Step(Frame);
-            Thread.Sleep(1);
-        }
+        using World world = HeadlessMenu.Open(folder, screen, language, width, height);
         if (screen == DailyTasksScreen.Name)
         {
             Assert.Contains(world.FindObjectsOfType<UIText>(), t => t.Object.Name == "Description" && t.Object.ActiveInScene && t.Text.Length > 0);
@@ -117,11 +84,11 @@ public sealed class MenuTextFitTests : IDisposable
         world.Device.ScreenHeight = height;
         SceneCatalog.RegisterAll(world);
         world.Scenes.Load(PracticeScene.Name);
-        world.Step(Frame);
+        world.Step(HeadlessMenu.Frame);
         GameTexts texts = GameTexts.For(world);
         world.FindObjectOfType<LocationRun>()!.FinishScreen!.Show(texts.Format("run.result.time", "12:34.56"), texts.Format("run.coins.earned", 12345));
         world.Scenes.ActiveScene.Find("Pause Panel")!.SetActive(true);
-        world.AdvanceSeconds(0.1f, Frame);
+        world.AdvanceSeconds(0.1f, HeadlessMenu.Frame);
 
         List<string> problems = Misfits(world, new Vec2(width, height), font!);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
