@@ -18,7 +18,7 @@ internal sealed class TextLayout
     public void Draw(UIText label, ScreenRect rect, float scale, float opacity = 1f)
     {
         float size = Math.Max(1f, label.FontSize * scale);
-        Wrap(label.Text, size, rect.Width);
+        Wrap(lines, label.Text, size, rect.Width, font.Measure);
         float lineHeight = size * 1.15f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
         float alpha = label.Color.A * opacity;
@@ -40,7 +40,8 @@ internal sealed class TextLayout
         }
     }
 
-    private void Wrap(string text, float size, float width)
+    /// <summary>Breaks <paramref name="text"/> into <paramref name="lines"/> at spaces so each fits <paramref name="width"/> as <paramref name="measure"/> reads it (a word too long stays whole).</summary>
+    internal static void Wrap(List<string> lines, string text, float size, float width, Func<string, float, Vec2> measure)
     {
         lines.Clear();
         foreach (string paragraph in text.Split('\n'))
@@ -49,7 +50,7 @@ internal sealed class TextLayout
             foreach (string word in paragraph.Split(' '))
             {
                 string candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && width > 0f && font.Measure(candidate, size).X > width)
+                if (current.Length > 0 && width > 0f && measure(candidate, size).X > width)
                 {
                     lines.Add(current);
                     current = word;

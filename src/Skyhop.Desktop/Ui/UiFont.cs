@@ -8,7 +8,11 @@ namespace Skyhop.Desktop.Ui;
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
-    private const int BaseSize = 64;
+    /// <summary>The size glyphs are rasterised and measured at.</summary>
+    internal const int BaseSize = 64;
+
+    /// <summary>Room between letters of the system font, a share of the text size.</summary>
+    internal const float LetterSpacing = 0.02f;
 
     private readonly bool owned;
 
@@ -38,7 +42,7 @@ internal sealed class UiFont : IDisposable
     /// <summary>Where the font came from, for the log.</summary>
     public string Source { get; }
 
-    public float Spacing(float size) => owned ? size * 0.02f : size / 10f;
+    public float Spacing(float size) => owned ? size * LetterSpacing : size / 10f;
 
     public Vec2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
 
@@ -53,7 +57,8 @@ internal sealed class UiFont : IDisposable
         }
     }
 
-    private static int[] Codepoints()
+    /// <summary>The letters rasterised: Latin, Latin-1, Cyrillic and a few signs.</summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         list.AddRange(Enumerable.Range(32, 95));

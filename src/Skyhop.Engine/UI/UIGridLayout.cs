@@ -1,9 +1,7 @@
-using Skyhop.Engine.Core;
-
 namespace Skyhop.Engine.UI;
 
 /// <summary>Lays its children out in rows of cells of a fixed size, left to right then top to bottom.</summary>
-public sealed class UIGridLayout : Component
+public sealed class UIGridLayout : UILayoutGroup
 {
     public Vec2 CellSize = new(100f, 100f);
 
@@ -12,25 +10,19 @@ public sealed class UIGridLayout : Component
     /// <summary>Cells per row; 0 fits as many as the width allows.</summary>
     public int ColumnCount;
 
-    /// <summary>Places the active children's rectangles; run by the loop after the frame tick.</summary>
-    protected internal override void LateFrameTick()
+    protected override bool GrowsVertically => true;
+
+    protected override Vec2 Place(IReadOnlyList<UIRect> items, Vec2 origin, Vec2 inner)
     {
-        ScreenRect area = Object.GetComponent<UIRect>()?.ScreenRect ?? new ScreenRect(0, 0, World.Device.ScreenWidth, World.Device.ScreenHeight);
-        int columns = ColumnCount > 0 ? ColumnCount : Math.Max(1, (int)((area.Width + Spacing.X) / Math.Max(1f, CellSize.X + Spacing.X)));
-        int index = 0;
-        foreach (SceneObject child in Object.Children)
+        int columns = ColumnCount > 0 ? ColumnCount : Math.Max(1, (int)((inner.X + Spacing.X) / Math.Max(1f, CellSize.X + Spacing.X)));
+        for (int index = 0; index < items.Count; index++)
         {
-            if (!child.ActiveSelf || child.GetComponent<UIRect>() is not { } rect)
-            {
-                continue;
-            }
             int column = index % columns;
             int row = index / columns;
-            rect.AnchorMin = rect.AnchorMax = Vec2.Zero;
-            rect.Pivot = Vec2.Zero;
-            rect.SizeDelta = CellSize;
-            rect.AnchoredPosition = new Vec2(column * (CellSize.X + Spacing.X), row * (CellSize.Y + Spacing.Y));
-            index++;
+            Put(items[index], origin + new Vec2(column * (CellSize.X + Spacing.X), row * (CellSize.Y + Spacing.Y)), CellSize);
         }
+        int used = Math.Min(columns, items.Count);
+        int rows = (items.Count + columns - 1) / columns;
+        return new Vec2(Math.Max(0f, used * (CellSize.X + Spacing.X) - Spacing.X), Math.Max(0f, rows * (CellSize.Y + Spacing.Y) - Spacing.Y));
     }
 }

@@ -63,6 +63,17 @@ public sealed class UIRect : Component
         return this;
     }
 
+    /// <summary>Stretches the element over its parent less <paramref name="room"/> on each side (in the parent's units).</summary>
+    public UIRect Inset(UIPadding room)
+    {
+        AnchorMin = Vec2.Zero;
+        AnchorMax = Vec2.One;
+        Pivot = Vec2.Zero;
+        AnchoredPosition = new Vec2(room.Left, room.Top);
+        SizeDelta = new Vec2(-room.Horizontal, -room.Vertical);
+        return this;
+    }
+
     // Measured on the element's own rectangle, so a root that leaves part of the screen to something else fits what it has.
     private float OwnShrink(ScreenRect own) =>
         ReferenceScreen.X <= 0f || ReferenceScreen.Y <= 0f ? 1f : Math.Min(1f, Math.Min(own.Width / ReferenceScreen.X, own.Height / ReferenceScreen.Y));

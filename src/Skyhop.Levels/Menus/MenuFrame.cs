@@ -16,6 +16,9 @@ public static class MenuFrame
 
     public static readonly Vec2 CardSize = new(1220f, 680f);
 
+    /// <summary>The top row's room in the card: the title at its left, then the balances, then Back.</summary>
+    private static readonly UIPadding TopRowRoom = new(32f, 18f, 20f, 596f);
+
     /// <summary>The screen's card; its contents are laid out in <see cref="CardSize"/> pixels from its top left.</summary>
     public static SceneObject Build(Scene scene, string name, string titleKey)
     {
@@ -23,9 +26,15 @@ public static class MenuFrame
         UiWidgets.Panel(root, UiStyle.Veil, 0f);
         SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, CardSize);
         UiWidgets.Card(card);
-        SceneObject title = UiWidgets.Element(card, "Title", Vec2.Zero, new Vec2(32f, 18f), new Vec2(520f, 64f));
+        SceneObject top = card.CreateChild("Top Row");
+        top.AddComponent(new UIRect()).Inset(TopRowRoom);
+        top.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 20f, Align = LayoutAlign.Center });
+        SceneObject title = UiWidgets.Element(top, "Title", Vec2.Zero, Vec2.Zero, new Vec2(0f, 64f));
+        title.AddComponent(new UILayoutItem { Grow = 1f });
         Labels.Localized(title, titleKey, UiStyle.TitleText, UiStyle.Ink, TextAlignment.Left);
-        Labels.Button(card, "Back", "menu.back", ButtonKind.Stop, new Vec2(1f, 0f), new Vec2(-130f, 52f), () => Close(scene.World), new Vec2(220f, 64f));
+        SceneObject balances = UiWidgets.Element(top, "Balances", Vec2.Zero, Vec2.Zero, new Vec2(0f, 60f));
+        balances.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 20f, FitContent = true });
+        Labels.Button(top, "Back", "menu.back", ButtonKind.Stop, Vec2.Zero, Vec2.Zero, () => Close(scene.World), new Vec2(220f, 64f));
         return card;
     }
 
@@ -38,10 +47,11 @@ public static class MenuFrame
         }
     }
 
-    /// <summary>A balance in the card's top row (coins, crystals) at <paramref name="x"/> from the left.</summary>
-    public static CounterView Balance(SceneObject card, string name, string icon, float x)
+    /// <summary>A balance in the card's top row (coins, crystals), after those added before it.</summary>
+    public static CounterView Balance(SceneObject card, string name, string icon)
     {
-        SceneObject panel = Place(card, name, new Vec2(x, 20f), new Vec2(200f, 60f));
+        SceneObject balances = card.FindChild("Top Row")!.FindChild("Balances")!;
+        SceneObject panel = UiWidgets.Element(balances, name, Vec2.Zero, Vec2.Zero, new Vec2(200f, 60f));
         UiWidgets.Panel(panel, UiStyle.Shade);
         UiWidgets.Element(panel, "Icon", new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(44f, 44f), new Vec2(0f, 0.5f)).AddComponent(new UIImage { Icon = icon });
         SceneObject amount = UiWidgets.Element(panel, "Amount", new Vec2(1f, 0.5f), new Vec2(-14f, 0f), new Vec2(130f, 60f), new Vec2(1f, 0.5f));

@@ -47,6 +47,8 @@ public static class FinishExtras
         SceneObject record = UiWidgets.Element(card, "Record", new Vec2(0.5f, 0f), new Vec2(0f, 16f), new Vec2(240f, 56f));
         panel.RecordLine = UiWidgets.Label(record, "", UiStyle.SmallText, UiStyle.Ink);
         panel.DoubleButton = Labels.Button(card, "Double", "after.double", ButtonKind.Go, new Vec2(0.5f, 0.5f), new Vec2(0f, 10f), panel.Double, new Vec2(230f, 70f));
+        // At body size the offer fits the button in either language, on two lines if it needs them.
+        panel.DoubleButton.Object.GetComponent<UIText>()!.FontSize = UiStyle.BodyText;
         SceneObject message = UiWidgets.Element(card, "Message", new Vec2(0.5f, 1f), new Vec2(0f, -14f), new Vec2(240f, 48f));
         UIPanel shade = UiWidgets.Panel(message);
         UIText text = UiWidgets.Label(message, "", UiStyle.SmallText * 0.85f);

@@ -20,6 +20,9 @@ public sealed class CounterView : Component
         }
     }
 
+    /// <summary>Shows <paramref name="source"/> now and each time it changes, for as long as the counter lives.</summary>
+    public void Bind(Bindable<int> source) => UIBinding.For(Object).Show(source, Show);
+
     /// <summary>1250 reads "1 250".</summary>
     public static string Format(int value)
     {

@@ -9,35 +9,38 @@ namespace Skyhop.Levels.Building.Ui;
 /// </summary>
 public static class Dialogs
 {
-    private const float LineHeight = 52f;
-    private const float ButtonGap = 90f;
+    private const float LineHeight = 44f;
+
+    private static readonly Vec2 LineSize = new(420f, LineHeight);
 
     /// <summary>
     /// A dialog under <paramref name="parent"/>, hidden until shown: a title, one text line for each of
-    /// <paramref name="lines"/> (filled in later through the returned texts), then the buttons.
+    /// <paramref name="lines"/> (filled in later through the returned texts), then the buttons, one under another
+    /// on a card as tall as they need.
     /// </summary>
     public static (SceneObject Root, UIText[] Lines) Build(SceneObject parent, string name, string titleKey, int lines, params DialogButton[] buttons)
     {
         SceneObject root = UiWidgets.Stretched(parent, name);
         root.GetComponent<UIRect>()!.Order = 100;
         UiWidgets.Panel(root, UiStyle.Veil, 0f);
-        float height = 110f + lines * LineHeight + buttons.Length * ButtonGap;
-        SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(460f, height));
+        SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(460f, 0f));
         UiWidgets.Card(card);
-        SceneObject title = UiWidgets.Element(card, "Title", new Vec2(0.5f, 0f), new Vec2(0f, 16f), new Vec2(420f, 70f));
+        var stack = card.AddComponent(new UIStack { Spacing = 12f, Padding = new UIPadding(20f, 16f, 20f, 15f), Align = LayoutAlign.Center, FitContent = true });
+        SceneObject title = UiWidgets.Element(card, "Title", Vec2.Zero, Vec2.Zero, new Vec2(420f, 70f));
         Labels.Localized(title, titleKey, UiStyle.TitleText, UiStyle.Ink);
         var texts = new UIText[lines];
         for (int i = 0; i < lines; i++)
         {
-            SceneObject line = UiWidgets.Element(card, $"Line {i + 1}", new Vec2(0.5f, 0f), new Vec2(0f, 96f + i * LineHeight), new Vec2(420f, LineHeight));
+            SceneObject line = UiWidgets.Element(card, $"Line {i + 1}", Vec2.Zero, Vec2.Zero, LineSize);
             texts[i] = UiWidgets.Label(line, "", UiStyle.BodyText, UiStyle.Ink);
         }
-        float top = 110f + lines * LineHeight + ButtonGap * 0.5f - height * 0.5f;
-        for (int i = 0; i < buttons.Length; i++)
+        foreach (DialogButton b in buttons)
         {
-            DialogButton b = buttons[i];
-            Labels.Button(card, b.Name, b.TextKey, b.Kind, new Vec2(0.5f, 0.5f), new Vec2(0f, top + i * ButtonGap - 8f), b.Click);
+            Labels.Button(card, b.Name, b.TextKey, b.Kind, Vec2.Zero, Vec2.Zero, b.Click);
         }
+        // Laid out at once: a card of fixed width reads the same on every window, and one shown before
+        // the next frame's layout (a pause) is already in place.
+        stack.Arrange(UiStyle.ReferenceScreen);
         root.SetActive(false);
         return (root, texts);
     }

@@ -17,14 +17,17 @@ public static class DailyTasksScreen
 
     private const float RowHeight = 150f;
 
+    /// <summary>The rows' room in the card: under the date notice, clear of the card's sides.</summary>
+    private static readonly UIPadding RowsRoom = new(36f, 150f, 36f, 0f);
+
     public static void Build(Scene scene)
     {
         TotalSave.Ensure(scene);
         SceneObject card = MenuFrame.Build(scene, "Daily Tasks Screen", "tasks.title");
         var view = card.AddComponent(new DailyTasksView
         {
-            Coins = MenuFrame.Balance(card, "Coins", "coin", 540f),
-            Crystals = MenuFrame.Balance(card, "Crystals", "crystal", 760f),
+            Coins = MenuFrame.Balance(card, "Coins", "coin"),
+            Crystals = MenuFrame.Balance(card, "Crystals", "crystal"),
         });
         SceneObject notice = MenuFrame.Place(card, "Notice", new Vec2(36f, 92f), new Vec2(1150f, 44f));
         view.Notice = UiWidgets.Label(notice, "", UiStyle.SmallText, UiStyle.Ink, TextAlignment.Left);
@@ -35,27 +38,39 @@ public static class DailyTasksScreen
             Analytics = card.AddComponent(new AppAnalyticsManager()),
             View = view,
         });
+        SceneObject rows = card.CreateChild("Rows");
+        rows.AddComponent(new UIRect()).Inset(RowsRoom);
+        rows.AddComponent(new UIStack { Spacing = 14f, Align = LayoutAlign.Stretch });
         for (int slot = 0; slot < DailyTaskSlots.Count; slot++)
         {
-            view.Rows.Add(Row(card, flow, slot));
+            view.Rows.Add(Row(rows, flow, slot));
         }
     }
 
-    private static TaskRow Row(SceneObject card, DailyTasksFlow flow, int slot)
+    // A row: the task over its bar and count, taking what the reward and the Claim button leave.
+    private static TaskRow Row(SceneObject rows, DailyTasksFlow flow, int slot)
     {
-        SceneObject row = MenuFrame.Place(card, $"Task {slot + 1}", new Vec2(36f, 150f + slot * (RowHeight + 14f)), new Vec2(1148f, RowHeight));
+        SceneObject row = UiWidgets.Element(rows, $"Task {slot + 1}", Vec2.Zero, Vec2.Zero, new Vec2(0f, RowHeight));
         row.AddComponent(new UIPanel { Color = new Color(0.85f, 0.92f, 1f), Roundness = 0.2f });
-        SceneObject description = MenuFrame.Place(row, "Description", new Vec2(28f, 14f), new Vec2(720f, 56f));
+        row.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 12f, Align = LayoutAlign.Center, Padding = new UIPadding(28f, 14f, 15f, 14f) });
+        SceneObject task = UiWidgets.Element(row, "Task", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        task.AddComponent(new UILayoutItem { Grow = 1f, Align = LayoutAlign.Stretch });
+        task.AddComponent(new UIStack { Spacing = 14f, Align = LayoutAlign.Stretch });
+        SceneObject description = UiWidgets.Element(task, "Description", Vec2.Zero, Vec2.Zero, new Vec2(0f, 56f));
         UIText text = UiWidgets.Label(description, "", UiStyle.HeadingText, UiStyle.Ink, TextAlignment.Left);
-        SceneObject frame = MenuFrame.Place(row, "Progress Bar", new Vec2(28f, 84f), new Vec2(520f, 44f));
+        SceneObject line = UiWidgets.Element(task, "Progress Line", Vec2.Zero, Vec2.Zero, new Vec2(0f, 52f));
+        line.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 18f, Align = LayoutAlign.Center });
+        SceneObject frame = UiWidgets.Element(line, "Progress Bar", Vec2.Zero, Vec2.Zero, new Vec2(520f, 44f));
         UIProgressBar bar = UiWidgets.ProgressBar(frame);
-        SceneObject count = MenuFrame.Place(row, "Progress", new Vec2(566f, 80f), new Vec2(220f, 52f));
+        SceneObject count = UiWidgets.Element(line, "Progress", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        count.AddComponent(new UILayoutItem { Grow = 1f, Align = LayoutAlign.Stretch });
         UIText progress = UiWidgets.Label(count, "", UiStyle.BodyText, UiStyle.Ink, TextAlignment.Left);
-        SceneObject icon = MenuFrame.Place(row, "Reward Icon", new Vec2(760f, 46f), new Vec2(56f, 56f));
-        UIImage rewardIcon = icon.AddComponent(new UIImage { Icon = "coin" });
-        SceneObject amount = MenuFrame.Place(row, "Reward", new Vec2(822f, 46f), new Vec2(110f, 56f));
-        UIText reward = UiWidgets.Label(amount, "", UiStyle.HeadingText, UiStyle.Ink, TextAlignment.Left);
-        UIButton claim = UiWidgets.Button(row, $"Claim {slot + 1}", "", ButtonKind.Go, new Vec2(1f, 0.5f), new Vec2(-110f, 0f), () => flow.Claim(slot), new Vec2(190f, 68f));
-        return new TaskRow(text, bar, progress, rewardIcon, reward, claim, claim.Object.GetComponent<UIText>()!);
+        SceneObject reward = UiWidgets.Element(row, "Reward Line", Vec2.Zero, Vec2.Zero, new Vec2(0f, 56f));
+        reward.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 6f, Align = LayoutAlign.Center, FitContent = true });
+        UIImage rewardIcon = UiWidgets.Element(reward, "Reward Icon", Vec2.Zero, Vec2.Zero, new Vec2(56f, 56f)).AddComponent(new UIImage { Icon = "coin" });
+        SceneObject amount = UiWidgets.Element(reward, "Reward", Vec2.Zero, Vec2.Zero, new Vec2(110f, 56f));
+        UIText rewardText = UiWidgets.Label(amount, "", UiStyle.HeadingText, UiStyle.Ink, TextAlignment.Left);
+        UIButton claim = UiWidgets.Button(row, $"Claim {slot + 1}", "", ButtonKind.Go, Vec2.Zero, Vec2.Zero, () => flow.Claim(slot), new Vec2(190f, 68f));
+        return new TaskRow(text, bar, progress, rewardIcon, rewardText, claim, claim.Object.GetComponent<UIText>()!, row);
     }
 }

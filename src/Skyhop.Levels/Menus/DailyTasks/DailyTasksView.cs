@@ -44,7 +44,7 @@ public sealed class DailyTasksView : Component
     private static void Show(TaskRow row, DailyTaskSlots slots, int slot, GameTexts texts)
     {
         bool known = DailyTaskPool.Find(slots.TaskId(slot)) is not null;
-        row.Description.Object.Parent!.SetActive(known);
+        row.Line.SetActive(known);
         if (DailyTaskPool.Find(slots.TaskId(slot)) is not { } task)
         {
             return;

@@ -59,24 +59,36 @@ public static class LocationSelectScreen
     {
         SceneObject o = UiWidgets.Element(grid, "Card " + entry.Scene, Vec2.Zero, Vec2.Zero, CardSize);
         UiWidgets.Card(o);
-        SceneObject picture = UiWidgets.Element(o, "Picture", new Vec2(0.5f, 0f), new Vec2(0f, 10f), new Vec2(CardSize.X - 20f, 90f));
+        o.AddComponent(new UIStack { Spacing = 2f, Padding = new UIPadding(10f, 8f, 10f, 8f), Align = LayoutAlign.Stretch });
+
+        // The picture: the lock at its left and the price at its right on a shut card, the icon centred in what they leave.
+        SceneObject picture = UiWidgets.Element(o, "Picture", Vec2.Zero, Vec2.Zero, new Vec2(0f, 80f));
         picture.AddComponent(new UIPanel { Color = entry.Colour, Roundness = 0.25f });
-        UiWidgets.Element(picture, "Icon", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(72f, 72f)).AddComponent(new UIImage { Icon = entry.Icon });
-        SceneObject lockIcon = UiWidgets.Element(picture, "Lock", new Vec2(0f, 0f), new Vec2(8f, 8f), new Vec2(44f, 44f));
+        picture.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 8f, Padding = UIPadding.Symmetric(8f, 8f), Align = LayoutAlign.Start });
+        SceneObject lockIcon = UiWidgets.Element(picture, "Lock", Vec2.Zero, Vec2.Zero, new Vec2(44f, 44f));
         lockIcon.AddComponent(new UIImage { Icon = "lock" });
-        SceneObject price = UiWidgets.Element(picture, "Price", new Vec2(1f, 0f), new Vec2(-8f, 8f), new Vec2(120f, 40f));
+        SceneObject iconRoom = UiWidgets.Element(picture, "Icon Room", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        iconRoom.AddComponent(new UILayoutItem { Grow = 1f, Align = LayoutAlign.Stretch });
+        UiWidgets.Element(iconRoom, "Icon", UIAnchor.Center, Vec2.Zero, new Vec2(64f, 64f)).AddComponent(new UIImage { Icon = entry.Icon });
+        SceneObject price = UiWidgets.Element(picture, "Price", Vec2.Zero, Vec2.Zero, new Vec2(110f, 40f));
         UiWidgets.Panel(price);
-        UIImage priceIcon = UiWidgets.Element(price, "Currency", new Vec2(0f, 0.5f), new Vec2(6f, 0f), new Vec2(30f, 30f), new Vec2(0f, 0.5f)).AddComponent(new UIImage { Icon = "coin" });
-        UIText priceText = UiWidgets.Label(UiWidgets.Element(price, "Amount", new Vec2(1f, 0.5f), new Vec2(-10f, 0f), new Vec2(76f, 40f)), "0", UiStyle.SmallText, alignment: TextAlignment.Right);
+        price.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 4f, Padding = new UIPadding(6f, 0f, 10f, 0f), Align = LayoutAlign.Center });
+        UIImage priceIcon = UiWidgets.Element(price, "Currency", Vec2.Zero, Vec2.Zero, new Vec2(30f, 30f)).AddComponent(new UIImage { Icon = "coin" });
+        SceneObject amount = UiWidgets.Element(price, "Amount", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        amount.AddComponent(new UILayoutItem { Grow = 1f, Align = LayoutAlign.Stretch });
+        UIText priceText = UiWidgets.Label(amount, "0", UiStyle.SmallText, alignment: TextAlignment.Right);
 
-        Labels.Localized(UiWidgets.Element(o, "Name", new Vec2(0.5f, 0f), new Vec2(0f, 102f), new Vec2(CardSize.X - 20f, 40f)), entry.TitleKey, UiStyle.HeadingText * 0.85f, UiStyle.Ink);
-        UIText status = UiWidgets.Label(UiWidgets.Element(o, "Status", new Vec2(0.5f, 0f), new Vec2(0f, 140f), new Vec2(CardSize.X - 16f, 30f)), "", UiStyle.SmallText * 0.8f, UiStyle.Ink);
+        Labels.Localized(UiWidgets.Element(o, "Name", Vec2.Zero, Vec2.Zero, new Vec2(0f, 32f)), entry.TitleKey, UiStyle.HeadingText * 0.85f, UiStyle.Ink);
+        // Room for two lines: what opens a shut card can take them in Russian.
+        UIText status = UiWidgets.Label(UiWidgets.Element(o, "Status", Vec2.Zero, Vec2.Zero, new Vec2(0f, 42f)), "", UiStyle.SmallText * 0.8f, UiStyle.Ink);
 
-        Vec2 bottom = new(0f, -36f);
-        UIButton play = Labels.Button(o, "Play " + entry.Scene, "select.play", ButtonKind.Go, new Vec2(0.5f, 1f), bottom, () => flow().Choose(entry), new Vec2(220f, 60f));
-        UIButton buy = Labels.Button(o, "Unlock " + entry.Scene, "select.unlock", ButtonKind.Calm, new Vec2(0.5f, 1f), new Vec2(-46f, bottom.Y), () => flow().Buy(), new Vec2(170f, 60f));
-        UIButton advert = UiWidgets.Button(o, "Advert " + entry.Scene, "", ButtonKind.Plain, new Vec2(0.5f, 1f), new Vec2(92f, bottom.Y), () => flow().UnlockByAdvert(), new Vec2(80f, 60f));
-        UiWidgets.Element(advert.Object, "Video", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(40f, 40f)).AddComponent(new UIImage { Icon = "video", Color = UiStyle.Ink });
+        // Play alone on an open card; Unlock beside the advert button on the one on sale.
+        SceneObject buttons = UiWidgets.Element(o, "Buttons", Vec2.Zero, Vec2.Zero, new Vec2(0f, 56f));
+        buttons.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 12f, Justify = LayoutAlign.Center, Align = LayoutAlign.Stretch });
+        UIButton play = Labels.Button(buttons, "Play " + entry.Scene, "select.play", ButtonKind.Go, Vec2.Zero, Vec2.Zero, () => flow().Choose(entry), new Vec2(220f, 56f));
+        UIButton buy = Labels.Button(buttons, "Unlock " + entry.Scene, "select.unlock", ButtonKind.Calm, Vec2.Zero, Vec2.Zero, () => flow().Buy(), new Vec2(170f, 56f));
+        UIButton advert = UiWidgets.Button(buttons, "Advert " + entry.Scene, "", ButtonKind.Plain, Vec2.Zero, Vec2.Zero, () => flow().UnlockByAdvert(), new Vec2(80f, 56f));
+        UiWidgets.Element(advert.Object, "Video", UIAnchor.Center, Vec2.Zero, new Vec2(40f, 40f)).AddComponent(new UIImage { Icon = "video", Color = UiStyle.Ink });
         return o.AddComponent(new LocationCard
         {
             Entry = entry,

@@ -26,8 +26,8 @@ public static class ShopScreen
         TotalSave.Ensure(scene);
         SceneObject card = MenuFrame.Build(scene, "Shop Screen", "shop.title");
         var view = card.AddComponent(new ShopView());
-        view.Coins = MenuFrame.Balance(card, "Coins", "coin", 540f);
-        view.Crystals = MenuFrame.Balance(card, "Crystals", "crystal", 760f);
+        view.Coins = MenuFrame.Balance(card, "Coins", "coin");
+        view.Crystals = MenuFrame.Balance(card, "Crystals", "crystal");
         var flow = card.AddComponent(new ShopFlow { View = view, Analytics = card.AddComponent(new AppAnalyticsManager()) });
         Tabs(card, flow, view);
         view.Preview = PreviewPanel(card);
@@ -70,11 +70,12 @@ public static class ShopScreen
 
     private static void Tabs(SceneObject card, ShopFlow flow, ShopView view)
     {
-        for (int i = 0; i < ShopItems.Categories.Count; i++)
+        SceneObject tabs = MenuFrame.Place(card, "Tabs", new Vec2(16f, 94f), new Vec2(0f, 56f));
+        tabs.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 12f, FitContent = true });
+        foreach (ShopCategory category in ShopItems.Categories)
         {
-            ShopCategory category = ShopItems.Categories[i];
-            UIButton tab = Labels.Button(card, $"Tab {category}", ShopItems.CategoryKey(category), ButtonKind.Calm, Vec2.Zero,
-                new Vec2(110f + i * 200f, 122f), () => flow.ChooseCategory(category), new Vec2(188f, 56f));
+            UIButton tab = Labels.Button(tabs, $"Tab {category}", ShopItems.CategoryKey(category), ButtonKind.Calm, Vec2.Zero,
+                Vec2.Zero, () => flow.ChooseCategory(category), new Vec2(188f, 56f));
             tab.Object.GetComponent<UIText>()!.FontSize = UiStyle.SmallText;
             view.Tabs[category] = tab.Object.GetComponent<UIPanel>()!;
         }
@@ -134,12 +135,13 @@ public static class ShopScreen
     private static SceneObject ColourRow(SceneObject card, ShopFlow flow)
     {
         SceneObject row = MenuFrame.Place(card, "Head Colours", new Vec2(490f, 590f), new Vec2(670f, 64f));
-        SceneObject caption = UiWidgets.Element(row, "Caption", new Vec2(0f, 0.5f), Vec2.Zero, new Vec2(200f, 56f), new Vec2(0f, 0.5f));
+        row.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 8f, Align = LayoutAlign.Center });
+        SceneObject caption = UiWidgets.Element(row, "Caption", Vec2.Zero, Vec2.Zero, new Vec2(202f, 56f));
         Labels.Localized(caption, "shop.head_colour", UiStyle.SmallText, UiStyle.Ink, TextAlignment.Left);
         for (int i = 0; i < ShopFlow.HeadColours.Length; i++)
         {
             int swatch = i;
-            SceneObject o = UiWidgets.Element(row, $"Colour {i}", new Vec2(0f, 0.5f), new Vec2(210f + i * 56f, 0f), new Vec2(48f, 48f), new Vec2(0f, 0.5f));
+            SceneObject o = UiWidgets.Element(row, $"Colour {i}", Vec2.Zero, Vec2.Zero, new Vec2(48f, 48f));
             o.AddComponent(new UIPanel { Color = ShopFlow.HeadColours[i], Roundness = 1f, Outline = UiStyle.Ink });
             o.AddComponent(new UIButton()).OnClick.AddListener(() => flow.PickColour(swatch));
         }

@@ -1,0 +1,117 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
+using Skyhop.Engine.UI;
+using Skyhop.Desktop.Ui;
+using Skyhop.Levels;
+using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Menus.DailyTasks;
+using Skyhop.Levels.Menus.LocationSelect;
+using Skyhop.Levels.Menus.Settings;
+using Skyhop.Levels.Menus.Shop;
+using Skyhop.Levels.Practice;
+
+namespace Skyhop.Desktop.Tests.Ui;
+
+public sealed class MenuTextFitTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "skyhop-text-fit", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string, int, int> ScreensWindowsAndLanguages()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (string screen in new[] { SettingsScreen.Name, LocationSelectScreen.Name, DailyTasksScreen.Name, ShopScreen.Name })
+        {
+            foreach (string language in new[] { "English", "Russian" })
+            {
+                foreach ((int width, int height) in new[] { (800, 600), (1280, 720), (1920, 1080) })
+                {
+                    data.Add(screen, language, width, height);
+                }
+            }
+        }
+        return data;
+    }
+
+    // Every text fits its place with the real font. Two builds bought, so open, on-sale and shut cards all show.
+    [Theory]
+    [MemberData(nameof(ScreensWindowsAndLanguages))]
+    public void Every_text_on_the_screen_fits_its_place(string screen, string language, int width, int height)
+    {
+        FontMetrics? font = FontMetrics.Find();
+        Assert.True(font is not null, "no system UI font to measure with");
+        using World world = HeadlessMenu.Open(folder, screen, language, width, height);
+        if (screen == DailyTasksScreen.Name)
+        {
+            Assert.Contains(world.FindObjectsOfType<UIText>(), t => t.Object.Name == "Description" && t.Object.ActiveInScene && t.Text.Length > 0);
+        }
+
+        List<string> problems = Misfits(world, new Vec2(width, height), font!);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, int, int> LanguagesAndWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (string language in new[] { "English", "Russian" })
+        {
+            foreach ((int width, int height) in new[] { (800, 600), (1280, 720), (1920, 1080) })
+            {
+                data.Add(language, width, height);
+            }
+        }
+        return data;
+    }
+
+    // A finished run's card with long figures, the card of extras beside it, and the pause panel over them.
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_text_of_the_finish_card_and_the_pause_panel_fits_its_place(string language, int width, int height)
+    {
+        FontMetrics? font = FontMetrics.Find();
+        Assert.True(font is not null, "no system UI font to measure with");
+        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
+        world.Device.SystemLanguage = language;
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+        SceneCatalog.RegisterAll(world);
+        world.Scenes.Load(PracticeScene.Name);
+        world.Step(HeadlessMenu.Frame);
+        GameTexts texts = GameTexts.For(world);
+        world.FindObjectOfType<LocationRun>()!.FinishScreen!.Show(texts.Format("run.result.time", "12:34.56"), texts.Format("run.coins.earned", 12345));
+        world.Scenes.ActiveScene.Find("Pause Panel")!.SetActive(true);
+        world.AdvanceSeconds(0.1f, HeadlessMenu.Frame);
+
+        List<string> problems = Misfits(world, new Vec2(width, height), font!);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    // Every shown text as the window would wrap it with the real font: no word wider than its place, no lines below or above it.
+    private static List<string> Misfits(World world, Vec2 screen, FontMetrics font)
+    {
+        var lines = new List<string>();
+        var problems = new List<string>();
+        foreach (UIText text in world.FindObjectsOfType<UIText>().Where(t => t.Object.ActiveInScene && t.Text.Length > 0))
+        {
+            UIRect rect = text.Object.GetComponent<UIRect>()!;
+            ScreenRect place = rect.Layout(screen);
+            float size = Math.Max(1f, text.FontSize * rect.ContentScale(screen));
+            TextLayout.Wrap(lines, text.Text, size, place.Width, font.Measure);
+            float widest = lines.Max(l => font.Measure(l, size).X);
+            float tall = (lines.Count - 1) * size * 1.15f + size;
+            if (widest > place.Width + 0.5f || tall > place.Height + 0.5f)
+            {
+                problems.Add($"'{text.Text}' on {text.Object.Name} needs {widest:0} × {tall:0} in {place.Width:0} × {place.Height:0}");
+            }
+        }
+        return problems;
+    }
+}
