@@ -10,9 +10,12 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    /// <summary>Runs the program with <paramref name="args"/>; <paramref name="launcher"/>, when given, is a command the whole run goes through.</summary>
+    /// <summary>
+    /// Runs the program with <paramref name="args"/>; <paramref name="launcher"/>, when given, is a command the whole run goes through.
+    /// A virtual display is <paramref name="screen"/> in size ("WxH"), 1280x720 unless a test needs a larger one.
+    /// </summary>
     public static ProgramRun Start(IEnumerable<string> args, bool withDisplay = true, IReadOnlyDictionary<string, string>? environment = null,
-        IReadOnlyList<string>? launcher = null)
+        IReadOnlyList<string>? launcher = null, string screen = "1280x720")
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Skyhop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -20,7 +23,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         string[] command =
         [
             .. launcher ?? [],
-            .. virtualDisplay ? new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x720x24" } : [],
+            .. virtualDisplay ? new[] { "xvfb-run", "-a", "-s", $"-screen 0 {screen}x24" } : [],
             dotnet, program, .. args,
         ];
         var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
