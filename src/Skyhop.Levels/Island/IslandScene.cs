@@ -1,12 +1,9 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Game.Monetisation.Ads;
-using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Motion;
-using Skyhop.Levels.Building.Progress;
 
 using static Skyhop.Levels.Island.IslandLayout;
 
@@ -25,18 +22,15 @@ public static class IslandScene
     {
         var kit = new LevelKit(scene);
         kit.SpawnPlayer(Start + new Vec3(0f, PierTop, 0f), yaw: 0f);
-        TotalSave.Ensure(scene);
-        SceneObject flowObject = kit.Flow;
-        var flow = flowObject.AddComponent(new IslandFlow
+        LocationRun run = kit.RunFlow(IslandLocation.Descriptor);
+        var flow = kit.Flow.AddComponent(new IslandFlow
         {
-            Analytics = flowObject.AddComponent(new AppAnalyticsManager()),
-            Tracking = flowObject.AddComponent(new SecondaryAnalyticsSetup()),
-            Ads = flowObject.AddComponent(new ADS_Controller()),
-            Builds = flowObject.AddComponent(new ExtraBuyBuildManager { extraBuyBuilds = IslandEconomy.ExtraBuilds() }),
-            Dispatch = flowObject.AddComponent(new WorkerDispatch()),
+            Run = run,
+            Builds = kit.Flow.AddComponent(new ExtraBuyBuildManager { extraBuyBuilds = IslandEconomy.ExtraBuilds() }),
+            Dispatch = kit.Flow.AddComponent(new WorkerDispatch()),
         });
-        flow.Hud = IslandHud.Build(kit, flow);
-        SaveNotice.Build(scene, SaveNotice.BelowTheHint);
+        run.Rules = flow;
+        flow.Hud = IslandHud.Build(kit, run);
         kit.Hint("island.hint", 8f);
 
         IslandGround.Build(kit);

@@ -36,6 +36,7 @@ public static class TowerScene
         StartEvent = nameGameEvent.start_mode,
         FinishEvent = nameGameEvent.start_mode,
         LevelNumber = fly ? "tower_fly" : "tower",
+        TrackingId = fly ? FlyLevelId : LevelId,
         Result = ResultKind.Time,
         FinishCoins = 15,
         NextScene = fly ? LocationRun.HubScene : FlyName,
@@ -75,9 +76,6 @@ public static class TowerScene
         var flow = kit.Flow.AddComponent(new TowerFlow { Run = run, Timer = timer, Recorder = recorder, Fly = fly, GhostFileName = GhostFileName(fly) });
         Vec3 crown = layout.Step(layout.Steps);
         kit.Zone("Crown", crown + new Vec3(0f, 1.2f, 0f), new Vec3(layout.StepSize.X + 1.5f, 2.4f, layout.StepSize.Z + 1.5f), new TowerTop { Flow = flow });
-        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
-        run.OnRunning.AddListener(() => tracking.TrackLevelStart(fly ? FlyLevelId : LevelId));
-        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(fly ? FlyLevelId : LevelId));
         if (withGhost)
         {
             AddGhost(kit, fly);
