@@ -74,6 +74,7 @@ public static class TowerScene
         var recorder = kit.Flow.AddComponent(new InputRecorder { Camera = kit.Cameras!.Defaults });
         TimerTower timer = BuildClock(kit, run);
         var flow = kit.Flow.AddComponent(new TowerFlow { Run = run, Timer = timer, Recorder = recorder, Fly = fly, GhostFileName = GhostFileName(fly) });
+        run.Rules = flow;
         Vec3 crown = layout.Step(layout.Steps);
         kit.Zone("Crown", crown + new Vec3(0f, 1.2f, 0f), new Vec3(layout.StepSize.X + 1.5f, 2.4f, layout.StepSize.Z + 1.5f), new TowerTop { Flow = flow });
         if (withGhost)

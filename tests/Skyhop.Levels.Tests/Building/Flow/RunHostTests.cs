@@ -2,15 +2,18 @@ using System.Reflection;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Flow;
+using Skyhop.Engine.Testing;
 using Skyhop.Game.Monetisation.Ads;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Football;
 using Skyhop.Levels.Island;
 using Skyhop.Levels.Pier;
 using Skyhop.Levels.Practice;
+using Skyhop.Levels.Tower;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tests.Island;
 using Skyhop.Platform.Analytics;
@@ -190,6 +193,35 @@ public sealed class RunHostTests
         Assert.Equal(["video_ads_available:rewarded:success", "video_ads_started:rewarded:start", "video_ads_watch:rewarded:watched"], steps);
     }
 
+    // the location -> the start of its result card's line and of its coins line, from its rules or the run's own
+    [Theory]
+    [InlineData("Practice", "Time: 00:", "Coins: +")]
+    [InlineData("Pier", "Place: ", "Coins: +")]
+    [InlineData("Football", "A draw, 0 : 0", "Coins: +10")]
+    [InlineData("Tower", "Time: 00:00:", "Coins: +")]
+    [InlineData("Island", "Income: +", "Coins: +")]
+    public void The_result_card_shows_the_line_of_the_locations_rules(string scene, string result, string coins)
+    {
+        using var c = new Location(scene);
+        c.SkipCountdown();
+        c.World.AdvanceSeconds(0.5f, Location.Frame);
+        ReachTheEnd(c, c.Run, c.World.FindObjectOfType<IslandFlow>());
+
+        FinishScreen card = c.Run.FinishScreen!;
+        Assert.True(card.Object.ActiveInScene);
+        Assert.StartsWith(result, card.Result!.Text);
+        Assert.StartsWith(coins, card.Coins!.Text);
+        if (scene == "Tower")
+        {
+            // The first climb is the record.
+            Assert.EndsWith("\nNew record!", card.Result.Text);
+        }
+        if (scene == "Island")
+        {
+            Assert.Equal($"Coins: +{c.World.FindObjectOfType<IslandFlow>()!.VisitCoins}", card.Coins.Text);
+        }
+    }
+
     [Fact]
     public void Stay_in_a_run_that_ends_at_its_finish_changes_nothing_and_is_logged()
     {
@@ -209,6 +241,10 @@ public sealed class RunHostTests
             island.Record.Coins += 500;
             island.BuyBuild();
             island.HireWorker(1);
+        }
+        else if (c.World.FindObjectOfType<TowerFlow>() is { } tower)
+        {
+            tower.ReachTop();
         }
         else if (c.World.FindObjectOfType<FootballMatch>() is { } match)
         {
