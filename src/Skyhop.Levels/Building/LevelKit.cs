@@ -132,7 +132,7 @@ public sealed partial class LevelKit(Scene scene)
         void Say() => Messages.Say(GameTexts.For(scene.World).Get(key), seconds, UiStyle.BodyText);
         if (Run is null)
         {
-            // A scene without a run has no count to wait for.
+            // Before the run is made (or in a scene without one) there is no count to wait for.
             Say();
         }
         else

@@ -22,6 +22,8 @@ public static class IslandScene
     {
         var kit = new LevelKit(scene);
         kit.SpawnPlayer(Start + new Vec3(0f, PierTop, 0f), yaw: 0f);
+        // There is no count to wait for: the hint is said on arrival, before the goal.
+        kit.Hint("island.hint", 8f);
         LocationRun run = kit.RunFlow(IslandLocation.Descriptor);
         var flow = kit.Flow.AddComponent(new IslandFlow
         {
@@ -31,7 +33,6 @@ public static class IslandScene
         });
         run.Rules = flow;
         flow.Hud = IslandHud.Build(kit, run);
-        kit.Hint("island.hint", 8f);
 
         IslandGround.Build(kit);
         flow.Plots = Enumerable.Range(0, IslandEconomy.BuildingCount).Select(b => PlotBuilder.Build(kit, b, flow)).ToArray();

@@ -8,6 +8,7 @@ using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Football;
 using Skyhop.Levels.Island;
@@ -126,11 +127,25 @@ public sealed class RunHostTests
     }
 
     [Fact]
-    public void The_islands_pause_panel_has_no_restart_and_its_visit_starts_without_a_count()
+    public void The_islands_visit_starts_without_a_count_and_its_pause_panel_has_no_restart()
     {
         using var c = new Location(IslandScene.Name);
         Assert.Equal(RunState.Running, c.Run.State);
-        Assert.DoesNotContain(c.Run.Messages!.Text, new[] { "1", "2", "3", "Go!" });
+        // No count and no "Go!": the hint on arrival, then the goal.
+        GameTexts texts = GameTexts.For(c.World);
+        var shown = new List<string>();
+        for (int i = 0; i < 60 * 16; i++)
+        {
+            if (c.Run.Messages!.Text is { Length: > 0 } text && (shown.Count == 0 || shown[^1] != text))
+            {
+                shown.Add(text);
+            }
+            c.World.Step(Location.Frame);
+        }
+        Assert.Equal(texts.Get("island.hint"), shown[0]);
+        Assert.Contains(texts.Get("island.goal"), shown);
+        Assert.DoesNotContain(texts.Get("run.go"), shown);
+        Assert.DoesNotContain("3", shown);
         Press(c, "Pause Button");
         Assert.True(c.Run.IsPaused);
         Assert.Null(new ScriptedRun(c.World).FindButton("Restart"));
