@@ -70,26 +70,34 @@ public abstract class AdvertShow : Component
 
     protected override void Awake()
     {
-        if (Ads is null)
+        foreach ((EventHook hook, Action handler) in Hooks())
         {
-            return;
+            hook.AddListener(handler);
         }
-        Kind.Started(Ads).AddListener(Started);
-        Kind.Clicked(Ads).AddListener(Clicked);
-        Kind.Closed(Ads).AddListener(Closed);
-        Kind.Completed?.Invoke(Ads).AddListener(Completed);
     }
 
     protected override void OnDestroy()
     {
+        foreach ((EventHook hook, Action handler) in Hooks())
+        {
+            hook.RemoveListener(handler);
+        }
+    }
+
+    // The controller's hooks of this kind, each with what answers it.
+    private IEnumerable<(EventHook Hook, Action Handler)> Hooks()
+    {
         if (Ads is null)
         {
-            return;
+            yield break;
         }
-        Kind.Started(Ads).RemoveListener(Started);
-        Kind.Clicked(Ads).RemoveListener(Clicked);
-        Kind.Closed(Ads).RemoveListener(Closed);
-        Kind.Completed?.Invoke(Ads).RemoveListener(Completed);
+        yield return (Kind.Started(Ads), Started);
+        yield return (Kind.Clicked(Ads), Clicked);
+        yield return (Kind.Closed(Ads), Closed);
+        if (Kind.Completed is { } completed)
+        {
+            yield return (completed(Ads), Completed);
+        }
     }
 
     private void Started()
