@@ -37,7 +37,7 @@ public class IslandBenchmarks
             for (int k = flow.Record.Workers(b); k < (b == 0 ? 14 : 12); k++)
             {
                 flow.HireWorker(b);
-                flow.Stay();
+                flow.Run!.Stay();
             }
         }
         world.AdvanceFixedTicks(250);

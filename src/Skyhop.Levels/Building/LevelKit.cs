@@ -77,10 +77,11 @@ public sealed partial class LevelKit(Scene scene)
     }
 
     /// <summary>
-    /// The run of <paramref name="location"/>: countdown, goal, clock, coins, pause and finish screens on the HUD
-    /// under its title, its sky, the notice of a save in trouble, the analytics senders, the adverts and fast-buy items of a run
-    /// (<see cref="FinishExtras"/>), and the save owner when none lives yet.
-    /// Spawn the player first.
+    /// The run of <paramref name="location"/>, the one host of every location's run (the island's too):
+    /// countdown, goal, clock, coins, pause and finish (or goal) screens on the HUD under its title, its sky,
+    /// the notice of a save in trouble, the analytics senders, the adverts and fast-buy items of a run
+    /// (<see cref="FinishExtras"/>), the daily tasks' count of the player's moves, and the save owner when
+    /// none lives yet. Spawn the player first.
     /// </summary>
     public LocationRun RunFlow(LocationDescriptor location)
     {
@@ -100,13 +101,21 @@ public sealed partial class LevelKit(Scene scene)
         run.TimerText = settings.Result == ResultKind.Time ? HudWidgets.Timer(Hud) : null;
         run.CoinCounter = HudWidgets.Counter(Hud, "Coins", "coin", 0);
         run.Messages = Messages;
-        run.PausePanel = PausePanel.Build(RunScreens, run.Resume, result.Retry, result.Hub, run.Quit).Object;
-        (SceneObject finish, UIText[] lines) = Dialogs.Build(RunScreens, "Finish Banner", "run.finish", 2,
-            new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
-            new DialogButton("Next", "run.next", ButtonKind.Go, result.Next),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));
+        // An open-ended place (the tycoon) has no restart, and its goal card goes on playing or back to the hub.
+        run.PausePanel = PausePanel.Build(RunScreens, run.Resume, settings.OpenEnded ? null : result.Retry, result.Hub, run.Quit).Object;
+        (SceneObject finish, UIText[] lines) = settings.OpenEnded
+            ? Dialogs.Build(RunScreens, "Goal Banner", settings.FinishTitleKey, 2,
+                new DialogButton("Stay", "run.stay", ButtonKind.Go, run.Stay),
+                new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub))
+            : Dialogs.Build(RunScreens, "Finish Banner", settings.FinishTitleKey, 2,
+                new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
+                new DialogButton("Next", "run.next", ButtonKind.Go, result.Next),
+                new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));
         run.FinishScreen = finish.AddComponent(new FinishScreen { Result = lines[0], Coins = lines[1] });
-        FinishExtras.Build(result, finish, lines[1]);
+        if (!settings.OpenEnded)
+        {
+            FinishExtras.Build(result, finish, lines[1]);
+        }
         if (Player is not null)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);
@@ -123,7 +132,7 @@ public sealed partial class LevelKit(Scene scene)
         void Say() => Messages.Say(GameTexts.For(scene.World).Get(key), seconds, UiStyle.BodyText);
         if (Run is null)
         {
-            // A place without a run (the island) has no count to wait for.
+            // Before the run is made (or in a scene without one) there is no count to wait for.
             Say();
         }
         else

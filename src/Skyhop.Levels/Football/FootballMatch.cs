@@ -20,7 +20,7 @@ namespace Skyhop.Levels.Football;
 /// <see cref="GoalsToWin"/>. Every transition is in <see cref="transitions"/>. At full time the result
 /// decides the reward, the analytics result and the finish screen's line, and the run finishes.
 /// </summary>
-public sealed class FootballMatch : Component
+public sealed class FootballMatch : Component, IRunRules
 {
     [NotCopied]
     private readonly TransitionTable<MatchState, MatchTrigger> transitions = new(MatchState.Waiting)
@@ -51,8 +51,6 @@ public sealed class FootballMatch : Component
     public ShapeRenderer[] PlayerLamps = [];
     public ShapeRenderer[] BotLamps = [];
     public MessageChannel? Message;
-    public SecondaryAnalyticsSetup? Tracking;
-    public int LevelId;
 
     public float MatchSeconds = 60f;
     public int GoalsToWin = 3;
@@ -178,7 +176,6 @@ public sealed class FootballMatch : Component
         if (Fire(MatchTrigger.Whistle))
         {
             HoldOpponents(false);
-            Tracking?.TrackLevelStart(LevelId);
         }
     }
 
@@ -190,29 +187,24 @@ public sealed class FootballMatch : Component
         }
         HoldOpponents(true);
         Outcome = PlayerGoals > BotGoals ? MatchOutcome.Win : PlayerGoals == BotGoals ? MatchOutcome.Draw : MatchOutcome.Loss;
-        (int coins, string textKey, string result) = Outcomes[Outcome];
-        if (Outcome == MatchOutcome.Loss)
-        {
-            Tracking?.TrackLevelLose(LevelId);
-        }
-        else
-        {
-            Tracking?.TrackLevelComplete(LevelId);
-        }
+        (int coins, _, string result) = Outcomes[Outcome];
         if (Run is not null)
         {
             Run.Score = PlayerGoals;
             Run.Settings.FinishCoins = coins;
             Run.FinishResult = result;
+            Run.Lost = Outcome == MatchOutcome.Loss;
             ReportTasks();
             Run.Finish();
-            if (Run.FinishScreen?.Result is { } line)
-            {
-                line.Text = GameTexts.For(World).Format(textKey, PlayerGoals, BotGoals);
-            }
         }
         OnFullTime.Invoke();
     }
+
+    /// <summary>The result card's line: won, drawn or lost, with the score.</summary>
+    public string? ResultLine(GameTexts texts) =>
+        State == MatchState.FullTime ? texts.Format(Outcomes[Outcome].TextKey, PlayerGoals, BotGoals) : null;
+
+    public string? CoinsLine(GameTexts texts) => null;
 
     /// <summary>What the match counts toward the daily tasks besides the finished run and its coins: the goals scored; the run's finish saves it.</summary>
     private void ReportTasks() => TaskProgress.For(World).Count(TaskKind.ScoreGoals, PlayerGoals);

@@ -37,6 +37,7 @@ public static class FootballScene
         StartEvent = nameGameEvent.level_start_football,
         FinishEvent = nameGameEvent.level_finish_football,
         LevelNumber = "3",
+        TrackingId = LevelId,
         Result = ResultKind.Score,
         Music = MusicNames.Football,
     };
@@ -61,6 +62,7 @@ public static class FootballScene
 
         (SceneObject ball, PhysicsBody body) = BuildBall(kit);
         FootballMatch match = BuildMatch(kit, run, ball, body);
+        run.Rules = match;
         BuildGoal(kit, match, ball, +1f, Team.Player);
         BuildGoal(kit, match, ball, -1f, Team.Bots);
         BuildOpponents(scene, match, ball);
@@ -122,8 +124,6 @@ public static class FootballScene
             ScoreText = UiWidgets.Label(board, "", UiStyle.HeadingText * 0.9f),
             ClockText = UiWidgets.Label(clock, "", UiStyle.HeadingText),
             Message = kit.Messages,
-            Tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup()),
-            LevelId = LevelId,
             BallSpot = CentreSpot,
             BallRadius = BallRadius,
             BallBounds = BallBounds,

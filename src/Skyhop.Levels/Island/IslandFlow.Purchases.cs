@@ -13,7 +13,7 @@ public sealed partial class IslandFlow
     public void HireWorker(int building)
     {
         int workers = record.Workers(building);
-        if (Phase != IslandPhase.Playing || record.Level(building) == 0)
+        if (!Playing || record.Level(building) == 0)
         {
             return;
         }
@@ -36,7 +36,7 @@ public sealed partial class IslandFlow
     public void Upgrade(int building)
     {
         int level = record.Level(building);
-        if (Phase != IslandPhase.Playing || level == 0)
+        if (!Playing || level == 0)
         {
             return;
         }
@@ -58,7 +58,7 @@ public sealed partial class IslandFlow
     /// <summary>Buys the build on offer for its price in its currency.</summary>
     public void BuyBuild()
     {
-        if (Phase != IslandPhase.Playing || Builds is not { } builds || !Offered(builds.curr_openLocationId))
+        if (!Playing || Builds is not { } builds || !Offered(builds.curr_openLocationId))
         {
             return;
         }
@@ -68,72 +68,29 @@ public sealed partial class IslandFlow
         }
     }
 
-    /// <summary>Shows a rewarded advert for the build on offer, if it may be had that way and one is loaded.</summary>
+    /// <summary>Offers the run's rewarded advert for the build on offer, if it may be had that way; the build opens once the advert has closed.</summary>
     public void WatchAdvertForBuild()
     {
-        if (Phase != IslandPhase.Playing || Builds is not { curr_ads: true } builds || Ads is not { } ads || !Offered(builds.curr_openLocationId))
+        if (!Playing || Builds is not { curr_ads: true } builds || Run?.Offer is not { } offer || !Offered(builds.curr_openLocationId))
         {
             return;
         }
-        bool ready = ads.rewardedIsLoaded == "success";
-        Analytics?.SendVideoAdsEvent(nameVideoAdsEvent.video_ads_available, "rewarded", builds.curr_analyticsPlacement, ready ? "success" : "not_available");
-        if (!ready)
-        {
-            ads.LoadAd();
-            Hud?.Say("island.advert_not_ready");
-            return;
-        }
-        Fire(IslandTrigger.AdvertShown);
         rewardDue = false;
-        // The world waits behind the advert: no crates come in while it plays.
-        timeScaleBefore = World.Time.TimeScale;
-        World.Time.TimeScale = 0f;
-        Analytics?.SendVideoAdsEvent(nameVideoAdsEvent.video_ads_started, "rewarded", builds.curr_analyticsPlacement, "start");
-        ads.ShowRewarded();
+        offer.Offer(builds.curr_analyticsPlacement, () => rewardDue = true);
     }
 
-    private void RewardEarned()
+    private void AdvertOver()
     {
-        if (Phase != IslandPhase.WatchingAdvert)
-        {
-            return;
-        }
-        rewardDue = true;
-        Analytics?.SendVideoAdsEvent(nameVideoAdsEvent.video_ads_watch, "rewarded", Builds?.curr_analyticsPlacement ?? "", "watched");
-    }
-
-    private void AdvertStarted()
-    {
-        if (Phase == IslandPhase.WatchingAdvert && Ads?.rewardedStatus == "failed")
-        {
-            EndAdvert();
-            Hud?.Say("island.advert_not_ready");
-        }
-    }
-
-    private void AdvertClosed()
-    {
-        if (Phase != IslandPhase.WatchingAdvert)
-        {
-            return;
-        }
-        EndAdvert();
         if (rewardDue)
         {
             rewardDue = false;
             OpenBuild();
         }
-        else
-        {
-            Hud?.Say("island.no_reward");
-        }
     }
 
-    private void EndAdvert()
-    {
-        World.Time.TimeScale = timeScaleBefore;
-        Fire(IslandTrigger.AdvertClosed);
-    }
+    private void NoAdvert() => Hud?.Say("island.advert_not_ready");
+
+    private void NoReward() => Hud?.Say("island.no_reward");
 
     /// <summary>Opens the plot of the build on offer and offers the next one.</summary>
     private void OpenBuild()
@@ -158,16 +115,19 @@ public sealed partial class IslandFlow
             return false;
         }
         record.Spend(currency, price);
-        Analytics?.GameEventParametrs_2(nameGameEvent.shop_buy, "item", "island_" + item, "price", price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Run?.Analytics?.GameEventParametrs_2(nameGameEvent.shop_buy, "item", "island_" + item, "price", price.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return true;
     }
 
+    // A purchase is saved at once: by the goal's finish when it meets the goal, through the run otherwise.
     private void Bought()
     {
         World.Audio.Play(SoundNames.Pickup);
-        Save();
         Refresh();
-        CheckGoal();
+        if (!CheckGoal())
+        {
+            Run?.Save();
+        }
     }
 
     /// <summary>The first build in buying order whose plot is not open yet; past the end when all are.</summary>

@@ -1,12 +1,13 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 
 namespace Skyhop.Levels.Island;
 
-/// <summary>The island's HUD: balances top right with the income and the workers under them, the goal, messages, and the pause and goal cards.</summary>
+/// <summary>The island's HUD beside the run's band: balances top right (the run's coin counter shows the balance) with the income and the workers under them, and messages.</summary>
 public sealed class IslandHud : Component
 {
     public CounterView? Coins;
@@ -15,35 +16,25 @@ public sealed class IslandHud : Component
     public UIText? Workers;
     /// <summary>The HUD's one place for the goal, hints and messages.</summary>
     public MessageChannel? Messages;
-    public SceneObject? PausePanel;
-    public SceneObject? GoalPanel;
-    public UIText[] GoalLines = [];
 
     public float MessageSeconds = 2.2f;
 
-    /// <summary>Builds the HUD on <paramref name="kit"/>'s root, its buttons working <paramref name="flow"/>.</summary>
-    public static IslandHud Build(LevelKit kit, IslandFlow flow)
+    /// <summary>Builds the island's part of the HUD on <paramref name="kit"/>'s root, under the band of <paramref name="run"/>.</summary>
+    public static IslandHud Build(LevelKit kit, LocationRun run)
     {
         SceneObject root = kit.Hud;
-        HudWidgets.Title(root, "island.title");
-        HudWidgets.PauseButton(root, flow.Pause);
         SceneObject income = Hud.At(root, "Income", HudSpot.TopRight, new Vec2(220f, 96f), new Vec2(0f, 2 * 76f));
         UiWidgets.Panel(income);
         SceneObject rate = UiWidgets.Element(income, "Rate", new Vec2(0.5f, 0f), new Vec2(0f, 6f), new Vec2(210f, 44f));
         SceneObject staff = UiWidgets.Element(income, "Staff", new Vec2(0.5f, 0f), new Vec2(0f, 48f), new Vec2(210f, 40f));
-        var hud = kit.Flow.AddComponent(new IslandHud
+        return kit.Flow.AddComponent(new IslandHud
         {
-            Coins = HudWidgets.Counter(root, "Coins", "coin", 0),
+            Coins = run.CoinCounter,
             Crystals = HudWidgets.Counter(root, "Crystals", "crystal", 1),
             Income = UiWidgets.Label(rate, "", UiStyle.BodyText),
             Workers = UiWidgets.Label(staff, "", UiStyle.SmallText),
             Messages = kit.Messages,
         });
-        hud.PausePanel = Building.Ui.PausePanel.Build(kit.RunScreens, flow.Resume, null, flow.Hub, flow.Quit).Object;
-        (hud.GoalPanel, hud.GoalLines) = Dialogs.Build(root, "Goal Banner", "island.goal_done", 2,
-            new DialogButton("Stay", "island.stay", ButtonKind.Go, flow.Stay),
-            new DialogButton("Hub", "run.hub", ButtonKind.Stop, flow.Hub));
-        return hud;
     }
 
     public void ShowBalances(int coins, int crystals)

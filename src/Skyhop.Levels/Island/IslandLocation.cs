@@ -9,7 +9,7 @@ using Skyhop.Levels.Building.Progress;
 
 namespace Skyhop.Levels.Island;
 
-/// <summary>The island tycoon: no run of the kit, its buildings, workers and plots in the save record.</summary>
+/// <summary>The island tycoon: an open-ended run, its buildings, workers and plots in the save record.</summary>
 public static class IslandLocation
 {
     public static readonly LocationDescriptor Descriptor = new()
@@ -18,12 +18,20 @@ public static class IslandLocation
         TitleKey = "location.island",
         RunTitleKey = "island.title",
         Build = IslandScene.Build,
+        // No countdown and no finish line: the goal is greeted with a card, and the visit goes on.
         Settings = () => new LocationSettings
         {
+            GoalKey = "island.goal",
+            GoalSeconds = 6f,
             StartEvent = nameGameEvent.start_island,
+            FinishEvent = nameGameEvent.start_island,
             LevelNumber = IslandFlow.LevelNumber,
             Result = ResultKind.Score,
+            CountdownSeconds = 0f,
+            FinishCoins = 0,
             Music = MusicNames.Island,
+            OpenEnded = true,
+            FinishTitleKey = "island.goal_done",
         },
         FastBuyMode = 0,
         OpenIndex = 7,

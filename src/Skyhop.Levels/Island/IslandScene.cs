@@ -1,12 +1,9 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Game.Monetisation.Ads;
-using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Motion;
-using Skyhop.Levels.Building.Progress;
 
 using static Skyhop.Levels.Island.IslandLayout;
 
@@ -25,19 +22,17 @@ public static class IslandScene
     {
         var kit = new LevelKit(scene);
         kit.SpawnPlayer(Start + new Vec3(0f, PierTop, 0f), yaw: 0f);
-        TotalSave.Ensure(scene);
-        SceneObject flowObject = kit.Flow;
-        var flow = flowObject.AddComponent(new IslandFlow
-        {
-            Analytics = flowObject.AddComponent(new AppAnalyticsManager()),
-            Tracking = flowObject.AddComponent(new SecondaryAnalyticsSetup()),
-            Ads = flowObject.AddComponent(new ADS_Controller()),
-            Builds = flowObject.AddComponent(new ExtraBuyBuildManager { extraBuyBuilds = IslandEconomy.ExtraBuilds() }),
-            Dispatch = flowObject.AddComponent(new WorkerDispatch()),
-        });
-        flow.Hud = IslandHud.Build(kit, flow);
-        SaveNotice.Build(scene, SaveNotice.BelowTheHint);
+        // There is no count to wait for: the hint is said on arrival, before the goal.
         kit.Hint("island.hint", 8f);
+        LocationRun run = kit.RunFlow(IslandLocation.Descriptor);
+        var flow = kit.Flow.AddComponent(new IslandFlow
+        {
+            Run = run,
+            Builds = kit.Flow.AddComponent(new ExtraBuyBuildManager { extraBuyBuilds = IslandEconomy.ExtraBuilds() }),
+            Dispatch = kit.Flow.AddComponent(new WorkerDispatch()),
+        });
+        run.Rules = flow;
+        flow.Hud = IslandHud.Build(kit, run);
 
         IslandGround.Build(kit);
         flow.Plots = Enumerable.Range(0, IslandEconomy.BuildingCount).Select(b => PlotBuilder.Build(kit, b, flow)).ToArray();

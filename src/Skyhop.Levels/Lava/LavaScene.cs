@@ -35,6 +35,7 @@ public static class LavaScene
         StartEvent = nameGameEvent.level_start_lava,
         FinishEvent = nameGameEvent.level_finish_lava,
         LevelNumber = "1",
+        TrackingId = LevelId,
         Result = ResultKind.Time,
         Music = MusicNames.Lava,
     };
@@ -78,16 +79,13 @@ public static class LavaScene
 
     private static LavaHazard BuildHazard(LevelKit kit, PlayerCharacter player, LocationRun run)
     {
-        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
-        run.OnRunning.AddListener(() => tracking.TrackLevelStart(LevelId));
-        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
         SceneObject bubble = kit.Decoration("Shield Bubble", player.Root, ShapeKind.Sphere, new Vec3(0f, 1f, 0f), new Vec3(2.3f), LavaLook.Shield);
         var hazard = kit.Flow.AddComponent(new LavaHazard
         {
             Player = player.Controller,
             Respawn = kit.Respawn,
             Run = run,
-            Tracking = tracking,
+            Tracking = run.Tracking,
             Held = kit.Items,
             LevelId = LevelId,
             ShieldCounter = HudWidgets.Counter(kit.Hud, "Shields", "shield", 1),

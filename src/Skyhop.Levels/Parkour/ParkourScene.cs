@@ -25,6 +25,7 @@ public static class ParkourScene
     {
         GoalKey = "parkour.goal",
         StartEvent = nameGameEvent.level_start_parkour,
+        TrackingId = LevelId,
         FinishEvent = nameGameEvent.level_finish_parkour,
         LevelNumber = "1",
         Result = ResultKind.Place,
@@ -49,9 +50,6 @@ public static class ParkourScene
         BuildStageThree(kit, stages, player);
         BuildStageFour(kit, stages);
         ParkourBots.Build(kit);
-        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
-        run.OnRunning.AddListener(() => tracking.TrackLevelStart(LevelId));
-        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
     }
 
     private static void BuildStageOne(LevelKit kit)

@@ -1,6 +1,5 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
-using Skyhop.Engine.Flow;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Game.Player.Controller;
@@ -10,21 +9,14 @@ using Skyhop.Levels.Building.Texts;
 namespace Skyhop.Levels.Pier;
 
 /// <summary>
-/// The pier's level flow beside the run: Waiting (racers on the start line during the countdown) → Racing
-/// (racers sent down the pier, slowed on the plank walk, their finishes counted; the player's place kept
-/// on the HUD and in the run) → Over (the player crossed the line; a race won counts toward the daily tasks).
-/// Deckhands patrol their rows from the start, turning back at each end. Every transition is in
-/// <see cref="transitions"/>; components are worked only through their public operations, fields and hooks.
+/// The pier's race rules inside the run host: the racers wait on the start line through the countdown, run
+/// down the pier once the run is on (slowed on the plank walk, their finishes counted, the player's place
+/// kept on the HUD and in the run), and the place stands once the player crossed the line. Deckhands patrol
+/// their rows from the start, turning back at each end. The run's own states are the race's; components are
+/// worked only through their public operations, fields and hooks.
 /// </summary>
 public sealed class PierFlow : Component
 {
-    [NotCopied]
-    private readonly TransitionTable<PierRaceState, PierRaceTrigger> transitions = new(PierRaceState.Waiting)
-    {
-        { PierRaceState.Waiting, PierRaceTrigger.RunStarted, PierRaceState.Racing },
-        { PierRaceState.Racing, PierRaceTrigger.PlayerFinished, PierRaceState.Over },
-    };
-
     public LocationRun? Run;
     public PlayerController? Player;
 
@@ -53,7 +45,11 @@ public sealed class PierFlow : Component
     private int[] legs = [];
     private int shownPlace = -1;
 
-    public PierRaceState State => transitions.State;
+    /// <summary>The racers have been sent down the pier.</summary>
+    public bool Racing { get; private set; }
+
+    /// <summary>The player is over the line: the place stands.</summary>
+    public bool Over => Run is { Finished: true };
 
     /// <summary>The racers over the line, in the order they crossed it.</summary>
     public IReadOnlyList<CharBotAgent> Finishers => finishers;
@@ -75,26 +71,14 @@ public sealed class PierFlow : Component
             deckhand.OnReachedTarget.AddListener(() => TurnBack(index));
             deckhand.StartPathfinding();
         }
-        Run?.OnRunning.AddListener(() =>
-        {
-            if (Fire(PierRaceTrigger.RunStarted))
-            {
-                SendRacers();
-            }
-        });
-        Run?.OnFinished.AddListener(() =>
-        {
-            if (Fire(PierRaceTrigger.PlayerFinished))
-            {
-                Finished();
-            }
-        });
+        Run?.OnRunning.AddListener(SendRacers);
+        Run?.OnFinished.AddListener(ShowPlace);
         ShowPlace();
     }
 
     protected override void FixedTick()
     {
-        if (State == PierRaceState.Waiting)
+        if (!Racing)
         {
             return;
         }
@@ -102,7 +86,7 @@ public sealed class PierFlow : Component
         {
             Pace(racer);
         }
-        if (State == PierRaceState.Racing && Run is not null)
+        if (!Over && Run is not null)
         {
             Run.Place = 1 + finishers.Count;
         }
@@ -112,7 +96,7 @@ public sealed class PierFlow : Component
     /// <summary>The player's place now: one more than the racers over the line or further down the pier.</summary>
     public int CurrentPlace()
     {
-        if (State == PierRaceState.Over && Run is not null)
+        if (Over && Run is not null)
         {
             return Run.Place;
         }
@@ -120,10 +104,13 @@ public sealed class PierFlow : Component
         return 1 + Racers.Count(r => finishers.Contains(r) || r.Object.Position.Z > z);
     }
 
-    private bool Fire(PierRaceTrigger trigger) => transitions.Fire(trigger, Log);
-
     private void SendRacers()
     {
+        if (Racing)
+        {
+            return;
+        }
+        Racing = true;
         for (int i = 0; i < Racers.Length; i++)
         {
             Racers[i].SetSpeedMax();
@@ -163,8 +150,6 @@ public sealed class PierFlow : Component
             finishers.Add(racer);
         }
     }
-
-    private void Finished() => ShowPlace();
 
     private void TurnBack(int index)
     {

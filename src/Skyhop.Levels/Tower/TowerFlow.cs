@@ -14,7 +14,7 @@ namespace Skyhop.Levels.Tower;
 /// becomes the record in the save record's tower slot and its input the ghost of the next climb.
 /// The pause needs nothing here: the paused game time stops the timer's fixed ticks.
 /// </summary>
-public sealed class TowerFlow : Component
+public sealed class TowerFlow : Component, IRunRules
 {
     /// <summary>The slot of the tower records this tower keeps its best time in.</summary>
     public const int RecordSlot = 0;
@@ -61,13 +61,20 @@ public sealed class TowerFlow : Component
         Recorder?.Stop();
         Timer?.StopTimer();
         Run?.Finish();
-        if (Run?.FinishScreen is { } screen && Timer is not null)
-        {
-            GameTexts texts = GameTexts.For(World);
-            string time = texts.Format("tower.result", TimeOf(Timer));
-            screen.Show(NewRecord ? time + "\n" + texts.Get("tower.record") : time, texts.Format("run.coins.earned", Run.CoinsEarned));
-        }
     }
+
+    /// <summary>The result card's line: the tower's own clock, and a new record when it is one.</summary>
+    public string? ResultLine(GameTexts texts)
+    {
+        if (Timer is null)
+        {
+            return null;
+        }
+        string time = texts.Format("tower.result", TimeOf(Timer));
+        return NewRecord ? time + "\n" + texts.Get("tower.record") : time;
+    }
+
+    public string? CoinsLine(GameTexts texts) => null;
 
     private void BeginClimb()
     {

@@ -36,6 +36,7 @@ public static class TowerScene
         StartEvent = nameGameEvent.start_mode,
         FinishEvent = nameGameEvent.start_mode,
         LevelNumber = fly ? "tower_fly" : "tower",
+        TrackingId = fly ? FlyLevelId : LevelId,
         Result = ResultKind.Time,
         FinishCoins = 15,
         NextScene = fly ? LocationRun.HubScene : FlyName,
@@ -73,11 +74,9 @@ public static class TowerScene
         var recorder = kit.Flow.AddComponent(new InputRecorder { Camera = kit.Cameras!.Defaults });
         TimerTower timer = BuildClock(kit, run);
         var flow = kit.Flow.AddComponent(new TowerFlow { Run = run, Timer = timer, Recorder = recorder, Fly = fly, GhostFileName = GhostFileName(fly) });
+        run.Rules = flow;
         Vec3 crown = layout.Step(layout.Steps);
         kit.Zone("Crown", crown + new Vec3(0f, 1.2f, 0f), new Vec3(layout.StepSize.X + 1.5f, 2.4f, layout.StepSize.Z + 1.5f), new TowerTop { Flow = flow });
-        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
-        run.OnRunning.AddListener(() => tracking.TrackLevelStart(fly ? FlyLevelId : LevelId));
-        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(fly ? FlyLevelId : LevelId));
         if (withGhost)
         {
             AddGhost(kit, fly);

@@ -29,7 +29,10 @@ public static class WavesScene
     {
         GoalKey = "waves.goal",
         StartEvent = nameGameEvent.start_mode,
+        StartParameter = "mode",
+        ReportsEnd = false,
         LevelNumber = ModeName,
+        TrackingId = LevelId,
         Result = ResultKind.Time,
         Music = MusicNames.Waves,
     };
@@ -41,7 +44,6 @@ public static class WavesScene
         LocationRun run = kit.RunFlow(WavesLocation.Descriptor);
         kit.Hint("waves.hint", 8f);
         // A bright beach sky, clearer and bluer than the open-sky courses.
-        BuildAnalytics(kit, run);
 
         kit.KillVolume(new Vec3(0f, 0f, 40f), WaterTop, new Vec2(120f, 160f), KillLook.Water);
         if (scene.Find(nameof(KillLook.Water))?.GetComponent<ShapeRenderer>() is { } water)
@@ -67,21 +69,6 @@ public static class WavesScene
         }
         BuildWaves(kit, run);
         BuildBeach(kit);
-    }
-
-    // The table of level events has none for this course: its start goes out as the mode's start, and
-    // nothing is sent at its finish or when leaving it (a leave would name another level's finish).
-    private static void BuildAnalytics(LevelKit kit, LocationRun run)
-    {
-        AppAnalyticsManager? analytics = run.Analytics;
-        run.Analytics = null;
-        var tracking = kit.Flow.AddComponent(new SecondaryAnalyticsSetup());
-        run.OnRunning.AddListener(() =>
-        {
-            analytics?.GameEventParametrs_1(nameGameEvent.start_mode, "mode", ModeName);
-            tracking.TrackLevelStart(LevelId);
-        });
-        run.OnFinished.AddListener(() => tracking.TrackLevelComplete(LevelId));
     }
 
     private static void BuildWaves(LevelKit kit, LocationRun run)

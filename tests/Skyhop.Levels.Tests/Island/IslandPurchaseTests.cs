@@ -1,5 +1,6 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
+using Skyhop.Game.Monetisation.Ads;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Ads;
@@ -24,7 +25,7 @@ public sealed class IslandPurchaseTests
     {
         using var v = new IslandVisit();
         v.Record.Coins = 500;
-        int savesBefore = v.Flow.Saves;
+        int savesBefore = v.Run.Saves;
         Assert.True(Walk(v, ("south", IslandScripts.SouthOfStore), ("short", IslandScripts.ShortOf(IslandScripts.FarmBuyPad)), ("pad", IslandScripts.FarmBuyPad)));
 
         Assert.True(v.Record.PlotOpened(1));
@@ -33,7 +34,7 @@ public sealed class IslandPurchaseTests
         Assert.True(v.Record.Coins < 500 - 120 + v.Flow.VisitCoins + 1);
         // The farm's own pads wake elsewhere, so opening it hires nobody there.
         Assert.Equal(0, v.Record.Workers(1));
-        Assert.Equal(savesBefore + 1, v.Flow.Saves);
+        Assert.Equal(savesBefore + 1, v.Run.Saves);
         Assert.Equal("island_island_fruit_farm", AnalyticsSdk.For(v.World).Events.Last(e => e.Name == "shop_buy")["item"]);
     }
 
@@ -41,11 +42,11 @@ public sealed class IslandPurchaseTests
     public void A_pad_the_balance_cannot_pay_for_says_what_is_missing_and_changes_nothing()
     {
         using var v = new IslandVisit();
-        int savesBefore = v.Flow.Saves;
+        int savesBefore = v.Run.Saves;
         Assert.True(Walk(v, ("south", IslandScripts.SouthOfStore), ("short", IslandScripts.ShortOf(IslandScripts.FarmBuyPad)), ("pad", IslandScripts.FarmBuyPad)));
 
         Assert.False(v.Record.PlotOpened(1));
-        Assert.Equal(savesBefore, v.Flow.Saves);
+        Assert.Equal(savesBefore, v.Run.Saves);
         Assert.Contains("more coins needed", v.Flow.Hud!.Messages!.Text);
         Assert.Contains(v.World.Audio.Recent, s => s.Name == SoundNames.Error);
     }
@@ -61,7 +62,7 @@ public sealed class IslandPurchaseTests
             .Then("pad", p => p.Until(IslandScripts.FarmAdvertPad, () => IslandScripts.Advert(v) is not null))
             .Then("a few seconds", p => p.WaitSeconds(3f))
             .Then("close early", p => p.Press("Close"))
-            .Then("notice", p => p.WaitUntil(() => v.Flow.Phase == IslandPhase.Playing));
+            .Then("notice", p => p.WaitUntil(() => v.Flow.Playing));
         Assert.True(pilot.Run(60 * 40), pilot.CurrentStep);
 
         Assert.False(v.Record.PlotOpened(1));
@@ -74,10 +75,10 @@ public sealed class IslandPurchaseTests
     {
         using var v = new IslandVisit();
         AdMediation.For(v.World).Settings.FillRate = 0f;
-        v.Flow.Ads!.rewardedIsLoaded = "not_available";
+        v.World.FindObjectOfType<ADS_Controller>()!.rewardedIsLoaded = "not_available";
         v.Flow.WatchAdvertForBuild();
 
-        Assert.Equal(IslandPhase.Playing, v.Flow.Phase);
+        Assert.True(v.Flow.Playing);
         Assert.Null(IslandScripts.Advert(v));
         Assert.Equal("No advert ready yet", v.Flow.Hud!.Messages!.Text);
         Assert.Equal("not_available", AnalyticsSdk.For(v.World).Events[^1]["result"]);

@@ -15,7 +15,7 @@ public sealed class IslandRunTests
         bool done = pilot.Run(maxFrames: 60 * 90);
         Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {v.Player.Object.Position} after {pilot.FramesRun} frames");
 
-        Assert.Equal(IslandPhase.Playing, v.Flow.Phase);
+        Assert.True(v.Flow.Playing);
         Assert.True(v.Flow.WorkerHired && v.Flow.BuildOpened);
         Assert.Equal(2, v.Record.Workers(0));
         Assert.Equal(2, v.Record.TotalWorkers);
@@ -38,7 +38,7 @@ public sealed class IslandRunTests
         // The goal card comes once a visit: the next purchase goes on playing.
         v.Record.Coins = 1000;
         v.Flow.HireWorker(0);
-        Assert.Equal(IslandPhase.Playing, v.Flow.Phase);
+        Assert.True(v.Flow.Playing);
     }
 
     [Fact]

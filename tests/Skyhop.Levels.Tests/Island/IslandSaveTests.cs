@@ -2,6 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Analytics;
 
@@ -28,8 +29,8 @@ public sealed class IslandSaveTests
                 first.Record.Coins = 300;
                 first.Flow.BuyBuild();
                 first.Flow.HireWorker(1);
-                Assert.Equal(IslandPhase.GoalShown, first.Flow.Phase);
-                first.Flow.Stay();
+                Assert.Equal(RunState.Finished, first.Run.State);
+                first.Run.Stay();
                 first.Flow.HireWorker(0);
                 first.Flow.Upgrade(0);
                 Assert.Equal((2, 2, 1), (first.Record.Level(0), first.Record.Workers(0), first.Record.Workers(1)));
@@ -59,7 +60,7 @@ public sealed class IslandSaveTests
         Assert.Equal(1, v.Record.Level(0));
         Assert.Equal(1, v.Record.Workers(0));
         Assert.Equal(1, v.Record.TotalWorkers);
-        Assert.Equal(1, v.Flow.Saves);
+        Assert.Equal(1, v.Run.Saves);
         Assert.True(File.Exists(Path.Combine(v.DataDirectory, "saveData.dat")));
     }
 
@@ -69,7 +70,7 @@ public sealed class IslandSaveTests
         using var v = new IslandVisit();
         v.Seconds(30f);
         Assert.True(v.Flow.VisitCoins >= 15);
-        Assert.Equal(1, v.Flow.Saves);
+        Assert.Equal(1, v.Run.Saves);
     }
 
     [Fact]
@@ -77,11 +78,11 @@ public sealed class IslandSaveTests
     {
         using var v = new IslandVisit();
         v.Seconds(10f);
-        IslandFlow flow = v.Flow;
-        flow.Pause();
-        flow.Hub();
-        Assert.Equal(IslandPhase.Left, flow.Phase);
-        Assert.Equal(2, flow.Saves);
+        LocationRun run = v.Run;
+        run.Pause();
+        run.Hub();
+        Assert.True(run.HasLeft);
+        Assert.Equal(2, run.Saves);
         Assert.Equal(1f, v.World.Time.TimeScale);
         AnalyticsEvent leave = AnalyticsSdk.For(v.World).Events[^1];
         Assert.Equal(("start_island", "7", "leave"), (leave.Name, leave["level_number"], leave["result"]));

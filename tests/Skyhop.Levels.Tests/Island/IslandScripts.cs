@@ -1,4 +1,5 @@
 using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Ads;
 
@@ -46,7 +47,7 @@ internal static class IslandScripts
             .Then("onto the advert pad", p => p.Until(FarmAdvertPad, () => Advert(v) is not null))
             .Then("watch it to the end", p => p.WaitUntil(() => Advert(v) is { SecondsLeft: <= 0f }))
             .Then("close the advert", p => p.Press("Close"))
-            .Then("goal card", p => p.WaitUntil(() => v.Flow.Phase == IslandPhase.GoalShown))
+            .Then("goal card", p => p.WaitUntil(() => v.Run.State == RunState.Finished))
             .Then("stay", p => p.Press("Stay"));
     }
 

@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Island;
 
 namespace Skyhop.Levels.Tests.Island;
@@ -30,6 +31,9 @@ internal sealed class IslandVisit : IDisposable
     public IslandFlow Flow => World.FindObjectOfType<IslandFlow>()!;
 
     public TycoonRecord Record => Flow.Record;
+
+    /// <summary>The run host the island plays in.</summary>
+    public LocationRun Run => World.FindObjectOfType<LocationRun>()!;
 
     public PlayerController Player => World.FindObjectOfType<PlayerController>()!;
 

@@ -21,7 +21,7 @@ public sealed class IslandWorkerTests
             {
                 v.Flow.HireWorker(b);
                 // The goal card comes up with the first worker hired; the player stays.
-                v.Flow.Stay();
+                v.Run.Stay();
             }
         }
         Assert.Equal(50, v.Dispatch.Trips.Count);

@@ -166,9 +166,9 @@ public sealed class PierSceneTests
         c.StepWhile(() => flow.Finishers.Count < 2, maxFrames: 60 * 40);
 
         Assert.Equal(3, c.Run.Place);
-        Assert.Equal(PierRaceState.Racing, flow.State);
+        Assert.True(flow.Racing && !flow.Over);
         c.Run.Finish();
-        Assert.Equal(PierRaceState.Over, flow.State);
+        Assert.True(flow.Over);
         Assert.Equal(3, c.Run.Place);
     }
 

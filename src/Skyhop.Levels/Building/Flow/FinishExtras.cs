@@ -12,7 +12,8 @@ namespace Skyhop.Levels.Building.Flow;
 
 /// <summary>
 /// Sets up what every run has besides the kit's flow: its advert controller (no banner during a run), the
-/// rewarded offer and interstitial break of the finish screen, the second analytics, and the fast-buy items.
+/// run's rewarded offer (the finish screen's doubling, a location's own offers) and interstitial break, the
+/// second analytics, and the fast-buy items.
 /// </summary>
 public static class FinishExtras
 {
@@ -25,6 +26,8 @@ public static class FinishExtras
         var offer = flow.AddComponent(new RewardedOffer { Ads = ads, Analytics = analytics });
         var pause = flow.AddComponent(new InterstitialBreak { Ads = ads, Analytics = analytics });
         var secondary = flow.AddComponent(new SecondaryAnalyticsSetup());
+        run.Adverts = [offer, pause];
+        run.Tracking = secondary;
         if (kit.Player is { } player)
         {
             flow.AddComponent(new RunItems

@@ -6,6 +6,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
@@ -13,10 +14,15 @@ using Skyhop.Levels.Building.Ui;
 namespace Skyhop.Levels.Building.Flow;
 
 /// <summary>
-/// A location's run, as a small state machine. Countdown (3-2-1, the character held) → Running (the goal
-/// shown, the clock going, coins counted) → Finished (rewards saved, the finish screen with Retry, Next
-/// and Hub); Paused sits beside Running. Every transition is in <see cref="transitions"/>, named by what
-/// causes it; the flow works its components only through their public operations, fields and hooks.
+/// The host of every location's run, as a small state machine. Countdown (3-2-1, the character held) →
+/// Running (the goal shown, the clock going, coins counted) → Finished (rewards saved, the finish screen
+/// with Retry, Next and Hub); Paused sits beside Running, and an open-ended place goes on from Finished
+/// (Stay). Every transition is in <see cref="transitions"/>, named by what causes it. The host owns the
+/// plumbing of every location: the analytics events of its settings, daily-task progress, the world held
+/// while an advert is on screen, and saving on finish, on the location's own saves, on leaving and on
+/// quitting. A location supplies rules: it calls <see cref="Finish"/> when its run ends, sets the result
+/// (<see cref="Place"/>, <see cref="Score"/>, <see cref="FinishResult"/>, <see cref="Lost"/>) and may
+/// give the card's lines (<see cref="Rules"/>).
 /// </summary>
 public sealed class LocationRun : Component, IPauseOwner
 {
@@ -29,6 +35,7 @@ public sealed class LocationRun : Component, IPauseOwner
         { RunState.Running, RunTrigger.FinishReached, RunState.Finished },
         { RunState.Running, RunTrigger.Pause, RunState.Paused },
         { RunState.Paused, RunTrigger.Resume, RunState.Running },
+        { RunState.Finished, RunTrigger.Stay, RunState.Running },
     };
 
     private const float GoSeconds = 0.8f;
@@ -40,12 +47,21 @@ public sealed class LocationRun : Component, IPauseOwner
     public PlayerController? Player;
     public AppAnalyticsManager? Analytics;
 
+    /// <summary>The second analytics; the run's result panel reports its start, complete and lose.</summary>
+    public SecondaryAnalyticsSetup? Tracking;
+
     /// <summary>Where the count, "Go!" and the goal show, taking turns with the course's other messages.</summary>
     public MessageChannel? Messages;
     public UIText? TimerText;
     public CounterView? CoinCounter;
     public FinishScreen? FinishScreen;
     public SceneObject? PausePanel;
+
+    /// <summary>The location's own lines for the result card; null keeps the run's.</summary>
+    public IRunRules? Rules;
+
+    /// <summary>The adverts of the run (a rewarded offer, an interstitial break): the world waits while one is on screen.</summary>
+    public AdvertShow[] Adverts = [];
 
     /// <summary>The player's own moves counted toward the daily tasks, saved with an unfinished run's coins.</summary>
     public RunTaskCounter? Tasks;
@@ -68,6 +84,9 @@ public sealed class LocationRun : Component, IPauseOwner
     /// <summary>The "result" sent with the finish event; a location whose run can be lost sets it before <see cref="Finish"/>.</summary>
     public string FinishResult = "finish";
 
+    /// <summary>The run ended lost (a match lost); the location sets it before <see cref="Finish"/>.</summary>
+    public bool Lost;
+
     public EventHook OnRunning = new();
     public EventHook OnFinished = new();
 
@@ -75,6 +94,7 @@ public sealed class LocationRun : Component, IPauseOwner
     private int countShown = -1;
     private float factorBefore = 1f;
     private bool canJumpBefore = true;
+    private float timeScaleBeforeAdvert = 1f;
 
     public RunState State => transitions.State;
 
@@ -87,8 +107,34 @@ public sealed class LocationRun : Component, IPauseOwner
 
     public bool IsPaused => State == RunState.Paused;
 
+    /// <summary>A way out of the scene (Hub, Retry, Next, Quit, the window closed) has been taken.</summary>
+    public bool HasLeft { get; private set; }
+
+    /// <summary>Times this run has written the save file.</summary>
+    public int Saves { get; private set; }
+
+    /// <summary>The run's rewarded offer, through which a location offers its own rewards too.</summary>
+    public RewardedOffer? Offer => Adverts.OfType<RewardedOffer>().FirstOrDefault();
+
+    /// <summary>An advert of the run is on screen, and the world waits behind it.</summary>
+    public bool AdvertOnScreen => Adverts.Any(a => a.IsShowing);
+
+    protected override void OnDestroy()
+    {
+        foreach (AdvertShow advert in Adverts)
+        {
+            advert.OnShown.RemoveListener(HoldWorld);
+            advert.OnOver.RemoveListener(ReleaseWorld);
+        }
+    }
+
     protected override void Start()
     {
+        foreach (AdvertShow advert in Adverts)
+        {
+            advert.OnShown.AddListener(HoldWorld);
+            advert.OnOver.AddListener(ReleaseWorld);
+        }
         CountdownLeft = Settings.CountdownSeconds;
         FinishScreen?.Object.SetActive(false);
         PausePanel?.SetActive(false);
@@ -98,6 +144,11 @@ public sealed class LocationRun : Component, IPauseOwner
         if (Settings.Music is { } track)
         {
             World.Audio.PlayMusic(track);
+        }
+        // A place without a count starts at once.
+        if (CountdownLeft <= 0f && Fire(RunTrigger.CountdownOver))
+        {
+            BeginRunning();
         }
     }
 
@@ -148,8 +199,7 @@ public sealed class LocationRun : Component, IPauseOwner
         HoldPlayer();
         CoinsBanked = true;
         CoinsEarned = Coins + Settings.FinishCoins;
-        TotalSave? save = TotalSave.Instance(World);
-        if (save is not null)
+        if (TotalSave.Instance(World) is { } save)
         {
             save.saveData.LTotalCoin += CoinsEarned;
         }
@@ -162,19 +212,48 @@ public sealed class LocationRun : Component, IPauseOwner
         {
             tasks.Count(TaskKind.WinRace, 1);
         }
-        Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", FinishResult);
+        if (Settings.ReportsEnd)
+        {
+            Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", FinishResult);
+        }
         World.Audio.Play(SoundNames.Finish);
         GameTexts texts = GameTexts.For(World);
-        FinishScreen?.Show(ResultText(texts), texts.Format("run.coins.earned", CoinsEarned));
+        FinishScreen?.Show(Rules?.ResultLine(texts) ?? ResultText(texts), Rules?.CoinsLine(texts) ?? texts.Format("run.coins.earned", CoinsEarned));
         OnFinished.Invoke();
         // What the listeners added to the record (a best result) goes into the same one save.
-        save?.SaveData();
+        Save();
+    }
+
+    /// <summary>An open-ended place's goal card closed: the run goes on.</summary>
+    public void Stay()
+    {
+        if (!Settings.OpenEnded)
+        {
+            Log.Warning($"{nameof(LocationRun)}: no Stay in a run that ends at its finish");
+            return;
+        }
+        if (Fire(RunTrigger.Stay))
+        {
+            FinishScreen?.Object.SetActive(false);
+            ReleasePlayer();
+        }
+    }
+
+    /// <summary>Writes the save file now: a location's own save points (the island's purchases) go through here.</summary>
+    public void Save()
+    {
+        if (TotalSave.Instance(World) is { } save)
+        {
+            Saves++;
+            save.SaveData();
+        }
     }
 
     /// <summary>Stops game time and shows the pause panel.</summary>
     public void Pause()
     {
-        if (!Fire(RunTrigger.Pause))
+        // The advert on screen holds the world already; it gives it back when it closes.
+        if (AdvertOnScreen || !Fire(RunTrigger.Pause))
         {
             return;
         }
@@ -217,24 +296,36 @@ public sealed class LocationRun : Component, IPauseOwner
     /// <summary>Ends the game from the run; the coins picked up so far are kept.</summary>
     public void Quit()
     {
-        KeepProgress();
+        Close();
         World.Quit();
     }
 
     // Closing the window mid-run keeps the coins too.
-    protected override void OnApplicationQuit() => KeepProgress();
+    protected override void OnApplicationQuit() => Close();
+
+    private void Close()
+    {
+        if (!HasLeft && Settings.OpenEnded)
+        {
+            ReportResult("game_closed");
+        }
+        KeepProgress();
+    }
 
     private bool Fire(RunTrigger trigger) => transitions.Fire(trigger, Log);
 
     private void BeginRunning()
     {
         ReleasePlayer();
-        Messages?.Now(GameTexts.For(World).Get("run.go"), GoSeconds, CountSize);
+        if (Settings.CountdownSeconds > 0f)
+        {
+            Messages?.Now(GameTexts.For(World).Get("run.go"), GoSeconds, CountSize);
+        }
         if (Settings.GoalKey.Length > 0)
         {
             Messages?.Say(GameTexts.For(World).Get(Settings.GoalKey), Settings.GoalSeconds);
         }
-        Analytics?.GameEventParametrs_1(Settings.StartEvent, "level_number", Settings.LevelNumber);
+        Analytics?.GameEventParametrs_1(Settings.StartEvent, Settings.StartParameter, Settings.LevelNumber);
         OnRunning.Invoke();
     }
 
@@ -284,7 +375,11 @@ public sealed class LocationRun : Component, IPauseOwner
 
     private void Leave(string scene)
     {
-        if (State != RunState.Finished)
+        if (Settings.OpenEnded)
+        {
+            ReportResult("leave");
+        }
+        else if (State != RunState.Finished && Settings.ReportsEnd)
         {
             Analytics?.GameEventLeave();
         }
@@ -297,20 +392,47 @@ public sealed class LocationRun : Component, IPauseOwner
     }
 
     // An unfinished run's coins go into the balance (and toward the daily tasks) on the way out, in one
-    // save with the tasks' progress of the run (jumps, flights); the finish has saved them already.
+    // save with the tasks' progress of the run (jumps, flights); the finish has saved them already. An
+    // open-ended place saves on every way out, its goal or not. Once, whichever ways out follow.
     private void KeepProgress()
     {
-        if (CoinsBanked)
+        if (HasLeft)
         {
             return;
         }
-        CoinsBanked = true;
-        if ((Coins <= 0 && Tasks is not { Counted: true }) || TotalSave.Instance(World) is not { } save)
+        HasLeft = true;
+        bool keep = Settings.OpenEnded;
+        if (!CoinsBanked)
         {
-            return;
+            CoinsBanked = true;
+            keep |= Coins > 0 || Tasks is { Counted: true };
+            if (Coins > 0 && TotalSave.Instance(World) is { } save)
+            {
+                save.saveData.LTotalCoin += Coins;
+                TaskProgress.For(World).Count(TaskKind.CollectCoins, Coins);
+            }
         }
-        save.saveData.LTotalCoin += Coins;
-        TaskProgress.For(World).Count(TaskKind.CollectCoins, Coins);
-        save.SaveData();
+        if (keep)
+        {
+            Save();
+        }
+    }
+
+    // The result of an open-ended place goes out under its own finish event: the sender tracks no level for it.
+    private void ReportResult(string result) =>
+        Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", result);
+
+    private void HoldWorld()
+    {
+        timeScaleBeforeAdvert = World.Time.TimeScale;
+        World.Time.TimeScale = 0f;
+    }
+
+    private void ReleaseWorld()
+    {
+        if (World.Time.TimeScale == 0f && State != RunState.Paused)
+        {
+            World.Time.TimeScale = timeScaleBeforeAdvert;
+        }
     }
 }

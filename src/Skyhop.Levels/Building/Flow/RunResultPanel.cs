@@ -39,7 +39,7 @@ public sealed class RunResultPanel : Component
 
     private LocationDescriptor? Entry => Object.Scene is { } scene ? LocationBook.For(World).Of(scene.Name) : null;
 
-    private int LevelId => Entry is { Listed: true } entry
+    private int LevelId => Run?.Settings.TrackingId is >= 0 and var id ? id : Entry is { Listed: true } entry
         ? entry.OpenIndex
         : (int.TryParse(Run?.Settings.LevelNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0);
 
@@ -72,7 +72,7 @@ public sealed class RunResultPanel : Component
     /// <summary>Back to the hub; mid-run the level counts as lost.</summary>
     public void Hub() => Leave(run =>
     {
-        if (!run.Finished)
+        if (!run.Finished && !run.Settings.OpenEnded)
         {
             Secondary?.TrackLevelLose(LevelId);
         }
@@ -107,9 +107,16 @@ public sealed class RunResultPanel : Component
 
     private void Finished()
     {
-        Secondary?.TrackLevelComplete(LevelId);
+        if (Run!.Lost)
+        {
+            Secondary?.TrackLevelLose(LevelId);
+        }
+        else
+        {
+            Secondary?.TrackLevelComplete(LevelId);
+        }
         GameTexts texts = GameTexts.For(World);
-        if (Entry is { RecordSlot: >= 0 } entry && TotalSave.Instance(World) is { } save)
+        if (Entry is { RecordSlot: >= 0 } entry && !Run.Settings.OpenEnded && TotalSave.Instance(World) is { } save)
         {
             // The run saves the record right after its finish listeners.
             NewRecord = RunRecords.Offer(save.saveData, entry, Run!.Settings.Result, RunRecords.ResultOf(Run));
@@ -160,7 +167,7 @@ public sealed class RunResultPanel : Component
             return;
         }
         LocationRun run = Run;
-        if (run.Finished && Break is not null)
+        if (run.Finished && Break is not null && !run.Settings.OpenEnded)
         {
             Break.ThenContinue(() => go(run));
         }

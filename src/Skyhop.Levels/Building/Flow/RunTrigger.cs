@@ -14,4 +14,7 @@ public enum RunTrigger
 
     /// <summary><see cref="LocationRun.Resume"/>, from the pause panel.</summary>
     Resume,
+
+    /// <summary><see cref="LocationRun.Stay"/>, from an open-ended place's goal card.</summary>
+    Stay,
 }

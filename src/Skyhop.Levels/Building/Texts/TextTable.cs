@@ -126,7 +126,7 @@ public static class TextTable
         ["island.no_reward"] = ("Реклама закрыта раньше — без награды", "Advert closed early: no reward"),
         ["island.goal_done"] = ("Цель выполнена!", "Goal reached!"),
         ["island.result"] = ("Доход: +{0} / мин", "Income: +{0} / min"),
-        ["island.stay"] = ("Остаться", "Stay"),
+        ["run.stay"] = ("Остаться", "Stay"),
         ["island.building.0"] = ("Лесопилка", "Lumber camp"),
         ["island.building.1"] = ("Фруктовый сад", "Fruit farm"),
         ["island.building.2"] = ("Каменоломня", "Quarry"),

@@ -77,7 +77,7 @@ public sealed class SaveNoticeTests
                 visit.Record.Coins = 300;
                 visit.Flow.BuyBuild();
                 visit.Flow.HireWorker(1);
-                visit.Flow.Stay();
+                visit.Run.Stay();
                 visit.Flow.HireWorker(0);
                 visit.Seconds(5f);
                 visit.Quit();
