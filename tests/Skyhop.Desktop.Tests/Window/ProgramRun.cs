@@ -8,6 +8,8 @@ namespace Skyhop.Desktop.Tests.Window;
 /// </summary>
 internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
+    private const string DefaultScreen = "1280x720";
+
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     /// <summary>
@@ -15,11 +17,12 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// A virtual display is <paramref name="screen"/> in size ("WxH"), 1280x720 unless a test needs a larger one.
     /// </summary>
     public static ProgramRun Start(IEnumerable<string> args, bool withDisplay = true, IReadOnlyDictionary<string, string>? environment = null,
-        IReadOnlyList<string>? launcher = null, string screen = "1280x720")
+        IReadOnlyList<string>? launcher = null, string screen = DefaultScreen)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Skyhop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        bool virtualDisplay = withDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        // A screen of another size than the one the suite may already run on gets a display of its own.
+        bool virtualDisplay = withDisplay && (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || screen != DefaultScreen);
         string[] command =
         [
             .. launcher ?? [],
