@@ -29,6 +29,8 @@ public static class NavigationReport
             builds.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
         builds.Sort();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         long before = GC.GetTotalMemory(true);
         var finder = new PathFinder(scene.Build());
         foreach ((Vec3 start, Vec3 end) in scene.Pairs)

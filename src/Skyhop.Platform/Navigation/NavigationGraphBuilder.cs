@@ -6,12 +6,12 @@ namespace Skyhop.Platform.Navigation;
 /// <summary>
 /// Builds a <see cref="NavigationGraph"/>: the upward faces of solid boxes no steeper than the slope limit become
 /// floors, cells whose centre lies on a floor become nodes unless a solid comes within the agent's radius of
-/// their head room, neighbours within a step join, and off-mesh links join their two ends.
+/// their head room or a drop higher than a step lies within it, the nodes are grouped into regions joined by
+/// portals, and off-mesh links join their two ends.
 /// </summary>
 public static class NavigationGraphBuilder
 {
-    private static readonly (int X, int Z)[] Directions =
-        [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+    private static readonly (int X, int Z)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
     /// <summary>
     /// The graph of a scene's static solid colliders (active, not triggers, not kinematic, not on a rigid body,
@@ -83,7 +83,7 @@ public static class NavigationGraphBuilder
         solids = blocking;
         if (floors.Count == 0)
         {
-            return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [0], [], [], []);
+            return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [], [], [0], []);
         }
         Vec2 min = new(float.MaxValue);
         Vec2 max = new(float.MinValue);
@@ -99,15 +99,18 @@ public static class NavigationGraphBuilder
 
         List<Candidate> candidates = Merge(Rasterise(floors, grid), settings.StepHeight);
         int[] columnStart = ColumnStarts(candidates, width * depth);
+        RemoveAtLedges(candidates, columnStart, grid, settings.StepHeight, settings.AgentRadius);
         RemoveBlocked(candidates, columnStart, solids, grid, settings);
 
         var kept = candidates.Where(c => !c.Blocked).ToList();
         columnStart = ColumnStarts(kept, width * depth);
         float[] height = kept.Select(c => c.Height).ToArray();
         int[] nodeColumn = kept.Select(c => c.Column).ToArray();
-        var nodesOnly = new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn,
-            new int[height.Length + 1], [], [], []);
-        return Connect(nodesOnly, links, settings);
+        var nodeRegion = new int[height.Length];
+        var nodes = new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, [], [0], []);
+        List<RegionBuilder.Rect> rects = RegionBuilder.Group(nodes, nodeRegion);
+        RegionExit[] exits = RegionBuilder.Exits(nodes, rects, LinkNodes(nodes, links, settings), out int[] exitStart);
+        return new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, rects.ToArray(), exitStart, exits);
     }
 
     private static Floor? TopFace(SolidBox box, float minUp)
@@ -163,8 +166,9 @@ public static class NavigationGraphBuilder
     private static List<Candidate> Rasterise(List<Floor> floors, GridShape grid)
     {
         var candidates = new List<Candidate>();
-        foreach (Floor f in floors)
+        for (int floor = 0; floor < floors.Count; floor++)
         {
+            Floor f = floors[floor];
             float det = f.A.X * f.B.Z - f.A.Z * f.B.X;
             if (MathF.Abs(det) < 1e-9f)
             {
@@ -185,7 +189,7 @@ public static class NavigationGraphBuilder
                     if (inside)
                     {
                         float h = f.Center.Y + s * f.A.Y + t * f.B.Y;
-                        candidates.Add(new Candidate(z * grid.Width + x, h, f.Solid));
+                        candidates.Add(new Candidate(z * grid.Width + x, h, f.Solid, floor));
                     }
                 }
             }
@@ -261,9 +265,10 @@ public static class NavigationGraphBuilder
         }
     }
 
-    private static NavigationGraph Connect(NavigationGraph nodes, IReadOnlyList<LinkEnds> links, NavigationSettings settings)
+    /// <summary>Each link as its start and end nodes, both ways for a two-way link; links whose ends find no floor are left out.</summary>
+    private static List<(int From, int To)> LinkNodes(NavigationGraph nodes, IReadOnlyList<LinkEnds> links, NavigationSettings settings)
     {
-        var linkEdges = new Dictionary<int, List<int>>();
+        var ends = new List<(int, int)>();
         foreach (LinkEnds link in links)
         {
             int a = nodes.FindNearestNode(link.Start, settings.MaxSnapDistance);
@@ -272,65 +277,108 @@ public static class NavigationGraphBuilder
             {
                 continue;
             }
-            AddLink(linkEdges, a, b);
+            ends.Add((a, b));
             if (link.Bidirectional)
             {
-                AddLink(linkEdges, b, a);
+                ends.Add((b, a));
             }
         }
-        int count = nodes.NodeCount;
-        var edgeStart = new int[count + 1];
-        var target = new List<int>(count * 8);
-        var cost = new List<float>(count * 8);
-        var isLink = new List<bool>(count * 8);
-        int width = nodes.Width;
-        for (int n = 0; n < count; n++)
-        {
-            edgeStart[n] = target.Count;
-            int column = nodes.ColumnOf(n);
-            int x = column % width;
-            int z = column / width;
-            float h = nodes.HeightOf(n);
-            foreach ((int dx, int dz) in Directions)
-            {
-                int m = Neighbour(nodes, x + dx, z + dz, h);
-                if (m < 0 || (dx != 0 && dz != 0 && (Neighbour(nodes, x + dx, z, h) < 0 || Neighbour(nodes, x, z + dz, h) < 0)))
-                {
-                    continue;
-                }
-                target.Add(m);
-                cost.Add(Vec3.Distance(nodes.NodePosition(n), nodes.NodePosition(m)));
-                isLink.Add(false);
-            }
-            if (linkEdges.TryGetValue(n, out List<int>? ends))
-            {
-                foreach (int m in ends)
-                {
-                    target.Add(m);
-                    cost.Add(Vec3.Distance(nodes.NodePosition(n), nodes.NodePosition(m)));
-                    isLink.Add(true);
-                }
-            }
-        }
-        edgeStart[count] = target.Count;
-        return nodes.WithEdges(edgeStart, target.ToArray(), cost.ToArray(), isLink.ToArray());
+        return ends;
     }
 
-    private static void AddLink(Dictionary<int, List<int>> edges, int from, int to)
+    /// <summary>
+    /// A floor's edge where the column beside it has no floor within a step is a drop: every candidate of that floor
+    /// whose centre lies within <paramref name="clearance"/> of the edge (taken at the cells' boundary) is removed,
+    /// as a wall would remove it. Floors under solids still count as floor here, so a box is a wall, not a drop.
+    /// </summary>
+    private static void RemoveAtLedges(List<Candidate> candidates, int[] columnStart, GridShape grid, float step, float clearance)
     {
-        if (!edges.TryGetValue(from, out List<int>? list))
+        float cell = grid.Cell;
+        int reach = (int)MathF.Ceiling(clearance / cell + 0.5f);
+        var drops = new List<(int Candidate, int Dx, int Dz)>();
+        for (int n = 0; n < candidates.Count; n++)
         {
-            edges[from] = list = new List<int>();
+            int x = candidates[n].Column % grid.Width, z = candidates[n].Column / grid.Width;
+            foreach ((int dx, int dz) in Sides)
+            {
+                if (FloorNear(candidates, columnStart, grid, x + dx, z + dz, candidates[n].Height, step) < 0
+                    && !SameFloorIn(candidates, columnStart, grid, x + dx, z + dz, candidates[n].Floor))
+                {
+                    drops.Add((n, dx, dz));
+                }
+            }
         }
-        list.Add(to);
+        foreach ((int n, int dx, int dz) in drops)
+        {
+            int x = candidates[n].Column % grid.Width, z = candidates[n].Column / grid.Width;
+            // The edge: the cell side facing the drop, from one corner to the other, in cell units from the cell's centre.
+            float ex = dx * 0.5f, ez = dz * 0.5f;
+            for (int oz = -reach; oz <= reach; oz++)
+            {
+                for (int ox = -reach; ox <= reach; ox++)
+                {
+                    if (ox * dx > 0 || oz * dz > 0)
+                    {
+                        continue;
+                    }
+                    float gx = dx != 0 ? MathF.Abs(ox - ex) : MathF.Max(0f, MathF.Abs(ox) - 0.5f);
+                    float gz = dz != 0 ? MathF.Abs(oz - ez) : MathF.Max(0f, MathF.Abs(oz) - 0.5f);
+                    if ((gx * gx + gz * gz) * cell * cell >= clearance * clearance)
+                    {
+                        continue;
+                    }
+                    int m = FloorNear(candidates, columnStart, grid, x + ox, z + oz, candidates[n].Height, step * (1 + Math.Abs(ox) + Math.Abs(oz)));
+                    if (m >= 0)
+                    {
+                        candidates[m] = candidates[m] with { Blocked = true };
+                    }
+                }
+            }
+        }
     }
 
-    private static int Neighbour(NavigationGraph nodes, int x, int z, float h) =>
-        x < 0 || z < 0 || x >= nodes.Width || z >= nodes.Depth ? -1 : nodes.NodeInColumn(z * nodes.Width + x, h);
+    /// <summary>Whether column (x, z) holds a cell of floor <paramref name="floor"/>: a slope steeper than a step a cell is no drop.</summary>
+    private static bool SameFloorIn(List<Candidate> candidates, int[] columnStart, GridShape grid, int x, int z, int floor)
+    {
+        if (x < 0 || z < 0 || x >= grid.Width || z >= grid.Depth)
+        {
+            return false;
+        }
+        int column = z * grid.Width + x;
+        for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+        {
+            if (candidates[n].Floor == floor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static int FloorNear(List<Candidate> candidates, int[] columnStart, GridShape grid, int x, int z, float height, float step)
+    {
+        if (x < 0 || z < 0 || x >= grid.Width || z >= grid.Depth)
+        {
+            return -1;
+        }
+        int column = z * grid.Width + x;
+        int found = -1;
+        float best = step;
+        for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+        {
+            float dh = MathF.Abs(candidates[n].Height - height);
+            if (dh <= best)
+            {
+                best = dh;
+                found = n;
+            }
+        }
+        return found;
+    }
 
     private readonly record struct Floor(Vec3 Center, Vec3 A, Vec3 B, Vec2 Min, Vec2 Max, int Solid, bool IsTriangle = false);
 
-    private readonly record struct Candidate(int Column, float Height, int Solid, bool Blocked = false);
+    private readonly record struct Candidate(int Column, float Height, int Solid, int Floor, bool Blocked = false);
 
     private readonly record struct GridShape(Vec2 Origin, float Cell, int Width, int Depth)
     {

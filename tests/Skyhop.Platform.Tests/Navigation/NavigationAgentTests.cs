@@ -49,14 +49,14 @@ public sealed class NavigationAgentTests
         using var s = new NavigationScenes();
         s.Floor(10f, 10f);
         NavigationAgent agent = Agent(s, new Vec3(0f, 0f, 0f));
-        // A destination just past the floor's corner: the agent ends at the corner of the floor.
-        agent.SetDestination(new Vec3(6f, 0f, 6f));
+        // A destination just past the floor's corner: the agent ends at the corner, its radius in from both edges.
+        agent.SetDestination(new Vec3(5.5f, 0f, 5.5f));
 
         s.World.AdvanceSeconds(6f, 0.02f);
 
         Assert.True(s.Surface.Graph.NodeAt(agent.Object.Position, 0f) >= 0);
-        Assert.InRange(agent.Object.Position.X, 4f, 5f);
-        Assert.InRange(agent.Object.Position.Z, 4f, 5f);
+        Assert.InRange(agent.Object.Position.X, 4f, 4.5f);
+        Assert.InRange(agent.Object.Position.Z, 4f, 4.5f);
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class PathFinderTests
         Assert.False(path.Error);
         Assert.Equal(start, path.Points[0]);
         Assert.Equal(end, path.Points[^1]);
-        Assert.InRange(path.Points.Count, 3, 5);
+        // Rounding the wall's end keeps the radius from both its corners: up to four bends on half-metre cells.
+        Assert.InRange(path.Points.Count, 3, 6);
         // The wall covers |x| <= 6 and |z| <= 0.25: every leg keeps the agent's radius from it.
         foreach (Vec3 p in Samples(path))
         {
@@ -44,7 +45,7 @@ public sealed class PathFinderTests
         Assert.False(path.Error);
         Vec3 crossing = Samples(path).First(p => p.Z >= 0f);
         Assert.InRange(crossing.X, 3f + Radius - 0.05f, 5.5f - Radius + 0.05f);
-        Assert.InRange(path.Points.Count, 3, 5);
+        Assert.InRange(path.Points.Count, 3, 6);
     }
 
     [Theory]
@@ -137,11 +138,20 @@ public sealed class PathFinderTests
     {
         using var s = new NavigationScenes();
         s.Floor(40f, 40f);
+        // Pillars 3 m apart over the left half cut the floor into many regions away from the straight line.
+        for (int i = 0; i < 6; i++)
+        {
+            for (int k = 0; k < 12; k++)
+            {
+                s.Box("Pillar", new Vec3(-17f + 3f * i, 1f, -16.5f + 3f * k), new Vec3(0.5f, 2f, 0.5f));
+            }
+        }
 
-        s.Path(new Vec3(-19f, 0f, -19f), new Vec3(19f, 0f, 18f));
+        PathResult path = s.Path(new Vec3(10f, 0f, -18f), new Vec3(12f, 0f, 18f));
 
-        // 76 diagonal cells lie between the ends; a search without its estimate would take most of the 6,400 cells.
-        Assert.InRange(s.Surface.Finder.LastExpandedCount, 76, 120);
+        Assert.Equal(2, path.Points.Count);
+        Assert.True(s.Surface.Finder.LastExpandedCount * 4 < s.Surface.Graph.RegionCount,
+            $"{s.Surface.Finder.LastExpandedCount} of {s.Surface.Graph.RegionCount} regions expanded");
     }
 
     [Fact]
