@@ -50,6 +50,34 @@ public sealed class FloorProbe(IReadOnlyList<SolidBox> solids, IReadOnlyList<Sol
         return MathF.Abs(height - to.Y) <= step;
     }
 
+    /// <summary>
+    /// Whether a walker on the leg keeps <paramref name="radius"/> from every drop higher than <paramref name="step"/>:
+    /// at each point (a tenth of a metre apart) the floor it stands on goes on within a step in eight directions that far out.
+    /// </summary>
+    public bool LegKeepsFromDrops(Vec3 from, Vec3 to, float radius, float step)
+    {
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vec3.Distance(from, to) / 0.1f));
+        float height = from.Y;
+        for (int s = 0; s <= steps; s++)
+        {
+            Vec3 p = Vec3.Lerp(from, to, s / (float)steps);
+            height = FloorNear(p.X, p.Z, height, step);
+            if (float.IsNaN(height))
+            {
+                return false;
+            }
+            for (int k = 0; k < 8; k++)
+            {
+                float angle = k * MathF.PI / 4f;
+                if (float.IsNaN(FloorNear(p.X + radius * MathF.Cos(angle), p.Z + radius * MathF.Sin(angle), height, step)))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
     /// <summary>The least horizontal distance from the leg (sampled every 2 cm) to the boxes standing on the floor.</summary>
     public float ClosestApproach(Vec3 from, Vec3 to)
     {

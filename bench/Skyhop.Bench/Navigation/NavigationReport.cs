@@ -61,7 +61,7 @@ public static class NavigationReport
         Console.WriteLine($"  query mean {times.Average():0.0} µs, p99 {times[(int)(times.Count * 0.99)]:0.0} µs; {(allocated - pathBytes) / (double)times.Count:0} B a query beyond the returned path");
 
         var probe = new FloorProbe(scene.Solids, scene.FloorBoxes);
-        int failed = 0, offFloor = 0, legs = 0, near = 0;
+        int failed = 0, offFloor = 0, legs = 0, near = 0, nearDrop = 0;
         float closest = float.PositiveInfinity;
         var ratios = new List<float>();
         VisibilityGraph? exact = scene.FloorBoxes is { } boxes
@@ -86,6 +86,10 @@ public static class NavigationReport
                 {
                     offFloor++;
                 }
+                if (!path.IsLinkLeg(k) && !probe.LegKeepsFromDrops(a, b, 0.95f * NavigationBenchScenes.Agent.AgentRadius, NavigationBenchScenes.Agent.StepHeight + 0.05f))
+                {
+                    nearDrop++;
+                }
                 float approach = probe.ClosestApproach(a, b);
                 closest = MathF.Min(closest, approach);
                 if (approach < 0.95f * NavigationBenchScenes.Agent.AgentRadius)
@@ -103,7 +107,7 @@ public static class NavigationReport
                 }
             }
         }
-        Console.WriteLine($"  {failed} failed; {offFloor} of {legs} legs leave the floor; closest approach to a box {closest:0.000} m, {near} legs under 0.95 × the radius");
+        Console.WriteLine($"  {failed} failed; {offFloor} of {legs} legs leave the floor, {nearDrop} come within 0.95 × the radius of a drop; closest approach to a box {closest:0.000} m, {near} legs under 0.95 × the radius");
         if (ratios.Count > 0)
         {
             ratios.Sort();

@@ -1,3 +1,4 @@
+using Skyhop.Bench.Navigation;
 using Skyhop.Platform.Navigation;
 
 namespace Skyhop.Platform.Tests.Navigation;
@@ -152,6 +153,31 @@ public sealed class PathFinderTests
         Assert.Equal(2, path.Points.Count);
         Assert.True(s.Surface.Finder.LastExpandedCount * 4 < s.Surface.Graph.RegionCount,
             $"{s.Surface.Finder.LastExpandedCount} of {s.Surface.Graph.RegionCount} regions expanded");
+    }
+
+    [Fact]
+    public void The_search_keeps_the_cheaper_of_two_ways_into_an_open_portal()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(20f, 20f);
+        // Three boxes between the ends, laid where a portal is first reached the longer way round and only the way
+        // found later, cheaper, gives the short path.
+        Vec3[] boxes = [new(0f, 1f, -5f), new(4f, 2f, 5f), new(-4f, 1f, 0f), new(2f, 2f, 3f), new(2f, 1f, 2f), new(6f, 2f, 4f)];
+        for (int i = 0; i < boxes.Length; i += 2)
+        {
+            s.Box("Box", boxes[i], boxes[i + 1]);
+        }
+        var start = new Vec3(7f, 0f, 3f);
+        var end = new Vec3(-8f, 0f, -1f);
+        var footprints = Enumerable.Range(0, boxes.Length / 2)
+            .Select(i => new Bounds2(new Vec2(boxes[2 * i].X - boxes[2 * i + 1].X / 2f, boxes[2 * i].Z - boxes[2 * i + 1].Z / 2f),
+                new Vec2(boxes[2 * i].X + boxes[2 * i + 1].X / 2f, boxes[2 * i].Z + boxes[2 * i + 1].Z / 2f)));
+        float shortest = new VisibilityGraph(footprints, Radius).Shortest(new Vec2(start.X, start.Z), new Vec2(end.X, end.Z));
+
+        PathResult path = s.Path(start, end);
+
+        Assert.False(path.Error);
+        Assert.InRange(Length(path), shortest, shortest * 1.05f);
     }
 
     [Fact]
