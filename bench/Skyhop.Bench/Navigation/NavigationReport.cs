@@ -50,8 +50,9 @@ public static class NavigationReport
                 long a0 = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 results[i] = finder.FindPath(start, end);
-                times.Add(Stopwatch.GetElapsedTime(t0).TotalMicroseconds);
+                TimeSpan took = Stopwatch.GetElapsedTime(t0);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
+                times.Add(took.TotalMicroseconds);
                 pathBytes += PathBytes(results[i]);
             }
         }
@@ -117,7 +118,7 @@ public static class NavigationReport
 
     /// <summary>What the returned path itself takes: the result, its points and its link flags.</summary>
     private static long PathBytes(PathResult path) =>
-        path.Error ? 0 : 40 + Array(12 * path.Points.Count) + Array(path.Points.Count);
+        path.Error ? 0 : 48 + Array(12 * path.Points.Count) + Array(path.Points.Count);
 
     private static long Array(int bytes) => (24 + bytes + 7) / 8 * 8;
 }
