@@ -66,18 +66,36 @@ public sealed class NavigationGraph
         int reach = (int)MathF.Ceiling(maxDistance / CellSize);
         float best = maxDistance * maxDistance;
         int found = -1;
-        for (int z = Math.Max(cz - reach, 0); z <= Math.Min(cz + reach, Depth - 1); z++)
+        // Ring by ring outward from the point's column: a ring k columns out lies at least k - 1 cells away.
+        for (int ring = 0; ring <= reach; ring++)
         {
-            for (int x = Math.Max(cx - reach, 0); x <= Math.Min(cx + reach, Width - 1); x++)
+            float nearest = MathF.Max(0f, (ring - 1) * CellSize);
+            if (nearest * nearest > best)
             {
-                int column = z * Width + x;
-                for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+                break;
+            }
+            for (int z = cz - ring; z <= cz + ring; z++)
+            {
+                if (z < 0 || z >= Depth)
                 {
-                    float score = SnapScore(position, n);
-                    if (score <= best)
+                    continue;
+                }
+                bool edgeRow = z == cz - ring || z == cz + ring;
+                for (int x = cx - ring; x <= cx + ring; x += edgeRow || ring == 0 ? 1 : 2 * ring)
+                {
+                    if (x < 0 || x >= Width)
                     {
-                        best = score;
-                        found = n;
+                        continue;
+                    }
+                    int column = z * Width + x;
+                    for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+                    {
+                        float score = SnapScore(position, n);
+                        if (score < best || (score == best && n > found))
+                        {
+                            best = score;
+                            found = n;
+                        }
                     }
                 }
             }
