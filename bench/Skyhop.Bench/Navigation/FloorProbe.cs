@@ -7,7 +7,9 @@ namespace Skyhop.Bench.Navigation;
 public sealed class FloorProbe(IReadOnlyList<SolidBox> solids, IReadOnlyList<SolidBox>? boxes)
 {
     /// <summary>The highest solid top face under (x, z) within <paramref name="tolerance"/> of <paramref name="height"/> (a walker climbs onto it); NaN if none.</summary>
-    public float FloorNear(float x, float z, float height, float tolerance)
+    public float FloorNear(float x, float z, float height, float tolerance) => FloorNear(solids, x, z, height, tolerance);
+
+    private static float FloorNear(IReadOnlyList<SolidBox> solids, float x, float z, float height, float tolerance)
     {
         float found = float.NaN;
         foreach (SolidBox box in solids)
@@ -36,12 +38,13 @@ public sealed class FloorProbe(IReadOnlyList<SolidBox> solids, IReadOnlyList<Sol
     /// </summary>
     public bool LegStaysOnFloor(Vec3 from, Vec3 to, float step)
     {
+        List<SolidBox> near = Near(from, to, 0.5f);
         int steps = Math.Max(1, (int)MathF.Ceiling(Vec3.Distance(from, to) / 0.1f));
         float height = from.Y;
         for (int s = 0; s <= steps; s++)
         {
             Vec3 p = Vec3.Lerp(from, to, s / (float)steps);
-            height = FloorNear(p.X, p.Z, height, step);
+            height = FloorNear(near, p.X, p.Z, height, step);
             if (float.IsNaN(height))
             {
                 return false;
@@ -56,12 +59,13 @@ public sealed class FloorProbe(IReadOnlyList<SolidBox> solids, IReadOnlyList<Sol
     /// </summary>
     public bool LegKeepsFromDrops(Vec3 from, Vec3 to, float radius, float step)
     {
+        List<SolidBox> near = Near(from, to, radius + 0.5f);
         int steps = Math.Max(1, (int)MathF.Ceiling(Vec3.Distance(from, to) / 0.1f));
         float height = from.Y;
         for (int s = 0; s <= steps; s++)
         {
             Vec3 p = Vec3.Lerp(from, to, s / (float)steps);
-            height = FloorNear(p.X, p.Z, height, step);
+            height = FloorNear(near, p.X, p.Z, height, step);
             if (float.IsNaN(height))
             {
                 return false;
@@ -69,13 +73,20 @@ public sealed class FloorProbe(IReadOnlyList<SolidBox> solids, IReadOnlyList<Sol
             for (int k = 0; k < 8; k++)
             {
                 float angle = k * MathF.PI / 4f;
-                if (float.IsNaN(FloorNear(p.X + radius * MathF.Cos(angle), p.Z + radius * MathF.Sin(angle), height, step)))
+                if (float.IsNaN(FloorNear(near, p.X + radius * MathF.Cos(angle), p.Z + radius * MathF.Sin(angle), height, step)))
                 {
                     return false;
                 }
             }
         }
         return true;
+    }
+
+    /// <summary>The solids whose footprints come within <paramref name="margin"/> of the leg's.</summary>
+    private List<SolidBox> Near(Vec3 from, Vec3 to, float margin)
+    {
+        Vec3 lo = Vec3.Min(from, to) - new Vec3(margin), hi = Vec3.Max(from, to) + new Vec3(margin);
+        return solids.Where(s => s.Bounds.Min.X < hi.X && s.Bounds.Max.X > lo.X && s.Bounds.Min.Z < hi.Z && s.Bounds.Max.Z > lo.Z).ToList();
     }
 
     /// <summary>The least horizontal distance from the leg (sampled every 2 cm) to the boxes standing on the floor.</summary>

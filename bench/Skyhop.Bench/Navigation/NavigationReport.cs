@@ -38,6 +38,16 @@ public static class NavigationReport
             finder.FindPath(start, end);
         }
         long retained = GC.GetTotalMemory(true) - before;
+        // Warm for over a second and let the background compiler finish, so the timed passes run optimised code.
+        long warm = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(warm).TotalSeconds < 1.5)
+        {
+            foreach ((Vec3 start, Vec3 end) in scene.Pairs)
+            {
+                finder.FindPath(start, end);
+            }
+        }
+        Thread.Sleep(500);
 
         var times = new List<double>();
         long allocated = 0, pathBytes = 0;
