@@ -84,6 +84,7 @@ public sealed partial class PathFinder
     /// </summary>
     private int Search(int from, Vec3 start, int to, Vec3 goal)
     {
+        LastExpandedCount = 0;
         if (from == to)
         {
             return 0;
@@ -93,7 +94,6 @@ public sealed partial class PathFinder
         int openMark = 2 * search;
         int closedMark = openMark + 1;
         open.Clear();
-        LastExpandedCount = 0;
         Relax(-1, from, start, 0f, start, goal, openMark, closedMark);
         while (open.Count > 0)
         {
