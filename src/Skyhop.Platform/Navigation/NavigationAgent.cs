@@ -107,7 +107,8 @@ public sealed partial class NavigationAgent : Component
         Vec3 before = Object.Position;
         if (node < 0 || !IsOnOffMeshLink)
         {
-            node = node >= 0 ? graph.NodeAt(before, graph.HeightOf(node)) : graph.FindNearestNode(before, graph.Settings.MaxSnapDistance);
+            int under = node >= 0 ? graph.NodeAt(before, graph.HeightOf(node)) : -1;
+            node = under >= 0 ? under : graph.FindNearestNode(before, graph.Settings.MaxSnapDistance);
         }
         if (pending)
         {
@@ -151,10 +152,19 @@ public sealed partial class NavigationAgent : Component
         Place(graph, position, next);
     }
 
-    /// <summary>Moves to <paramref name="next"/> over walkable ground, sliding along the edge where it ends.</summary>
+    /// <summary>
+    /// Moves to <paramref name="next"/> over walkable ground, sliding along the edge where it ends; an agent standing
+    /// off it (set down nearer a wall or a drop than the graph keeps) walks freely until it is back on.
+    /// </summary>
     private void Place(NavigationGraph graph, Vec3 from, Vec3 next)
     {
         float floor = graph.HeightOf(node);
+        if (graph.NodeAt(from, floor) < 0)
+        {
+            Object.Position = new Vec3(next.X, from.Y, next.Z);
+            node = graph.NodeAt(next, floor) is var there and >= 0 ? there : node;
+            return;
+        }
         foreach (Vec3 candidate in (ReadOnlySpan<Vec3>)[next, new Vec3(next.X, from.Y, from.Z), new Vec3(from.X, from.Y, next.Z)])
         {
             int there = graph.NodeAt(candidate, floor);

@@ -1,26 +1,25 @@
 namespace Skyhop.Platform.Navigation;
 
 /// <summary>
-/// A layered walkable grid: each column of the grid holds the floors (nodes) an agent can stand on there,
-/// lowest first, and each node links to the neighbouring nodes it can walk to and to off-mesh link ends.
-/// Built once per scene by <see cref="NavigationGraphBuilder"/> and shared by every agent and bot.
+/// A layered walkable grid cut into regions: each column of the grid holds the floors (nodes) an agent can stand
+/// on there, lowest first, and the nodes are grouped into rectangles of one floor (regions) that a walker crosses
+/// in a straight line, joined to their neighbours by portals and to other floors by off-mesh links. Paths are
+/// searched over the regions. Built once per scene by <see cref="NavigationGraphBuilder"/> and shared by every agent and bot.
 /// </summary>
 public sealed class NavigationGraph
 {
     private readonly int[] columnStart;
     private readonly float[] height;
     private readonly int[] nodeColumn;
-    private readonly int[] edgeStart;
-    private readonly int[] edgeTarget;
-    private readonly float[] edgeCost;
-    private readonly bool[] edgeIsLink;
-    private readonly float[] nodeX;
-    private readonly float[] nodeZ;
+    private readonly int[] nodeRegion;
+    private readonly int[] exitStart;
+    private readonly RegionExit[] exits;
+    private readonly RegionBuilder.Rect[] rects;
 
     internal NavigationGraph(NavigationSettings settings, Vec2 origin, int width, int depth,
-        int[] columnStart, float[] height, int[] nodeColumn,
-        int[] edgeStart, int[] edgeTarget, float[] edgeCost, bool[] edgeIsLink)
+        int[] columnStart, float[] height, int[] nodeColumn, int[] nodeRegion, RegionBuilder.Rect[] rects, int[] exitStart, RegionExit[] exits)
     {
+        this.rects = rects;
         Settings = settings;
         Origin = origin;
         Width = width;
@@ -28,17 +27,9 @@ public sealed class NavigationGraph
         this.columnStart = columnStart;
         this.height = height;
         this.nodeColumn = nodeColumn;
-        this.edgeStart = edgeStart;
-        this.edgeTarget = edgeTarget;
-        this.edgeCost = edgeCost;
-        this.edgeIsLink = edgeIsLink;
-        nodeX = new float[height.Length];
-        nodeZ = new float[height.Length];
-        for (int n = 0; n < height.Length; n++)
-        {
-            nodeX[n] = origin.X + (nodeColumn[n] % width + 0.5f) * settings.CellSize;
-            nodeZ[n] = origin.Y + (nodeColumn[n] / width + 0.5f) * settings.CellSize;
-        }
+        this.nodeRegion = nodeRegion;
+        this.exitStart = exitStart;
+        this.exits = exits;
     }
 
     /// <summary>The agent and grid the graph was built for.</summary>
@@ -56,13 +47,13 @@ public sealed class NavigationGraph
     /// <summary>Walkable nodes in the whole grid.</summary>
     public int NodeCount => height.Length;
 
-    /// <summary>Connections between nodes, off-mesh links included.</summary>
-    public int EdgeCount => edgeTarget.Length;
+    /// <summary>Regions the nodes are grouped into.</summary>
+    public int RegionCount => exitStart.Length - 1;
 
     internal float CellSize => Settings.CellSize;
 
     /// <summary>The floor point at the centre of node <paramref name="node"/>.</summary>
-    public Vec3 NodePosition(int node) => new(nodeX[node], height[node], nodeZ[node]);
+    public Vec3 NodePosition(int node) => new(XOf(node), height[node], ZOf(node));
 
     /// <summary>
     /// The node nearest to <paramref name="position"/> within <paramref name="maxDistance"/>, or -1. A point up to
@@ -75,18 +66,36 @@ public sealed class NavigationGraph
         int reach = (int)MathF.Ceiling(maxDistance / CellSize);
         float best = maxDistance * maxDistance;
         int found = -1;
-        for (int z = Math.Max(cz - reach, 0); z <= Math.Min(cz + reach, Depth - 1); z++)
+        // Ring by ring outward from the point's column: a ring k columns out lies at least k - 1 cells away.
+        for (int ring = 0; ring <= reach; ring++)
         {
-            for (int x = Math.Max(cx - reach, 0); x <= Math.Min(cx + reach, Width - 1); x++)
+            float nearest = MathF.Max(0f, (ring - 1) * CellSize);
+            if (nearest * nearest > best)
             {
-                int column = z * Width + x;
-                for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+                break;
+            }
+            for (int z = cz - ring; z <= cz + ring; z++)
+            {
+                if (z < 0 || z >= Depth)
                 {
-                    float score = SnapScore(position, n);
-                    if (score <= best)
+                    continue;
+                }
+                bool edgeRow = z == cz - ring || z == cz + ring;
+                for (int x = cx - ring; x <= cx + ring; x += edgeRow || ring == 0 ? 1 : 2 * ring)
+                {
+                    if (x < 0 || x >= Width)
                     {
-                        best = score;
-                        found = n;
+                        continue;
+                    }
+                    int column = z * Width + x;
+                    for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+                    {
+                        float score = SnapScore(position, n);
+                        if (score < best || (score == best && n > found))
+                        {
+                            best = score;
+                            found = n;
+                        }
                     }
                 }
             }
@@ -109,38 +118,32 @@ public sealed class NavigationGraph
         return NodeInColumn(z * Width + x, floorHeight);
     }
 
-    /// <summary>The same nodes joined by the given edges (per node, from <paramref name="edgeStart"/>[n] up to [n + 1]).</summary>
-    internal NavigationGraph WithEdges(int[] edgeStart, int[] edgeTarget, float[] edgeCost, bool[] edgeIsLink) =>
-        new(Settings, Origin, Width, Depth, columnStart, height, nodeColumn, edgeStart, edgeTarget, edgeCost, edgeIsLink);
-
     /// <summary>The column index of node <paramref name="node"/>.</summary>
     internal int ColumnOf(int node) => nodeColumn[node];
 
     internal float HeightOf(int node) => height[node];
 
-    internal float XOf(int node) => nodeX[node];
+    internal float XOf(int node) => Origin.X + (nodeColumn[node] % Width + 0.5f) * CellSize;
 
-    internal float ZOf(int node) => nodeZ[node];
+    internal float ZOf(int node) => Origin.Y + (nodeColumn[node] / Width + 0.5f) * CellSize;
 
-    internal int[] EdgeStarts => edgeStart;
+    internal int RegionOf(int node) => nodeRegion[node];
 
-    internal int[] EdgeTargets => edgeTarget;
+    internal int[] ExitStarts => exitStart;
 
-    internal float[] EdgeCosts => edgeCost;
+    /// <summary>
+    /// <paramref name="point"/> moved into region <paramref name="region"/>'s rectangle of node centres, where the
+    /// straight lines through its portals start and end.
+    /// </summary>
+    internal Vec3 IntoRegion(Vec3 point, int region)
+    {
+        RegionBuilder.Rect r = rects[region];
+        float x = Math.Clamp(point.X, Origin.X + (r.X0 + 0.5f) * CellSize, Origin.X + (r.X1 + 0.5f) * CellSize);
+        float z = Math.Clamp(point.Z, Origin.Y + (r.Z0 + 0.5f) * CellSize, Origin.Y + (r.Z1 + 0.5f) * CellSize);
+        return new Vec3(x, point.Y, z);
+    }
 
-    internal float[] NodeXs => nodeX;
-
-    internal float[] NodeZs => nodeZ;
-
-    internal int EdgesBegin(int node) => edgeStart[node];
-
-    internal int EdgesEnd(int node) => edgeStart[node + 1];
-
-    internal int EdgeTarget(int edge) => edgeTarget[edge];
-
-    internal float EdgeCost(int edge) => edgeCost[edge];
-
-    internal bool EdgeIsLink(int edge) => edgeIsLink[edge];
+    internal RegionExit[] Exits => exits;
 
     internal int ColumnX(float worldX) => (int)MathF.Floor((worldX - Origin.X) / CellSize);
 
@@ -163,12 +166,24 @@ public sealed class NavigationGraph
         return found;
     }
 
+    /// <summary>The node of <paramref name="column"/> in region <paramref name="region"/>, or -1.</summary>
+    internal int NodeOfRegion(int column, int region)
+    {
+        for (int n = columnStart[column]; n < columnStart[column + 1]; n++)
+        {
+            if (nodeRegion[n] == region)
+            {
+                return n;
+            }
+        }
+        return -1;
+    }
+
     private float SnapScore(Vec3 position, int node)
     {
-        Vec3 at = NodePosition(node);
-        float dx = position.X - at.X;
-        float dz = position.Z - at.Z;
-        float dy = position.Y - at.Y;
+        float dx = position.X - XOf(node);
+        float dz = position.Z - ZOf(node);
+        float dy = position.Y - height[node];
         dy = dy >= 0f ? MathF.Max(0f, dy - Settings.AgentHeight) : dy;
         return dx * dx + dz * dz + dy * dy;
     }

@@ -6,13 +6,11 @@ namespace Skyhop.Platform.Navigation;
 /// <summary>
 /// Builds a <see cref="NavigationGraph"/>: the upward faces of solid boxes no steeper than the slope limit become
 /// floors, cells whose centre lies on a floor become nodes unless a solid comes within the agent's radius of
-/// their head room, neighbours within a step join, and off-mesh links join their two ends.
+/// their head room or a drop higher than a step lies within it, the nodes are grouped into regions joined by
+/// portals, and off-mesh links join their two ends.
 /// </summary>
-public static class NavigationGraphBuilder
+public static partial class NavigationGraphBuilder
 {
-    private static readonly (int X, int Z)[] Directions =
-        [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
-
     /// <summary>
     /// The graph of a scene's static solid colliders (active, not triggers, not kinematic, not on a rigid body,
     /// not character movers) and its off-mesh links. A triangle mesh gives its walkable triangles as floors and
@@ -83,7 +81,7 @@ public static class NavigationGraphBuilder
         solids = blocking;
         if (floors.Count == 0)
         {
-            return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [0], [], [], []);
+            return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [], [], [0], []);
         }
         Vec2 min = new(float.MaxValue);
         Vec2 max = new(float.MinValue);
@@ -99,15 +97,18 @@ public static class NavigationGraphBuilder
 
         List<Candidate> candidates = Merge(Rasterise(floors, grid), settings.StepHeight);
         int[] columnStart = ColumnStarts(candidates, width * depth);
+        RemoveAtLedges(candidates, columnStart, grid, settings.StepHeight, settings.AgentRadius);
         RemoveBlocked(candidates, columnStart, solids, grid, settings);
 
         var kept = candidates.Where(c => !c.Blocked).ToList();
         columnStart = ColumnStarts(kept, width * depth);
         float[] height = kept.Select(c => c.Height).ToArray();
         int[] nodeColumn = kept.Select(c => c.Column).ToArray();
-        var nodesOnly = new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn,
-            new int[height.Length + 1], [], [], []);
-        return Connect(nodesOnly, links, settings);
+        var nodeRegion = new int[height.Length];
+        var nodes = new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, [], [0], []);
+        List<RegionBuilder.Rect> rects = RegionBuilder.Group(nodes, nodeRegion);
+        RegionExit[] exits = RegionBuilder.Exits(nodes, rects, LinkNodes(nodes, links, settings), out int[] exitStart);
+        return new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, rects.ToArray(), exitStart, exits);
     }
 
     private static Floor? TopFace(SolidBox box, float minUp)
@@ -163,8 +164,9 @@ public static class NavigationGraphBuilder
     private static List<Candidate> Rasterise(List<Floor> floors, GridShape grid)
     {
         var candidates = new List<Candidate>();
-        foreach (Floor f in floors)
+        for (int floor = 0; floor < floors.Count; floor++)
         {
+            Floor f = floors[floor];
             float det = f.A.X * f.B.Z - f.A.Z * f.B.X;
             if (MathF.Abs(det) < 1e-9f)
             {
@@ -185,7 +187,7 @@ public static class NavigationGraphBuilder
                     if (inside)
                     {
                         float h = f.Center.Y + s * f.A.Y + t * f.B.Y;
-                        candidates.Add(new Candidate(z * grid.Width + x, h, f.Solid));
+                        candidates.Add(new Candidate(z * grid.Width + x, h, f.Solid, floor));
                     }
                 }
             }
@@ -261,9 +263,10 @@ public static class NavigationGraphBuilder
         }
     }
 
-    private static NavigationGraph Connect(NavigationGraph nodes, IReadOnlyList<LinkEnds> links, NavigationSettings settings)
+    /// <summary>Each link as its start and end nodes, both ways for a two-way link; links whose ends find no floor are left out.</summary>
+    private static List<(int From, int To)> LinkNodes(NavigationGraph nodes, IReadOnlyList<LinkEnds> links, NavigationSettings settings)
     {
-        var linkEdges = new Dictionary<int, List<int>>();
+        var ends = new List<(int, int)>();
         foreach (LinkEnds link in links)
         {
             int a = nodes.FindNearestNode(link.Start, settings.MaxSnapDistance);
@@ -272,65 +275,18 @@ public static class NavigationGraphBuilder
             {
                 continue;
             }
-            AddLink(linkEdges, a, b);
+            ends.Add((a, b));
             if (link.Bidirectional)
             {
-                AddLink(linkEdges, b, a);
+                ends.Add((b, a));
             }
         }
-        int count = nodes.NodeCount;
-        var edgeStart = new int[count + 1];
-        var target = new List<int>(count * 8);
-        var cost = new List<float>(count * 8);
-        var isLink = new List<bool>(count * 8);
-        int width = nodes.Width;
-        for (int n = 0; n < count; n++)
-        {
-            edgeStart[n] = target.Count;
-            int column = nodes.ColumnOf(n);
-            int x = column % width;
-            int z = column / width;
-            float h = nodes.HeightOf(n);
-            foreach ((int dx, int dz) in Directions)
-            {
-                int m = Neighbour(nodes, x + dx, z + dz, h);
-                if (m < 0 || (dx != 0 && dz != 0 && (Neighbour(nodes, x + dx, z, h) < 0 || Neighbour(nodes, x, z + dz, h) < 0)))
-                {
-                    continue;
-                }
-                target.Add(m);
-                cost.Add(Vec3.Distance(nodes.NodePosition(n), nodes.NodePosition(m)));
-                isLink.Add(false);
-            }
-            if (linkEdges.TryGetValue(n, out List<int>? ends))
-            {
-                foreach (int m in ends)
-                {
-                    target.Add(m);
-                    cost.Add(Vec3.Distance(nodes.NodePosition(n), nodes.NodePosition(m)));
-                    isLink.Add(true);
-                }
-            }
-        }
-        edgeStart[count] = target.Count;
-        return nodes.WithEdges(edgeStart, target.ToArray(), cost.ToArray(), isLink.ToArray());
+        return ends;
     }
-
-    private static void AddLink(Dictionary<int, List<int>> edges, int from, int to)
-    {
-        if (!edges.TryGetValue(from, out List<int>? list))
-        {
-            edges[from] = list = new List<int>();
-        }
-        list.Add(to);
-    }
-
-    private static int Neighbour(NavigationGraph nodes, int x, int z, float h) =>
-        x < 0 || z < 0 || x >= nodes.Width || z >= nodes.Depth ? -1 : nodes.NodeInColumn(z * nodes.Width + x, h);
 
     private readonly record struct Floor(Vec3 Center, Vec3 A, Vec3 B, Vec2 Min, Vec2 Max, int Solid, bool IsTriangle = false);
 
-    private readonly record struct Candidate(int Column, float Height, int Solid, bool Blocked = false);
+    private readonly record struct Candidate(int Column, float Height, int Solid, int Floor, bool Blocked = false);
 
     private readonly record struct GridShape(Vec2 Origin, float Cell, int Width, int Depth)
     {

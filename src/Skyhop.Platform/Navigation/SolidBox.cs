@@ -53,6 +53,11 @@ public readonly record struct SolidBox(Vec3 Center, Vec3 HalfSize, Quaternion Ro
     /// </summary>
     public bool BlocksColumn(float x, float z, float bottom, float top, float radius)
     {
+        Vec3 up = Axis(1);
+        if (up.Y > 0.9999f)
+        {
+            return BlocksColumnUpright(x, z, bottom, top, radius);
+        }
         Vec3 from = new Vec3(x, bottom, z) - Center;
         Vec3 along = new(0f, top - bottom, 0f);
         float enter = 0f;
@@ -81,5 +86,18 @@ public readonly record struct SolidBox(Vec3 Center, Vec3 HalfSize, Quaternion Ro
             }
         }
         return true;
+    }
+
+    /// <summary>An upright box (turned about y only): the segment's height overlaps it and its foot lies within the radius of the footprint.</summary>
+    private bool BlocksColumnUpright(float x, float z, float bottom, float top, float radius)
+    {
+        if (top < Center.Y - HalfSize.Y || bottom > Center.Y + HalfSize.Y)
+        {
+            return false;
+        }
+        var offset = new Vec3(x - Center.X, 0f, z - Center.Z);
+        float along = MathF.Max(0f, MathF.Abs(Vec3.Dot(offset, Axis(0))) - HalfSize.X);
+        float across = MathF.Max(0f, MathF.Abs(Vec3.Dot(offset, Axis(2))) - HalfSize.Z);
+        return along * along + across * across <= radius * radius;
     }
 }

@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Physics;
 using Skyhop.Engine.Testing;
 using Skyhop.Platform.Navigation;
 
@@ -49,14 +50,14 @@ public sealed class NavigationAgentTests
         using var s = new NavigationScenes();
         s.Floor(10f, 10f);
         NavigationAgent agent = Agent(s, new Vec3(0f, 0f, 0f));
-        // A destination just past the floor's corner: the agent ends at the corner of the floor.
-        agent.SetDestination(new Vec3(6f, 0f, 6f));
+        // A destination just past the floor's corner: the agent ends at the corner, its radius in from both edges.
+        agent.SetDestination(new Vec3(5.5f, 0f, 5.5f));
 
         s.World.AdvanceSeconds(6f, 0.02f);
 
         Assert.True(s.Surface.Graph.NodeAt(agent.Object.Position, 0f) >= 0);
-        Assert.InRange(agent.Object.Position.X, 4f, 5f);
-        Assert.InRange(agent.Object.Position.Z, 4f, 5f);
+        Assert.InRange(agent.Object.Position.X, 4f, 4.5f);
+        Assert.InRange(agent.Object.Position.Z, 4f, 4.5f);
     }
 
     [Fact]
@@ -177,6 +178,104 @@ public sealed class NavigationAgentTests
         Assert.All(agents, (a, i) => Assert.True(a.HasArrived, $"agent {i} stands at {a.Object.Position}"));
     }
 
+    [Theory]
+    // A straight file, 1.2 m apart, round the end of a wall to a column of spots past it, the leader to the furthest:
+    // they round the end in the order of the file and keep clear of the wall all the way.
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_file_of_agents_rounds_a_corner_in_order_clear_of_the_wall(int count)
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.WallAcrossX(-10f, 0f, 0f);
+        var agents = Enumerable.Range(0, count).Select(i => Agent(s, new Vec3(-3f, 0f, -2f - 1.2f * i))).ToList();
+        for (int i = 0; i < count; i++)
+        {
+            agents[i].SetDestination(new Vec3(1.5f, 0f, 2f + 1.2f * (count - 1 - i)));
+        }
+        var rounded = new List<int>();
+        var closest = Enumerable.Repeat(float.PositiveInfinity, count).ToArray();
+
+        for (int tick = 0; tick < 1000; tick++)
+        {
+            s.World.AdvanceFixedTicks(1);
+            for (int i = 0; i < count; i++)
+            {
+                Vec3 at = agents[i].Object.Position;
+                closest[i] = MathF.Min(closest[i], FromWall(at, -10f, 0f, 0.25f));
+                if (at.Z > 0.25f && !rounded.Contains(i))
+                {
+                    rounded.Add(i);
+                }
+            }
+        }
+
+        Assert.All(agents, (a, i) => Assert.True(a.HasArrived, $"agent {i} stands at {a.Object.Position}"));
+        Assert.Equal(Enumerable.Range(0, count), rounded);
+        Assert.All(closest, (d, i) => Assert.True(d >= 0.8f * agents[i].Radius, $"agent {i} came within {d:0.000} m of the wall"));
+    }
+
+    [Fact]
+    public void An_agent_turns_at_a_corner_only_once_past_it()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        // A 3 m thick block from x = -10 to 0: round its east end and back along its far side, every corner of the
+        // way walked through, none cut.
+        s.Box("Block", new Vec3(-5f, 1.25f, 0f), new Vec3(10f, 2.5f, 3f));
+        var start = new Vec3(-2f, 0f, -3.5f);
+        var goal = new Vec3(-2f, 0f, 3.5f);
+        Vec3[] corners = s.Path(start, goal).Points.Skip(1).SkipLast(1).ToArray();
+        NavigationAgent agent = Agent(s, start);
+        agent.SetDestination(goal);
+        var nearest = Enumerable.Repeat(float.PositiveInfinity, corners.Length).ToArray();
+
+        for (int tick = 0; tick < 600 && !agent.HasArrived; tick++)
+        {
+            s.World.AdvanceFixedTicks(1);
+            for (int k = 0; k < corners.Length; k++)
+            {
+                nearest[k] = MathF.Min(nearest[k], Vec3.Distance(agent.Object.Position, corners[k]));
+            }
+        }
+
+        Assert.True(agent.HasArrived);
+        Assert.NotEmpty(corners);
+        Assert.All(nearest, (d, k) => Assert.True(d <= 0.2f, $"corner {k} at {corners[k]} was cut, passed {d:0.000} m off"));
+    }
+
+    [Fact]
+    public void With_two_scenes_loaded_each_agent_and_seeker_uses_its_own_scenes_surface()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(20f, 20f);
+        // A second scene with a surface of its own over a floor 100 m away, loaded after the first.
+        Scene second = s.World.Scenes.CreateEmpty("Second");
+        second.CreateObject("Navigation").AddComponent(new NavigationSurface());
+        SceneObject floor = second.CreateObject("Floor");
+        floor.Position = new Vec3(100f, -0.5f, 0f);
+        floor.AddComponent(new BoxCollider { Size = new Vec3(20f, 1f, 20f) });
+        NavigationAgent here = Agent(s, new Vec3(-5f, 0f, 0f));
+        SceneObject there = second.CreateObject("Agent");
+        there.Position = new Vec3(95f, 0f, 0f);
+        NavigationAgent away = there.AddComponent(new NavigationAgent());
+        PathSeeker seeker = second.CreateObject("Bot").AddComponent(new PathSeeker());
+        here.SetDestination(new Vec3(5f, 0f, 0f));
+        away.SetDestination(new Vec3(105f, 0f, 0f));
+        PathResult? answer = null;
+
+        s.World.AdvanceFrames(1, 0.02f);
+        seeker.StartPath(new Vec3(95f, 0f, 5f), new Vec3(105f, 0f, -5f), r => answer = r);
+        s.World.AdvanceSeconds(5f, 0.02f);
+
+        Assert.True(here.HasArrived, $"the first scene's agent stands at {here.Object.Position}");
+        Assert.True(away.HasArrived, $"the second scene's agent stands at {away.Object.Position}");
+        Assert.False(answer!.Error, answer.ErrorText);
+        Assert.Same(second, seeker.Surface!.Object.Scene);
+    }
+
     [Fact]
     public void An_agent_sent_off_from_a_link_start_takes_off_there()
     {
@@ -283,6 +382,14 @@ public sealed class NavigationAgentTests
         agents.ForEach(a => a.SetDestination(new Vec3(0f, 0f, 6f)));
         s.World.AdvanceSeconds(8f, 1f / 60f);
         return agents.Select(a => a.Object.Position).ToArray();
+    }
+
+    /// <summary>Horizontal distance from <paramref name="at"/> to a wall from x0 to x1, <paramref name="half"/> either side of z = 0.</summary>
+    private static float FromWall(Vec3 at, float x0, float x1, float half)
+    {
+        float dx = MathF.Max(0f, MathF.Max(x0 - at.X, at.X - x1));
+        float dz = MathF.Max(0f, MathF.Abs(at.Z) - half);
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 
     private static NavigationAgent Agent(NavigationScenes s, Vec3 at, Action<NavigationAgent>? configure = null)

@@ -1,3 +1,4 @@
+using Skyhop.Bench.Navigation;
 using Skyhop.Platform.Navigation;
 
 namespace Skyhop.Platform.Tests.Navigation;
@@ -21,7 +22,8 @@ public sealed class PathFinderTests
         Assert.False(path.Error);
         Assert.Equal(start, path.Points[0]);
         Assert.Equal(end, path.Points[^1]);
-        Assert.InRange(path.Points.Count, 3, 5);
+        // Rounding the wall's end keeps the radius from both its corners: up to four bends on half-metre cells.
+        Assert.InRange(path.Points.Count, 3, 6);
         // The wall covers |x| <= 6 and |z| <= 0.25: every leg keeps the agent's radius from it.
         foreach (Vec3 p in Samples(path))
         {
@@ -44,7 +46,7 @@ public sealed class PathFinderTests
         Assert.False(path.Error);
         Vec3 crossing = Samples(path).First(p => p.Z >= 0f);
         Assert.InRange(crossing.X, 3f + Radius - 0.05f, 5.5f - Radius + 0.05f);
-        Assert.InRange(path.Points.Count, 3, 5);
+        Assert.InRange(path.Points.Count, 3, 6);
     }
 
     [Theory]
@@ -137,11 +139,45 @@ public sealed class PathFinderTests
     {
         using var s = new NavigationScenes();
         s.Floor(40f, 40f);
+        // Pillars 3 m apart over the left half cut the floor into many regions away from the straight line.
+        for (int i = 0; i < 6; i++)
+        {
+            for (int k = 0; k < 12; k++)
+            {
+                s.Box("Pillar", new Vec3(-17f + 3f * i, 1f, -16.5f + 3f * k), new Vec3(0.5f, 2f, 0.5f));
+            }
+        }
 
-        s.Path(new Vec3(-19f, 0f, -19f), new Vec3(19f, 0f, 18f));
+        PathResult path = s.Path(new Vec3(10f, 0f, -18f), new Vec3(12f, 0f, 18f));
 
-        // 76 diagonal cells lie between the ends; a search without its estimate would take most of the 6,400 cells.
-        Assert.InRange(s.Surface.Finder.LastExpandedCount, 76, 120);
+        Assert.Equal(2, path.Points.Count);
+        Assert.True(s.Surface.Finder.LastExpandedCount * 4 < s.Surface.Graph.RegionCount,
+            $"{s.Surface.Finder.LastExpandedCount} of {s.Surface.Graph.RegionCount} regions expanded");
+    }
+
+    [Fact]
+    public void The_search_keeps_the_cheaper_of_two_ways_into_an_open_portal()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(20f, 20f);
+        // Three boxes between the ends, laid where a portal is first reached the longer way round and only the way
+        // found later, cheaper, gives the short path.
+        Vec3[] boxes = [new(0f, 1f, -5f), new(4f, 2f, 5f), new(-4f, 1f, 0f), new(2f, 2f, 3f), new(2f, 1f, 2f), new(6f, 2f, 4f)];
+        for (int i = 0; i < boxes.Length; i += 2)
+        {
+            s.Box("Box", boxes[i], boxes[i + 1]);
+        }
+        var start = new Vec3(7f, 0f, 3f);
+        var end = new Vec3(-8f, 0f, -1f);
+        var footprints = Enumerable.Range(0, boxes.Length / 2)
+            .Select(i => new Bounds2(new Vec2(boxes[2 * i].X - boxes[2 * i + 1].X / 2f, boxes[2 * i].Z - boxes[2 * i + 1].Z / 2f),
+                new Vec2(boxes[2 * i].X + boxes[2 * i + 1].X / 2f, boxes[2 * i].Z + boxes[2 * i + 1].Z / 2f)));
+        float shortest = new VisibilityGraph(footprints, Radius).Shortest(new Vec2(start.X, start.Z), new Vec2(end.X, end.Z));
+
+        PathResult path = s.Path(start, end);
+
+        Assert.False(path.Error);
+        Assert.InRange(Length(path), shortest, shortest * 1.05f);
     }
 
     [Fact]

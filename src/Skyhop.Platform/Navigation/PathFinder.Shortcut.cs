@@ -1,0 +1,137 @@
+namespace Skyhop.Platform.Navigation;
+
+public sealed partial class PathFinder
+{
+    /// <summary>
+    /// Drops the corners of <see cref="points"/> a walker can go straight past: a corridor of regions bends the
+    /// funnel at the ends of portals that open ground beside them would let it cut, and passes straight through the
+    /// two rows of a portal in line. Only corners with open ground all round are tried for a cut (a corner beside a
+    /// wall or a drop is where the way has to bend). Link legs are kept as they are.
+    /// </summary>
+    private void Shortcut()
+    {
+        int kept = 0;
+        int link = 0;
+        for (int i = 0; i < points.Count; i++)
+        {
+            // The next link's start, as indexed before any corner was dropped.
+            int linkStart = link < linkLegs.Count ? linkLegs[link] : -1;
+            bool onLink = linkStart >= 0 && (i == linkStart || i == linkStart + 1);
+            if (!onLink && kept > 0 && i + 1 < points.Count
+                && (Straight(points[kept - 1], points[i], points[i + 1]) || (OpenAround(points[i]) && HasLineOfSight(points[kept - 1], points[i + 1]))))
+            {
+                continue;
+            }
+            if (linkStart >= 0 && i == linkStart + 1)
+            {
+                linkLegs[link++] = kept - 1;
+            }
+            points[kept++] = points[i];
+        }
+        points.RemoveRange(kept, points.Count - kept);
+    }
+
+    /// <summary>
+    /// Whether the straight line from <paramref name="a"/> to <paramref name="b"/> keeps between node centres all the
+    /// way: every square of four neighbouring centres it passes over has all four on one floor, within a step of
+    /// each other, so the line keeps the clearance the centres keep.
+    /// </summary>
+    internal bool HasLineOfSight(Vec3 a, Vec3 b)
+    {
+        float cell = graph.CellSize;
+        // Square (i, j) spans the centres of cells i..i+1 along x and j..j+1 along z.
+        float u0 = (a.X - graph.Origin.X) / cell - 0.5f, v0 = (a.Z - graph.Origin.Y) / cell - 0.5f;
+        float u1 = (b.X - graph.Origin.X) / cell - 0.5f, v1 = (b.Z - graph.Origin.Y) / cell - 0.5f;
+        int i = (int)MathF.Floor(u0), j = (int)MathF.Floor(v0);
+        int iEnd = (int)MathF.Floor(u1), jEnd = (int)MathF.Floor(v1);
+        int stepI = Math.Sign(u1 - u0), stepJ = Math.Sign(v1 - v0);
+        float du = MathF.Abs(u1 - u0), dv = MathF.Abs(v1 - v0);
+        float nextU = du > 1e-9f ? (stepI > 0 ? i + 1 - u0 : u0 - i) / du : float.PositiveInfinity;
+        float nextV = dv > 1e-9f ? (stepJ > 0 ? j + 1 - v0 : v0 - j) / dv : float.PositiveInfinity;
+        float deltaU = du > 1e-9f ? 1f / du : float.PositiveInfinity;
+        float deltaV = dv > 1e-9f ? 1f / dv : float.PositiveInfinity;
+        float height = a.Y;
+        for (int guard = 0; guard < 4 * (graph.Width + graph.Depth); guard++)
+        {
+            if (!SquareWalkable(i, j, ref height))
+            {
+                return false;
+            }
+            if (i == iEnd && j == jEnd)
+            {
+                return MathF.Abs(height - b.Y) <= graph.Settings.StepHeight;
+            }
+            if (nextU < nextV)
+            {
+                i += stepI;
+                nextU += deltaU;
+            }
+            else
+            {
+                j += stepJ;
+                nextV += deltaV;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether <paramref name="b"/> lies on the way straight from <paramref name="a"/> to <paramref name="c"/> (dropping it changes nothing).</summary>
+    private static bool Straight(Vec3 a, Vec3 b, Vec3 c)
+    {
+        float ux = b.X - a.X, uz = b.Z - a.Z, vx = c.X - b.X, vz = c.Z - b.Z;
+        float cross = ux * vz - uz * vx;
+        float dot = ux * vx + uz * vz;
+        return dot >= 0f && MathF.Abs(cross) <= 1e-4f * MathF.Sqrt((ux * ux + uz * uz) * (vx * vx + vz * vz)) + 1e-9f
+            && MathF.Abs(b.Y - (a.Y + c.Y) * 0.5f) <= 1e-3f + MathF.Abs(a.Y - c.Y);
+    }
+
+    /// <summary>Whether the nine node centres round <paramref name="point"/> are all on its floor.</summary>
+    private bool OpenAround(Vec3 point)
+    {
+        int x = graph.ColumnX(point.X), z = graph.ColumnZ(point.Z);
+        if (x < 1 || z < 1 || x + 1 >= graph.Width || z + 1 >= graph.Depth)
+        {
+            return false;
+        }
+        for (int dz = -1; dz <= 1; dz++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if (graph.NodeInColumn((z + dz) * graph.Width + x + dx, point.Y) < 0)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    private bool SquareWalkable(int i, int j, ref float height)
+    {
+        if (i < 0 || j < 0 || i + 1 >= graph.Width || j + 1 >= graph.Depth)
+        {
+            return false;
+        }
+        float step = graph.Settings.StepHeight;
+        int w = graph.Width;
+        int n00 = graph.NodeInColumn(j * w + i, height);
+        if (n00 < 0)
+        {
+            return false;
+        }
+        float h = graph.HeightOf(n00);
+        int n10 = graph.NodeInColumn(j * w + i + 1, h);
+        int n01 = graph.NodeInColumn((j + 1) * w + i, h);
+        if (n10 < 0 || n01 < 0)
+        {
+            return false;
+        }
+        int n11 = graph.NodeInColumn((j + 1) * w + i + 1, graph.HeightOf(n10));
+        if (n11 < 0 || MathF.Abs(graph.HeightOf(n11) - graph.HeightOf(n01)) > step)
+        {
+            return false;
+        }
+        height = (h + graph.HeightOf(n10) + graph.HeightOf(n01) + graph.HeightOf(n11)) * 0.25f;
+        return true;
+    }
+}
