@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
@@ -128,15 +129,16 @@ internal static class NewcomerRoutes
 
     public static CoursePlay TowerClimb(Location c, NewcomerHabits? habits)
     {
-        TowerLayout layout = TowerLayout.Climb;
-        CoursePlay play = Begin(c, habits).From(layout.Step(0) + new Vec3(0f, 0.05f, 0f));
-        for (int i = 0; i < layout.Steps; i++)
+        IReadOnlyList<CourseDeck> steps = TowerScene.Course(fly: false).Decks;
+        // From the start deck's middle the edge is further off than from a step's; a checkpoint's wider deck is taken as a step.
+        float stepReach = steps[1].Size.X * 0.5f;
+        CoursePlay play = Begin(c, habits).From(steps[0].TopCentre + new Vec3(0f, 0.05f, 0f));
+        for (int i = 0; i < steps.Count - 1; i++)
         {
-            Vec3 here = layout.Step(i);
-            Vec3 next = layout.Step(i + 1);
+            Vec3 here = steps[i].TopCentre;
+            Vec3 next = steps[i + 1].TopCentre;
             Vec3 across = (next - here) with { Y = 0f };
-            // From the start deck's middle the edge is further off than from a step's.
-            float reach = i == 0 ? TowerLayout.StartSize.X * 0.5f : layout.StepSize.X * 0.5f;
+            float reach = i == 0 ? steps[0].Size.X * 0.5f : stepReach;
             Vec3 edge = here + Vec3.Normalize(across) * reach;
             // A group per step: a fall to a lower turn climbs on from the step it landed on.
             if (i > 0)
