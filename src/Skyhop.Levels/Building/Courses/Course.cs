@@ -37,6 +37,11 @@ public sealed record Course
     public CourseDeck this[string name] =>
         Decks.FirstOrDefault(d => d.Name == name) ?? throw new KeyNotFoundException($"course '{Name}' has no deck '{name}'");
 
+    /// <summary>The piece named <paramref name="name"/>.</summary>
+    /// <exception cref="KeyNotFoundException">The course has no such piece.</exception>
+    public CoursePiece Piece(string name) =>
+        Pieces.FirstOrDefault(p => p.Name == name) ?? throw new KeyNotFoundException($"course '{Name}' has no piece '{name}'");
+
     /// <summary>The deck the run starts on: the first.</summary>
     public CourseDeck Start => Decks[0];
 

@@ -1,0 +1,49 @@
+using Skyhop.Engine.Physics;
+using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Building.Motion;
+using Skyhop.Levels.Lava;
+using Skyhop.Levels.Tests.Fixtures;
+
+namespace Skyhop.Levels.Tests.Lava;
+
+/// <summary>The lava course stands as its course file describes it: decks, the raft, the flows, the basin and the sea.</summary>
+public sealed class LavaCourseTests
+{
+    private static readonly Course Course = LavaScene.Course();
+
+    [Fact]
+    public void Every_deck_stands_where_the_course_puts_it_in_its_own_basalt()
+    {
+        using var c = new Location(LavaScene.Name);
+
+        Assert.All(Course.Decks, d =>
+        {
+            var deck = c.Find(d.Name);
+            Assert.Equal(d.TopCentre - new Vec3(0f, d.Size.Y * 0.5f, 0f), deck.Position);
+            Assert.Equal(d.Size, deck.GetComponent<BoxCollider>()!.Size);
+            Assert.Equal(Course.Colours[d.Colour], deck.GetComponent<Skyhop.Engine.Rendering.ShapeRenderer>()!.Color);
+        });
+        Assert.All(Course.PiecesOf(CoursePieceKind.Checkpoint), p => c.Find(p.Deck + " Checkpoint"));
+    }
+
+    [Fact]
+    public void The_flows_shuttle_between_their_ends_and_the_basin_rises_to_its_height_under_walls_as_high_as_the_end()
+    {
+        using var c = new Location(LavaScene.Name);
+
+        Assert.All(Course.PiecesOf(CoursePieceKind.Hazard), p =>
+        {
+            PlatformShuttle shuttle = c.Find(p.Name).GetComponent<PlatformShuttle>()!;
+            Assert.Equal((p.From, p.To, p.Speed, p.Rest), (shuttle.From, shuttle.To, shuttle.Speed, shuttle.RestSeconds));
+        });
+        CoursePiece basin = Course.Piece("Basin Lava");
+        RisingLava rising = c.Find(basin.Name).GetComponent<RisingLava>()!;
+        Assert.Equal((basin.From.Y, basin.To.Y, basin.Speed), (rising.Low, rising.High, rising.Speed));
+        Assert.Equal(Course[basin.Deck].TopCentre + new Vec3(0f, 1.25f, 0f), c.Find("Rise Start").Position);
+        float end = Course[Course.Goal!.Deck].Top;
+        var wall = c.Find("Basin Wall East");
+        Assert.Equal(end + 2f, wall.Position.Y + wall.GetComponent<BoxCollider>()!.Size.Y * 0.5f, 3);
+        Assert.Equal(Course.FloorTop, c.Find("Lava Sea").Position.Y);
+        Assert.Equal(new Vec3(Course.FloorSize.X, 4f, Course.FloorSize.Y), c.Find("Lava Sea").GetComponent<BoxCollider>()!.Size);
+    }
+}
