@@ -61,14 +61,6 @@ public static class TowerScene
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(course.Start.TopCentre + new Vec3(0f, 0.05f, 0f), course.StartHeading);
         LocationRun run = kit.RunFlow(fly ? TowerLocation.Fly : TowerLocation.Descriptor);
-        if (course.Jetpack)
-        {
-            player.Controller.CanUsedJatpack = true;
-            player.Controller.TotalFuel = 4000f;
-            player.Controller.jetpackMaxFuel = 220f;
-            player.Controller.jetpackCurrentFuel = 220f;
-            player.JetpackItem.SetActive(true);
-        }
 
         CourseBuilder.Build(kit, course);
         CourseDeck crown = course[course.Goal!.Deck];

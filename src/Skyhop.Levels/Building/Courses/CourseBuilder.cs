@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Characters;
 
 namespace Skyhop.Levels.Building.Courses;
 
@@ -17,6 +18,20 @@ public static class CourseBuilder
         Floor(kit, course);
         Decks(kit, course);
         Pieces(kit, course);
+        if (course.Jetpack)
+        {
+            FullTank(kit.Player!);
+        }
+    }
+
+    /// <summary>The jetpack on the character's back with a full tank and fuel for a whole course flown.</summary>
+    public static void FullTank(PlayerCharacter player)
+    {
+        player.Controller.CanUsedJatpack = true;
+        player.Controller.TotalFuel = 4000f;
+        player.Controller.jetpackMaxFuel = 220f;
+        player.Controller.jetpackCurrentFuel = 220f;
+        player.JetpackItem.SetActive(true);
     }
 
     /// <summary>Each deck, a checkpoint facing its checkpoint's heading where one names it.</summary>
