@@ -16,14 +16,8 @@ public sealed class LavaCourseTests
     {
         using var c = new Location(LavaScene.Name);
 
-        Assert.All(Course.Decks, d =>
-        {
-            var deck = c.Find(d.Name);
-            Assert.Equal(d.TopCentre - new Vec3(0f, d.Size.Y * 0.5f, 0f), deck.Position);
-            Assert.Equal(d.Size, deck.GetComponent<BoxCollider>()!.Size);
-            Assert.Equal(Course.Colours[d.Colour], deck.GetComponent<Skyhop.Engine.Rendering.ShapeRenderer>()!.Color);
-        });
-        Assert.All(Course.PiecesOf(CoursePieceKind.Checkpoint), p => c.Find(p.Deck + " Checkpoint"));
+        CourseScene.StandsAsDescribed(c, Course);
+        Assert.All(Course.Decks, d => Assert.True(Course.Colours.ContainsKey(d.Colour), $"{d.Name} is of the course's own basalt"));
     }
 
     [Fact]

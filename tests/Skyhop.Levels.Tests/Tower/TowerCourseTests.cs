@@ -1,4 +1,3 @@
-using Skyhop.Engine.Physics;
 using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
@@ -16,13 +15,7 @@ public sealed class TowerCourseTests
         Course course = TowerScene.Course(fly);
         using var c = new Location(fly ? TowerScene.FlyName : TowerScene.Name);
 
-        Assert.All(course.Decks, d =>
-        {
-            var deck = c.Find(d.Name);
-            Assert.Equal(d.TopCentre - new Vec3(0f, d.Size.Y * 0.5f, 0f), deck.Position);
-            Assert.Equal(d.Size, deck.GetComponent<BoxCollider>()!.Size);
-        });
-        Assert.All(course.PiecesOf(CoursePieceKind.Checkpoint), p => c.Find(p.Deck + " Checkpoint"));
+        CourseScene.StandsAsDescribed(c, course);
         Assert.Equal(course.Decks.Count / 2, c.Scene.AllObjects().Count(o => o.Name == "Coin"));
         CourseDeck crown = course[course.Goal!.Deck];
         Assert.Equal(crown.TopCentre + new Vec3(0f, 1.2f, 0f), c.Find("Crown").Position);
