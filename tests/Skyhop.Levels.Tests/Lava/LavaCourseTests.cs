@@ -21,6 +21,21 @@ public sealed class LavaCourseTests
     }
 
     [Fact]
+    public void The_coins_hang_over_their_decks_and_along_the_raft_line_and_the_finish_gate_is_as_wide_as_the_course_says()
+    {
+        using var c = new Location(LavaScene.Name);
+        CoursePiece line = Course.Piece("Raft Coins");
+        IEnumerable<Vec3> expected = Course.PiecesOf(CoursePieceKind.Coin).Select(p => Course[p.Deck].TopCentre + new Vec3(0f, 1f, 0f))
+            .Concat([line.From, line.To]);
+
+        Assert.Equal(expected.OrderBy(p => p.Z), c.Scene.AllObjects().Where(o => o.Name == "Coin").Select(o => o.Position).OrderBy(p => p.Z));
+        CourseDeck end = Course[Course.Goal!.Deck];
+        var finish = c.Find("Finish");
+        Assert.Equal(Course.Goal.Width, finish.GetComponent<BoxCollider>()!.Size.X);
+        Assert.Equal(end.Centre.Z + end.Size.Z * 0.25f, finish.Position.Z);
+    }
+
+    [Fact]
     public void The_flows_shuttle_between_their_ends_and_the_basin_rises_to_its_height_under_walls_as_high_as_the_end()
     {
         using var c = new Location(LavaScene.Name);
