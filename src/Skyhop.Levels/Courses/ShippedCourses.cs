@@ -14,12 +14,15 @@ public static class ShippedCourses
         .Select(n => n[Prefix.Length..^".json".Length]);
 
     /// <summary>The shipped course <paramref name="name"/>, read strictly (not checked).</summary>
-    public static Course Read(string name)
+    public static Course Read(string name) => CourseJson.Read(Text(name), name + ".json");
+
+    /// <summary>The shipped course file <paramref name="name"/> as it is written.</summary>
+    public static string Text(string name)
     {
         using Stream stream = Assembly.GetManifestResourceStream(Prefix + name + ".json")
             ?? throw new ArgumentException($"no shipped course '{name}'", nameof(name));
         using var reader = new StreamReader(stream);
-        return CourseJson.Read(reader.ReadToEnd(), name + ".json");
+        return reader.ReadToEnd();
     }
 
     private static Assembly Assembly => typeof(ShippedCourses).Assembly;

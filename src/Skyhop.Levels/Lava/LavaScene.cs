@@ -7,11 +7,11 @@ using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Relays;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Motion;
 using Skyhop.Levels.Building.Ui;
-
-using static Skyhop.Levels.Lava.LavaLayout;
+using Skyhop.Levels.Courses;
 
 namespace Skyhop.Levels.Lava;
 
@@ -19,6 +19,8 @@ namespace Skyhop.Levels.Lava;
 /// The lava course: basalt stones over a lava sea, a raft across it, a bridge crossed by lava flows and a
 /// basin whose lava rises once the climb out begins. Lava sends the character back to the last checkpoint
 /// unless the run holds a shield (a fast-buy item); the shield is spent instead and throws the character clear.
+/// Where everything stands is the course file <c>lava.json</c>: the sea is its floor, the flows its hazards and
+/// the basin its rising pool; this builds what lava does and how it looks.
 /// </summary>
 public static class LavaScene
 {
@@ -28,6 +30,12 @@ public static class LavaScene
     public const string LavaTag = "Lava";
 
     public const int LevelId = 1;
+
+    /// <summary>How far above a lava surface the heat tints the screen.</summary>
+    private const float HeatHeight = 1.8f;
+
+    /// <summary>How deep the lava sea's solid reaches under its surface.</summary>
+    private const float SeaDepth = 4f;
 
     public static readonly LocationSettings Settings = new()
     {
@@ -40,41 +48,31 @@ public static class LavaScene
         Music = MusicNames.Lava,
     };
 
+    /// <summary>The lava course's decks, raft, flows and basin.</summary>
+    public static Course Course() => ShippedCourses.Read("lava");
+
     public static void Build(Scene scene)
     {
+        Course course = Course();
         var kit = new LevelKit(scene);
-        PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
+        PlayerCharacter player = kit.SpawnPlayer(course.Start.TopCentre, course.StartHeading);
         LocationRun run = kit.RunFlow(LavaLocation.Descriptor);
         kit.Hint("lava.hint", 8f);
         // A smoky dusk: dark red above, a hot orange haze where the lava meets the horizon.
 
         LavaHazard hazard = BuildHazard(kit, player, run);
         HeatTint heat = BuildHeatTint(scene);
-        LavaPool(kit, "Lava Sea", new Vec3(0f, 0f, 45f), SeaTop, new Vec2(90f, 150f), heat, moving: false);
-
-        kit.Checkpoint("Start", Start, 0f, StartSize, LavaLook.Basalt);
-        for (int i = 0; i < Stones.Length; i++)
+        LavaPool(kit, "Lava Sea", course.FloorCentre with { Y = course.FloorTop }, new Vec3(course.FloorSize.X, SeaDepth, course.FloorSize.Y), heat, moving: false);
+        CourseBuilder.Decks(kit, course);
+        CourseBuilder.Pieces(kit, course);
+        foreach (CoursePiece flow in course.PiecesOf(CoursePieceKind.Hazard))
         {
-            Color stone = i % 2 == 0 ? LavaLook.BasaltWarm : LavaLook.Basalt;
-            // The middle stone is a checkpoint: four jumps from the start to the ledge are too many to redo.
-            if (i == 1)
-            {
-                kit.Checkpoint($"Stone {i + 1}", Stones[i].Centre, Stones[i].Top, StoneSize, stone);
-            }
-            else
-            {
-                kit.Platform($"Stone {i + 1}", Stones[i].Centre, Stones[i].Top, StoneSize, stone);
-            }
-            kit.Coin(Stones[i].Centre with { Y = Stones[i].Top + 1f });
+            Flow(kit, flow, hazard);
         }
-        kit.Checkpoint("Ledge", LedgeCentre, LedgeTop, LedgeSize, LavaLook.Basalt);
-        kit.MovingPlatform("Raft", RaftFrom, RaftTo, RaftSize, LavaLook.BasaltWarm, speed: 2.5f, restSeconds: 0.8f);
-        kit.CoinRow(new Vec3(0f, 2.4f, 35f), new Vec3(0f, 2.4f, 39f), 2);
-        kit.Checkpoint("Bank", BankCentre, BankTop, BankSize, LavaLook.Basalt);
-        BuildBridge(kit, hazard);
-        BuildBasin(kit, heat);
-        kit.Checkpoint("Deck", DeckCentre, DeckTop, DeckSize, LavaLook.Basalt);
-        kit.Finish(new Vec3(0f, DeckTop, FinishZ), 5f);
+        foreach (CoursePiece basin in course.PiecesOf(CoursePieceKind.RisingPool))
+        {
+            BuildBasin(kit, course, basin, heat);
+        }
     }
 
     private static LavaHazard BuildHazard(LevelKit kit, PlayerCharacter player, LocationRun run)
@@ -106,76 +104,56 @@ public static class LavaScene
         return o.AddComponent(new HeatTint { Panel = panel });
     }
 
-    private static void BuildBridge(LevelKit kit, LavaHazard hazard)
+    /// <summary>A lava flow shuttling across the way; neighbouring flows run opposite ways, so there is always a moment to slip between them.</summary>
+    private static void Flow(LevelKit kit, CoursePiece piece, LavaHazard hazard)
     {
-        kit.Platform("Bridge", BridgeCentre, BridgeTop, BridgeSize, LavaLook.BasaltWarm);
-        for (int i = 0; i < FlowZ.Length; i++)
-        {
-            // Neighbouring flows run opposite ways, so there is always a moment to slip between them.
-            float side = i % 2 == 0 ? -FlowReach : FlowReach;
-            var end = new Vec3(side, BridgeTop + FlowSize.Y * 0.5f, FlowZ[i]);
-            SceneObject flow = kit.Scene.CreateObject($"Lava Flow {i + 1}");
-            flow.LocalPosition = end;
-            flow.AddComponent(new PlatformShuttle { From = end, To = end with { X = -side }, Speed = 2.4f, RestSeconds = 0.5f });
-            var shape = flow.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = FlowSize, Color = Palette.Lava });
-            flow.AddComponent(new SurfaceSwell { Height = 0.05f, Period = 0.9f, Shape = shape, PulseColor = Palette.LavaGlow, PulseAmount = 0.7f });
-            flow.AddComponent(new BoxCollider { Size = FlowSize, IsTrigger = true });
-            var volume = flow.AddComponent(new CheckTriggerFadePanel());
-            volume.OnState.AddListener(hazard.TouchLava);
-            Embers(flow, 4f);
-        }
-        kit.Coin(new Vec3(0f, BridgeTop + 1f, 58f));
+        SceneObject flow = kit.Scene.CreateObject(piece.Name);
+        flow.LocalPosition = piece.From;
+        flow.AddComponent(new PlatformShuttle { From = piece.From, To = piece.To, Speed = piece.Speed, RestSeconds = piece.Rest });
+        var shape = flow.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = piece.Size, Color = Palette.Lava });
+        flow.AddComponent(new SurfaceSwell { Height = 0.05f, Period = 0.9f, Shape = shape, PulseColor = Palette.LavaGlow, PulseAmount = 0.7f });
+        flow.AddComponent(new BoxCollider { Size = piece.Size, IsTrigger = true });
+        var volume = flow.AddComponent(new CheckTriggerFadePanel());
+        volume.OnState.AddListener(hazard.TouchLava);
+        Embers(flow, 4f);
     }
 
-    private static void BuildBasin(LevelKit kit, HeatTint heat)
+    /// <summary>The basin: lava that rises once the character steps onto the pool's deck, walls as high as the course's end, and lava pouring down them.</summary>
+    private static void BuildBasin(LevelKit kit, Course course, CoursePiece basin, HeatTint heat)
     {
-        kit.Checkpoint("Basin Foot", FootCentre, FootTop, FootSize, LavaLook.Basalt);
-        SceneObject lava = LavaPool(kit, "Basin Lava", BasinCentre, BasinLow, BasinSize, heat, moving: true);
-        var rising = lava.AddComponent(new RisingLava { Low = BasinLow, High = BasinHigh, Speed = BasinRiseSpeed });
+        SceneObject lava = LavaPool(kit, basin.Name, basin.From, basin.Size, heat, moving: true);
+        var rising = lava.AddComponent(new RisingLava { Low = basin.From.Y, High = basin.To.Y, Speed = basin.Speed });
         kit.Respawn!.OnRespawn.AddListener(rising.ResetLevel);
-
-        // Stepping off the foot onto the first step starts the rise.
-        var start = kit.Zone("Rise Start", new Vec3(0f, Steps[0].Top + 1.25f, Steps[0].Centre.Z), new Vec3(StepSize.X, 2.5f, StepSize.Z), new CheckTriggerFadePanel());
+        var start = CourseBuilder.OverDeck(kit, "Rise Start", course[basin.Deck], 2.5f, new CheckTriggerFadePanel());
         start.OnState.AddListener(rising.Begin);
-        for (int i = 0; i < Steps.Length; i++)
-        {
-            Color colour = i % 2 == 0 ? LavaLook.BasaltWarm : LavaLook.Basalt;
-            // Halfway up the basin a checkpoint; the lava sinks back on a respawn, so it is no trap.
-            if (i == 1)
-            {
-                kit.Checkpoint($"Step {i + 1}", Steps[i].Centre, Steps[i].Top, StepSize, colour);
-            }
-            else
-            {
-                kit.Platform($"Step {i + 1}", Steps[i].Centre, Steps[i].Top, StepSize, colour);
-            }
-            kit.Coin(Steps[i].Centre with { Y = Steps[i].Top + 1f });
-        }
-        float wallX = BasinSize.X * 0.5f + 0.5f;
+
+        float top = course[course.Goal!.Deck].Top;
+        float wallX = basin.Size.X * 0.5f + 0.5f;
         foreach (float x in new[] { -wallX, wallX })
         {
-            kit.Platform(x < 0f ? "Basin Wall West" : "Basin Wall East", new Vec3(x, 0f, BasinCentre.Z), DeckTop + 2f, new Vec3(1f, DeckTop + 5f, BasinSize.Y), LavaLook.Basalt);
+            kit.Platform(x < 0f ? "Basin Wall West" : "Basin Wall East", new Vec3(basin.From.X + x, 0f, basin.From.Z), top + 2f, new Vec3(1f, top + 5f, basin.Size.Z), course.ColourOf("Basalt"));
         }
         // Lava pouring down the walls into the basin: it only glows, never touches the course.
         for (int i = 0; i < 3; i++)
         {
             SceneObject fall = kit.Scene.CreateObject("Lava Fall");
-            fall.LocalPosition = new Vec3(i % 2 == 0 ? -wallX + 0.6f : wallX - 0.6f, DeckTop * 0.5f, 74f + i * 6f);
-            var shape = fall.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = new Vec3(0.25f, DeckTop + 3f, 1.2f), Color = Palette.Lava });
+            fall.LocalPosition = new Vec3(basin.From.X + (i % 2 == 0 ? -wallX + 0.6f : wallX - 0.6f), top * 0.5f, basin.From.Z - 6f + i * 6f);
+            var shape = fall.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = new Vec3(0.25f, top + 3f, 1.2f), Color = Palette.Lava });
             fall.AddComponent(new SurfaceSwell { Height = 0f, Period = 1.3f, Phase = i * 0.3f, Shape = shape, PulseColor = Palette.LavaGlow, PulseAmount = 0.8f });
         }
     }
 
     /// <summary>
-    /// A lava surface at <paramref name="top"/>: a solid tagged as lava (so the character's moves report it),
-    /// a glowing, pulsing look with crests and embers, and a heat volume above it that tints the screen.
+    /// A lava surface at <paramref name="level"/>, <paramref name="box"/> across, deep and long: a solid tagged as lava (so the
+    /// character's moves report it), a glowing, pulsing look with crests and embers, and a heat volume above it that tints the screen.
     /// </summary>
-    private static SceneObject LavaPool(LevelKit kit, string name, Vec3 centre, float top, Vec2 size, HeatTint heat, bool moving)
+    private static SceneObject LavaPool(LevelKit kit, string name, Vec3 level, Vec3 box, HeatTint heat, bool moving)
     {
-        const float depth = 4f;
+        var size = new Vec2(box.X, box.Z);
+        float depth = box.Y;
         SceneObject lava = kit.Scene.CreateObject(name);
         lava.Tag = LavaTag;
-        lava.LocalPosition = new Vec3(centre.X, top, centre.Z);
+        lava.LocalPosition = level;
         lava.AddComponent(new BoxCollider { Size = new Vec3(size.X, depth, size.Y), Center = new Vec3(0f, -depth * 0.5f, 0f), IsKinematic = moving });
         SceneObject surface = kit.Decoration("Surface", lava, ShapeKind.Box, new Vec3(0f, -0.1f, 0f), new Vec3(size.X, 0.2f, size.Y), Palette.Lava);
         surface.AddComponent(new SurfaceSwell { Height = 0.04f, Period = 4f, Shape = surface.GetComponent<ShapeRenderer>(), PulseColor = Palette.LavaGlow, PulseAmount = 0.45f });

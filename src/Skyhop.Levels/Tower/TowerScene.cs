@@ -6,16 +6,19 @@ using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Tower;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Ghost;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Courses;
 
 namespace Skyhop.Levels.Tower;
 
 /// <summary>
 /// The tower climb: a spiral of steps round a tall core under an evening sky, timed from the start signal
 /// to the crown, the best time kept and its run coming back as a ghost. The jetpack tower is the same
-/// place with steps too far apart to jump, climbed on a full tank.
+/// place with steps too far apart to jump, climbed on a full tank. Each climb's steps, checkpoints, coins
+/// and crown are its course file (<c>tower.json</c>, <c>tower-fly.json</c>); the core, flags and sky stand round them.
 /// </summary>
 public static class TowerScene
 {
@@ -47,68 +50,45 @@ public static class TowerScene
 
     public static void BuildFly(Scene scene) => Build(scene, fly: true, withGhost: true);
 
+    /// <summary>The steps of the climbing tower, or of the jetpack tower when <paramref name="fly"/>.</summary>
+    public static Course Course(bool fly) => ShippedCourses.Read(fly ? "tower-fly" : "tower");
+
     /// <summary>The file the best climb's ghost is kept in.</summary>
     public static string GhostFileName(bool fly) => fly ? "ghost-tower-fly.json" : "ghost-tower.json";
 
     private static void Build(Scene scene, bool fly, bool withGhost)
     {
-        TowerLayout layout = fly ? TowerLayout.Fly : TowerLayout.Climb;
+        Course course = Course(fly);
         var kit = new LevelKit(scene);
-        PlayerCharacter player = kit.SpawnPlayer(layout.Step(0) + new Vec3(0f, 0.05f, 0f), layout.Heading(0));
+        PlayerCharacter player = kit.SpawnPlayer(course.Start.TopCentre + new Vec3(0f, 0.05f, 0f), course.StartHeading);
         LocationRun run = kit.RunFlow(fly ? TowerLocation.Fly : TowerLocation.Descriptor);
-        if (fly)
-        {
-            player.Controller.CanUsedJatpack = true;
-            player.Controller.TotalFuel = 4000f;
-            player.Controller.jetpackMaxFuel = 220f;
-            player.Controller.jetpackCurrentFuel = 220f;
-            player.JetpackItem.SetActive(true);
-        }
 
-        kit.KillVolume(Vec3.Zero, -12f, new Vec2(90f, 90f), KillLook.Void);
-        BuildSteps(kit, layout);
-        BuildCore(kit, layout);
+        CourseBuilder.Build(kit, course);
+        CourseDeck crown = course[course.Goal!.Deck];
+        Flags(kit, course, crown);
+        BuildCore(kit, crown.Top);
         var sky = scene.CreateObject("Evening Sky").AddComponent(new SkyLook());
-        sky.Object.AddComponent(new TowerSky { Sky = sky, Climber = player.Root, TopHeight = layout.TopHeight });
+        sky.Object.AddComponent(new TowerSky { Sky = sky, Climber = player.Root, TopHeight = crown.Top });
 
         var recorder = kit.Flow.AddComponent(new InputRecorder { Camera = kit.Cameras!.Defaults });
         TimerTower timer = BuildClock(kit, run);
         var flow = kit.Flow.AddComponent(new TowerFlow { Run = run, Timer = timer, Recorder = recorder, Fly = fly, GhostFileName = GhostFileName(fly) });
         run.Rules = flow;
-        Vec3 crown = layout.Step(layout.Steps);
-        kit.Zone("Crown", crown + new Vec3(0f, 1.2f, 0f), new Vec3(layout.StepSize.X + 1.5f, 2.4f, layout.StepSize.Z + 1.5f), new TowerTop { Flow = flow });
+        CourseBuilder.OverDeck(kit, course.Goal.Name, crown, 2.4f, new TowerTop { Flow = flow });
         if (withGhost)
         {
             AddGhost(kit, fly);
         }
     }
 
-    private static void BuildSteps(LevelKit kit, TowerLayout layout)
+    /// <summary>A flag on every checkpoint up the way, and a hot one on the crown.</summary>
+    private static void Flags(LevelKit kit, Course course, CourseDeck crown)
     {
-        kit.Checkpoint("Start", layout.Step(0), 0f, TowerLayout.StartSize, Palette.Sky, layout.Heading(0));
-        for (int i = 1; i <= layout.Steps; i++)
+        foreach (CoursePiece checkpoint in course.PiecesOf(CoursePieceKind.Checkpoint).Where(p => p.Deck != course.Start.Name))
         {
-            Vec3 at = layout.Step(i);
-            Color colour = Palette.Candy[i % Palette.Candy.Length];
-            if (i == layout.Steps)
-            {
-                SceneObject top = kit.Platform("Crown Deck", at, at.Y, new Vec3(layout.StepSize.X + 1.5f, 1f, layout.StepSize.Z + 1.5f), Palette.Gold);
-                Flag(kit, top, Palette.Hot, 0.5f);
-            }
-            else if (layout.IsCheckpoint(i))
-            {
-                SceneObject deck = kit.Checkpoint($"Checkpoint {i}", at, at.Y, layout.StepSize + new Vec3(0.8f, 0.4f, 0.8f), colour, layout.Heading(i));
-                Flag(kit, deck, Palette.Mint, 0.7f);
-            }
-            else
-            {
-                kit.Platform($"Step {i}", at, at.Y, layout.StepSize, colour);
-            }
-            if (i % 2 == 1)
-            {
-                kit.Coin(at + new Vec3(0f, 1f, 0f));
-            }
+            Flag(kit, kit.Scene.Find(checkpoint.Deck)!, Palette.Mint, 0.7f);
         }
+        Flag(kit, kit.Scene.Find(crown.Name)!, Palette.Hot, 0.5f);
     }
 
     private static void Flag(LevelKit kit, SceneObject deck, Color cloth, float y)
@@ -117,9 +97,9 @@ public static class TowerScene
         kit.Decoration("Flag", deck, ShapeKind.Box, new Vec3(-0.6f, y + 2.1f, 0f), new Vec3(0.8f, 0.5f, 0.05f), cloth);
     }
 
-    private static void BuildCore(LevelKit kit, TowerLayout layout)
+    private static void BuildCore(LevelKit kit, float topHeight)
     {
-        float height = layout.TopHeight + 4f;
+        float height = topHeight + 4f;
         SceneObject core = kit.Pillar("Core", new Vec3(0f, -6f, 0f), height + 6f, 7f, Core);
         for (int i = 0; i < (int)(height / 3f); i++)
         {

@@ -30,6 +30,19 @@ public sealed class CourseCheckCommandTests : IDisposable
         Assert.StartsWith("Meadow: sound", output.ToString());
     }
 
+    public static TheoryData<string> Shipped() => new(ShippedCourses.Names);
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void Every_shipped_course_file_passes_the_check(string name)
+    {
+        string path = Write(name + ".json", ShippedCourses.Text(name));
+        var output = new StringWriter();
+
+        Assert.Equal(0, CourseCheckCommand.Run(path, output));
+        Assert.Contains(": sound (", output.ToString());
+    }
+
     [Fact]
     public void Each_problem_is_printed_with_its_pieces_name_and_the_exit_code_is_2()
     {

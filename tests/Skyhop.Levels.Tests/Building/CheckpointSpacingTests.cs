@@ -39,9 +39,9 @@ public sealed class CheckpointSpacingTests
     public void The_tower_has_a_checkpoint_every_three_steps()
     {
         using var c = new Location(TowerScene.Name);
-        TowerLayout layout = TowerLayout.Climb;
+        int steps = TowerScene.Course(fly: false).Decks.Count - 1;
         int last = 0;
-        for (int i = 1; i < layout.Steps; i++)
+        for (int i = 1; i < steps; i++)
         {
             if (c.Scene.Find($"Checkpoint {i} Checkpoint") is not null)
             {
@@ -49,6 +49,6 @@ public sealed class CheckpointSpacingTests
                 last = i;
             }
         }
-        Assert.InRange(layout.Steps - last, 1, 3);
+        Assert.InRange(steps - last, 1, 3);
     }
 }

@@ -64,4 +64,37 @@ public sealed class CourseLocationTests
         Assert.NotNull(c.Find("Finish Banner"));
         Assert.All(course.Decks, d => Assert.NotNull(c.Scene.Find(d.Name)));
     }
+
+    // the towers' files played alone: standing on the summit finishes the common run; the jetpack tower is flown
+    [Theory]
+    [InlineData("tower", false)]
+    [InlineData("tower-fly", true)]
+    public void A_course_file_ending_on_a_summit_finishes_when_the_character_stands_on_it(string name, bool flown)
+    {
+        Course course = ShippedCourses.Read(name);
+        using var c = new Location(world => CourseLocation.Register(world, course));
+        c.SkipCountdown();
+        Assert.Equal(flown, c.Player.CanUsedJatpack);
+        Assert.Null(c.Scene.Find("Finish"));
+
+        c.Player.Object.Position = course[course.Goal!.Deck].TopCentre + new Vec3(0f, 0.05f, 0f);
+        c.StepWhile(() => !c.Run.Finished, 60);
+
+        Assert.True(c.Run.Finished);
+    }
+
+    [Fact]
+    public void A_hazard_of_a_course_file_played_alone_sends_the_character_back_to_the_last_checkpoint()
+    {
+        Course course = ShippedCourses.Read("lava");
+        CoursePiece flow = course.Piece("Lava Flow 1");
+        using var c = new Location(world => CourseLocation.Register(world, course));
+        c.SkipCountdown();
+
+        c.Player.Object.Position = course["Bridge"].TopCentre with { Z = flow.From.Z } + new Vec3(0f, 0.05f, 0f);
+        c.StepWhile(() => c.Respawn.Falls == 0, 60 * 8);
+
+        Assert.Equal(1, c.Respawn.Falls);
+        Assert.Equal(course.Start.Centre.Z, c.Respawn.LastCheckpoint.Z);
+    }
 }

@@ -2,18 +2,21 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Tests.Fixtures;
 
-using static Skyhop.Levels.Lava.LavaLayout;
-
 namespace Skyhop.Levels.Tests.Lava;
 
 public sealed class LavaHazardTests
 {
+    private static readonly Course Course = LavaScene.Course();
+
+    private static Vec3 Over(string deck) => Course[deck].TopCentre + new Vec3(0f, 0.05f, 0f);
+
     private static Location Running(int shields = 0)
     {
         var c = new Location(LavaScene.Name);
@@ -51,7 +54,7 @@ public sealed class LavaHazardTests
         Assert.Equal(1, hazard.LavaTouches);
         Assert.Equal(1, c.Respawn.Falls);
         Assert.True(c.Player.isGrounded);
-        Assert.InRange(c.Player.Object.Position.Y, Start.Y - 0.05f, Start.Y + 0.1f);
+        Assert.InRange(c.Player.Object.Position.Y, Course.Start.Top - 0.05f, Course.Start.Top + 0.1f);
         Assert.Contains("Tracked level lose: Level 1", c.World.Log.Messages(LogLevel.Information));
     }
 
@@ -123,14 +126,14 @@ public sealed class LavaHazardTests
     public void A_lava_flow_crossing_the_bridge_burns_whoever_stands_in_its_path()
     {
         using Location c = Running();
-        StandOn(c, new Vec3(0f, BankTop + 0.05f, BankCentre.Z));
-        c.Player.Object.Position = new Vec3(0f, BridgeTop + 0.05f, FlowZ[0]);
+        StandOn(c, Over("Bank"));
+        c.Player.Object.Position = Over("Bridge") with { Z = Course.Piece("Lava Flow 1").From.Z };
 
         c.StepWhile(() => c.Respawn.Falls == 0, 60 * 8);
 
         Assert.Equal(1, c.Respawn.Falls);
         Assert.Equal(1, Hazard(c).LavaTouches);
-        Assert.Equal(BankCentre.Z, c.Respawn.LastCheckpoint.Z);
+        Assert.Equal(Course["Bank"].Centre.Z, c.Respawn.LastCheckpoint.Z);
     }
 
     [Fact]
@@ -138,22 +141,23 @@ public sealed class LavaHazardTests
     {
         using Location c = Running();
         var rising = c.Find("Basin Lava").GetComponent<RisingLava>()!;
-        StandOn(c, new Vec3(0f, FootTop + 0.05f, FootCentre.Z));
+        float low = Course.Piece("Basin Lava").From.Y;
+        StandOn(c, Over("Basin Foot"));
         c.World.AdvanceSeconds(2f, Location.Frame);
         Assert.False(rising.Rising);
-        Assert.Equal(BasinLow, rising.Level);
+        Assert.Equal(low, rising.Level);
 
         // On the first step, and staying there while the lava comes up to it.
-        c.Player.Object.Position = Steps[0].Centre with { Y = Steps[0].Top + 0.05f };
+        c.Player.Object.Position = Over(Course.Piece("Basin Lava").Deck);
         c.World.AdvanceSeconds(2f, Location.Frame);
         Assert.True(rising.Rising);
-        Assert.InRange(rising.Level, BasinLow + 0.8f, BasinLow + 1.4f);
+        Assert.InRange(rising.Level, low + 0.8f, low + 1.4f);
         c.StepWhile(() => c.Respawn.Falls == 0, 60 * 10);
 
         Assert.Equal(1, c.Respawn.Falls);
         Assert.False(rising.Rising);
-        Assert.Equal(BasinLow, rising.Level);
-        Assert.Equal(FootCentre.Z, c.Player.Object.Position.Z, 0.01f);
+        Assert.Equal(low, rising.Level);
+        Assert.Equal(Course["Basin Foot"].Centre.Z, c.Player.Object.Position.Z, 0.01f);
     }
 
     [Fact]
@@ -165,12 +169,12 @@ public sealed class LavaHazardTests
         Assert.False(tint.Hot);
         Assert.Equal(0f, tint.Opacity);
 
-        StandOn(c, Stones[0].Centre with { Y = Stones[0].Top + 0.05f });
+        StandOn(c, Over("Stone 1"));
         c.World.AdvanceFrames(30, Location.Frame);
         Assert.True(tint.Hot);
         Assert.Equal(1f, tint.Opacity);
 
-        StandOn(c, new Vec3(0f, LedgeTop + 0.05f, LedgeCentre.Z));
+        StandOn(c, Over("Ledge"));
         c.World.AdvanceFrames(30, Location.Frame);
         Assert.False(tint.Hot);
         Assert.Equal(0f, tint.Opacity);

@@ -3,63 +3,61 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Platform.Analytics;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Tests.Fixtures;
 
-using static Skyhop.Levels.Lava.LavaLayout;
-
 namespace Skyhop.Levels.Tests.Lava;
 
 public sealed class LavaRunTests
 {
-    private static Vec3 Top(Vec3 centre, float top) => centre with { Y = top };
-
     private static ScriptedRun Script(Location c)
     {
+        Course course = LavaScene.Course();
         SceneObject raft = c.Find("Raft");
+        CoursePiece raftWay = course.Piece("Raft");
+        CoursePiece[] flowWays = [course.Piece("Lava Flow 1"), course.Piece("Lava Flow 2")];
         SceneObject[] flows = [c.Find("Lava Flow 1"), c.Find("Lava Flow 2")];
-        Vec3 RaftTop() => raft.Position + new Vec3(0f, RaftSize.Y * 0.5f, 0f);
+        Vec3 RaftTop() => raft.Position + new Vec3(0f, raftWay.Size.Y * 0.5f, 0f);
         // A flow near either end of its run leaves the middle of the bridge free for a while.
-        bool Clear(int flow) => MathF.Abs(flows[flow].Position.X) >= FlowReach - 0.6f;
+        bool Clear(int flow) => MathF.Abs(flows[flow].Position.X) >= MathF.Abs(flowWays[flow].From.X) - 0.6f;
+        Vec3 back = new(0f, 0f, 0.4f);
         var pilot = new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
             .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
-            .Then("edge of the start", p => p.RunTo(new Vec3(0f, 0f, 4.3f)));
-        float edge = 4.3f;
-        for (int i = 0; i < Stones.Length; i++)
+            .Then("edge of the start", p => p.RunTo(course["Start"].FarEdge - new Vec3(0f, 0f, 0.7f)));
+        foreach (string name in new[] { "Stone 1", "Stone 2", "Stone 3" })
         {
-            Vec3 stone = Top(Stones[i].Centre, Stones[i].Top);
-            pilot.Then($"stone {i + 1}", p => p.JumpTo(stone));
-            edge = stone.Z + StoneSize.Z * 0.5f - 0.4f;
-            Vec3 leave = stone with { Z = edge };
-            pilot.Then($"edge of stone {i + 1}", p => p.RunTo(leave));
+            CourseDeck stone = course[name];
+            pilot.Then(name.ToLowerInvariant(), p => p.JumpTo(stone.TopCentre))
+                .Then($"edge of {name.ToLowerInvariant()}", p => p.RunTo(stone.FarEdge - back));
         }
         pilot
-            .Then("ledge", p => p.JumpTo(Top(LedgeCentre, LedgeTop) with { Z = 23f }))
-            .Then("end of the ledge", p => p.RunTo(new Vec3(0f, 0f, LedgeCentre.Z + LedgeSize.Z * 0.5f - 0.4f)))
-            .Then("wait for the raft", p => p.WaitUntil(() => raft.Position.Z <= RaftFrom.Z + 0.05f))
+            .Then("ledge", p => p.JumpTo(course["Ledge"].NearEdge + new Vec3(0f, 0f, 2f)))
+            .Then("end of the ledge", p => p.RunTo(course["Ledge"].FarEdge - back))
+            .Then("wait for the raft", p => p.WaitUntil(() => raft.Position.Z <= raftWay.From.Z + 0.05f))
             .Then("onto the raft", p => p.JumpTo(RaftTop))
             .Then("centre of the raft", p => p.RunTo(new Vec3(0f, 0f, raft.Position.Z), 0.5f))
-            .Then("ride", p => p.WaitUntil(() => raft.Position.Z >= RaftTo.Z - 0.05f))
-            .Then("front of the raft", p => p.RunTo(new Vec3(0f, 0f, RaftTo.Z + 1.4f), 0.4f))
-            .Then("bank", p => p.JumpTo(Top(BankCentre, BankTop) with { Z = 47f }))
-            .Then("before the first flow", p => p.RunTo(new Vec3(0f, 0f, FlowZ[0] - 2f)))
+            .Then("ride", p => p.WaitUntil(() => raft.Position.Z >= raftWay.To.Z - 0.05f))
+            .Then("front of the raft", p => p.RunTo(raftWay.To + new Vec3(0f, 0f, 1.4f), 0.4f))
+            .Then("bank", p => p.JumpTo(course["Bank"].NearEdge + new Vec3(0f, 0f, 2f)))
+            .Then("before the first flow", p => p.RunTo(flowWays[0].From with { X = 0f, Z = flowWays[0].From.Z - 2f }))
             .Then("wait for the first flow", p => p.WaitUntil(() => Clear(0)))
-            .Then("between the flows", p => p.RunTo(new Vec3(0f, 0f, 58f)))
+            .Then("between the flows", p => p.RunTo(course["Bridge"].TopCentre))
             .Then("wait for the second flow", p => p.WaitUntil(() => Clear(1)))
-            .Then("past the flows", p => p.RunTo(new Vec3(0f, 0f, FootCentre.Z + FootSize.Z * 0.5f - 0.4f)));
-        for (int i = 0; i < Steps.Length; i++)
+            .Then("past the flows", p => p.RunTo(course["Basin Foot"].FarEdge - back));
+        foreach (string name in new[] { "Step 1", "Step 2", "Step 3", "Step 4" })
         {
-            Vec3 step = Top(Steps[i].Centre, Steps[i].Top);
-            pilot.Then($"step {i + 1}", p => p.JumpTo(step))
-                .Then($"edge of step {i + 1}", p => p.RunTo(step with { Z = step.Z + StepSize.Z * 0.5f - 0.45f }));
+            CourseDeck step = course[name];
+            pilot.Then(name.ToLowerInvariant(), p => p.JumpTo(step.TopCentre))
+                .Then($"edge of {name.ToLowerInvariant()}", p => p.RunTo(step.FarEdge - new Vec3(0f, 0f, 0.45f)));
         }
         return pilot
-            .Then("deck", p => p.JumpTo(Top(DeckCentre, DeckTop) with { Z = 89.5f }))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 2f), () => c.Run.Finished));
+            .Then("deck", p => p.JumpTo(course["Deck"].NearEdge + new Vec3(0f, 0f, 1.5f)))
+            .Then("finish", p => p.Until(course["Deck"].FarEdge + new Vec3(0f, 0f, 0.5f), () => c.Run.Finished));
     }
 
     [Fact]
@@ -84,7 +82,7 @@ public sealed class LavaRunTests
         Assert.Equal(0, c.Find("Level Flow").GetComponent<LavaHazard>()!.LavaTouches);
         // The basin's lava was on its way up behind the climber.
         Assert.True(rising.Rising);
-        Assert.True(highest > BasinLow + 1f, $"the lava only reached {highest}");
+        Assert.True(highest > LavaScene.Course().Piece("Basin Lava").From.Y + 1f, $"the lava only reached {highest}");
         Assert.True(c.Run.Coins >= 8, $"only {c.Run.Coins} coins");
 
         // Rewards and daily-task progress are in the save record, and the run was reported.

@@ -1,9 +1,10 @@
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Lava;
 using Skyhop.Levels.Tests.Fixtures;
 
-using LavaMap = Skyhop.Levels.Lava.LavaLayout;
 using ParkourMap = Skyhop.Levels.Parkour.ParkourLayout;
 using PracticeMap = Skyhop.Levels.Practice.PracticeLayout;
 using Skyhop.Levels.Tower;
@@ -87,56 +88,58 @@ internal static class NewcomerRoutes
 
     public static CoursePlay LavaCourse(Location c, NewcomerHabits? habits)
     {
+        Course course = LavaScene.Course();
+        Vec3 Over(string deck) => course[deck].TopCentre + new Vec3(0f, 0.05f, 0f);
+        Vec3 Edge(string deck) => course[deck].FarEdge;
         SceneObject raft = c.Find("Raft");
+        CoursePiece raftWay = course.Piece("Raft");
+        CoursePiece[] flowWays = [course.Piece("Lava Flow 1"), course.Piece("Lava Flow 2")];
         SceneObject[] flows = [c.Find("Lava Flow 1"), c.Find("Lava Flow 2")];
-        Vec3 RaftTop() => raft.Position + new Vec3(0f, LavaMap.RaftSize.Y * 0.5f, 0f);
-        bool Clear(int flow) => MathF.Abs(flows[flow].Position.X) >= LavaMap.FlowReach - 0.6f;
-        var stones = LavaMap.Stones;
-        var steps = LavaMap.Steps;
-        float half = LavaMap.StoneSize.Z * 0.5f;
-        float stepHalf = LavaMap.StepSize.Z * 0.5f;
+        Vec3 RaftTop() => raft.Position + new Vec3(0f, raftWay.Size.Y * 0.5f, 0f);
+        bool Clear(int flow) => MathF.Abs(flows[flow].Position.X) >= MathF.Abs(flowWays[flow].From.X) - 0.6f;
         return Begin(c, habits)
-            .From(Spawn(LavaMap.Start, 0f))
-            .Then("stone 1", p => p.LeapFrom(new Vec3(0f, 0f, 5f), Top(stones[0].Centre, stones[0].Top)))
-            .Then("stone 2", p => p.LeapFrom(stones[0].Centre with { Z = stones[0].Centre.Z + half }, Top(stones[1].Centre, stones[1].Top)))
-            .From(Spawn(stones[1].Centre, stones[1].Top))
-            .Then("stone 3", p => p.LeapFrom(stones[1].Centre with { Z = stones[1].Centre.Z + half }, Top(stones[2].Centre, stones[2].Top)))
-            .Then("ledge", p => p.LeapFrom(stones[2].Centre with { Z = stones[2].Centre.Z + half }, new Vec3(0f, LavaMap.LedgeTop, 23f)))
-            .From(Spawn(LavaMap.LedgeCentre, LavaMap.LedgeTop))
-            .Then("end of the ledge", p => p.RunTo(new Vec3(0f, 0f, LavaMap.LedgeCentre.Z + LavaMap.LedgeSize.Z * 0.5f - 0.4f)))
-            .Then("wait for the raft", p => p.WaitUntil(() => raft.Position.Z <= LavaMap.RaftFrom.Z + 0.05f))
+            .From(Over("Start"))
+            .Then("stone 1", p => p.LeapFrom(Edge("Start"), course["Stone 1"].TopCentre))
+            .Then("stone 2", p => p.LeapFrom(Edge("Stone 1"), course["Stone 2"].TopCentre))
+            .From(Over("Stone 2"))
+            .Then("stone 3", p => p.LeapFrom(Edge("Stone 2"), course["Stone 3"].TopCentre))
+            .Then("ledge", p => p.LeapFrom(Edge("Stone 3"), course["Ledge"].NearEdge + new Vec3(0f, 0f, 2f)))
+            .From(Over("Ledge"))
+            .Then("end of the ledge", p => p.RunTo(Edge("Ledge") - new Vec3(0f, 0f, 0.4f)))
+            .Then("wait for the raft", p => p.WaitUntil(() => raft.Position.Z <= raftWay.From.Z + 0.05f))
             .Then("onto the raft", p => p.JumpTo(RaftTop))
             .Then("centre of the raft", p => p.RunTo(new Vec3(0f, 0f, raft.Position.Z), 0.5f))
-            .Then("ride", p => p.WaitUntil(() => raft.Position.Z >= LavaMap.RaftTo.Z - 0.05f))
-            .Then("front of the raft", p => p.RunTo(new Vec3(0f, 0f, LavaMap.RaftTo.Z + 1.4f), 0.4f))
-            .Then("bank", p => p.JumpTo(new Vec3(0f, LavaMap.BankTop, 47f)))
-            .From(Spawn(LavaMap.BankCentre, LavaMap.BankTop))
-            .Then("before the first flow", p => p.RunTo(new Vec3(0f, 0f, LavaMap.FlowZ[0] - 2f)))
+            .Then("ride", p => p.WaitUntil(() => raft.Position.Z >= raftWay.To.Z - 0.05f))
+            .Then("front of the raft", p => p.RunTo(raftWay.To + new Vec3(0f, 0f, 1.4f), 0.4f))
+            .Then("bank", p => p.JumpTo(course["Bank"].NearEdge + new Vec3(0f, 0f, 2f)))
+            .From(Over("Bank"))
+            .Then("before the first flow", p => p.RunTo(flowWays[0].From with { X = 0f, Z = flowWays[0].From.Z - 2f }))
             .Then("wait for the first flow", p => p.WaitUntil(() => Clear(0)))
-            .Then("between the flows", p => p.RunTo(new Vec3(0f, 0f, 58f)))
+            .Then("between the flows", p => p.RunTo(course["Bridge"].TopCentre))
             .Then("wait for the second flow", p => p.WaitUntil(() => Clear(1)))
-            .Then("past the flows", p => p.RunTo(new Vec3(0f, 0f, LavaMap.FootCentre.Z)))
-            .From(Spawn(LavaMap.FootCentre, LavaMap.FootTop))
-            .Then("step 1", p => p.LeapFrom(new Vec3(0f, 0f, LavaMap.FootCentre.Z + LavaMap.FootSize.Z * 0.5f), Top(steps[0].Centre, steps[0].Top)))
-            .Then("step 2", p => p.LeapFrom(steps[0].Centre with { Z = steps[0].Centre.Z + stepHalf }, Top(steps[1].Centre, steps[1].Top)))
-            .From(Spawn(steps[1].Centre, steps[1].Top))
-            .Then("step 3", p => p.LeapFrom(steps[1].Centre with { Z = steps[1].Centre.Z + stepHalf }, Top(steps[2].Centre, steps[2].Top)))
-            .Then("step 4", p => p.LeapFrom(steps[2].Centre with { Z = steps[2].Centre.Z + stepHalf }, Top(steps[3].Centre, steps[3].Top)))
-            .Then("deck", p => p.LeapFrom(steps[3].Centre with { Z = steps[3].Centre.Z + stepHalf }, new Vec3(0f, LavaMap.DeckTop, 89.5f)))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, LavaMap.FinishZ + 2f), () => c.Run.Finished));
+            .Then("past the flows", p => p.RunTo(course["Basin Foot"].TopCentre))
+            .From(Over("Basin Foot"))
+            .Then("step 1", p => p.LeapFrom(Edge("Basin Foot"), course["Step 1"].TopCentre))
+            .Then("step 2", p => p.LeapFrom(Edge("Step 1"), course["Step 2"].TopCentre))
+            .From(Over("Step 2"))
+            .Then("step 3", p => p.LeapFrom(Edge("Step 2"), course["Step 3"].TopCentre))
+            .Then("step 4", p => p.LeapFrom(Edge("Step 3"), course["Step 4"].TopCentre))
+            .Then("deck", p => p.LeapFrom(Edge("Step 4"), course["Deck"].NearEdge + new Vec3(0f, 0f, 1.5f)))
+            .Then("finish", p => p.Until(Edge("Deck") + new Vec3(0f, 0f, 0.5f), () => c.Run.Finished));
     }
 
     public static CoursePlay TowerClimb(Location c, NewcomerHabits? habits)
     {
-        TowerLayout layout = TowerLayout.Climb;
-        CoursePlay play = Begin(c, habits).From(layout.Step(0) + new Vec3(0f, 0.05f, 0f));
-        for (int i = 0; i < layout.Steps; i++)
+        IReadOnlyList<CourseDeck> steps = TowerScene.Course(fly: false).Decks;
+        // From the start deck's middle the edge is further off than from a step's; a checkpoint's wider deck is taken as a step.
+        float stepReach = steps[1].Size.X * 0.5f;
+        CoursePlay play = Begin(c, habits).From(steps[0].TopCentre + new Vec3(0f, 0.05f, 0f));
+        for (int i = 0; i < steps.Count - 1; i++)
         {
-            Vec3 here = layout.Step(i);
-            Vec3 next = layout.Step(i + 1);
+            Vec3 here = steps[i].TopCentre;
+            Vec3 next = steps[i + 1].TopCentre;
             Vec3 across = (next - here) with { Y = 0f };
-            // From the start deck's middle the edge is further off than from a step's.
-            float reach = i == 0 ? TowerLayout.StartSize.X * 0.5f : layout.StepSize.X * 0.5f;
+            float reach = i == 0 ? steps[0].Size.X * 0.5f : stepReach;
             Vec3 edge = here + Vec3.Normalize(across) * reach;
             // A group per step: a fall to a lower turn climbs on from the step it landed on.
             if (i > 0)

@@ -1,6 +1,7 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Props.Tower;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
 
@@ -14,12 +15,13 @@ public sealed class TowerFlowTests
         using var c = new Location(TowerScene.Name);
         Assert.True(TowerScript.Climb(c, fly: false, steps: 7).Run(60 * 60));
         var timer = c.World.FindObjectOfType<TimerTower>()!;
-        Vec3 outward = TowerLayout.Climb.Step(7) * 2f;
+        Course course = TowerScene.Course(fly: false);
+        Vec3 outward = course["Step 7"].TopCentre * 2f;
         new Skyhop.Levels.Building.Scripting.ScriptedRun(c.World, c.Player)
             .Then("off the edge", p => p.Until(outward, () => c.Respawn.Falls > 0))
             .Run(60 * 10);
         Assert.Equal(1, c.Respawn.Falls);
-        Vec3 checkpoint = TowerLayout.Climb.Step(6);
+        Vec3 checkpoint = course["Checkpoint 6"].TopCentre;
         Assert.InRange(Vec3.Distance(c.Player.Object.Position, checkpoint), 0f, 0.2f);
         float before = timer.ConvertTimelB();
         c.World.AdvanceFrames(30, Location.Frame);

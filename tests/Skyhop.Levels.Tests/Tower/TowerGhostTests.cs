@@ -4,6 +4,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Ghost;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
@@ -66,7 +67,7 @@ public sealed class TowerGhostTests : IDisposable
         Assert.Equal(path, seen);
         Assert.True(path[^1].Y > 6f, "the recorded climb went up the steps");
         // The player, meanwhile, never moved: the ghost's input stays in its own world.
-        Assert.InRange(Vec3.Distance(next.Player.Object.Position, TowerLayout.Climb.Step(0)), 0f, 0.2f);
+        Assert.InRange(Vec3.Distance(next.Player.Object.Position, TowerScene.Course(fly: false).Start.TopCentre), 0f, 0.2f);
         Assert.True(figure.GetComponentsInChildren<ShapeRenderer>().All(s => s.Color.A < 0.5f));
     }
 
@@ -84,7 +85,9 @@ public sealed class TowerGhostTests : IDisposable
             path.Add(first.Player.Object.Position);
             PlayerDashMovement dash = first.Player.Object.GetComponent<PlayerDashMovement>()!;
             dash.OnDash.AddListener(() => dashes++);
-            Vec3 across = TowerLayout.Climb.Step(0) + (TowerLayout.Climb.Step(1) - TowerLayout.Climb.Step(0)) with { Y = 0f } * 0.3f;
+            Course course = TowerScene.Course(fly: false);
+            Vec3 start = course.Start.TopCentre;
+            Vec3 across = start + (course["Step 1"].TopCentre - start) with { Y = 0f } * 0.3f;
             var pilot = TowerScript.Climb(first, fly: false, steps: 3, first: run => run
                 .Then("dash", p => keyHeld ? HoldDashToward(p, first, dash, across) : p.DashToward(across))
                 .Then("burst over", p => p.Until(across, () => !dash.isDashing)));

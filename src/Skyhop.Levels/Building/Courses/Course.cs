@@ -1,3 +1,5 @@
+using Skyhop.Engine.Rendering;
+
 namespace Skyhop.Levels.Building.Courses;
 
 /// <summary>
@@ -13,6 +15,17 @@ public sealed record Course
 
     public float FloorTop { get; init; } = -8f;
 
+    /// <summary>The floor's middle and extent in x and z; a zero size reaches a little past the outermost decks.</summary>
+    public Vec3 FloorCentre { get; init; }
+
+    public Vec2 FloorSize { get; init; }
+
+    /// <summary>The character carries a full jetpack from the start, so every rise is flown.</summary>
+    public bool Jetpack { get; init; }
+
+    /// <summary>The course's own colours by name, beside the palette's.</summary>
+    public IReadOnlyDictionary<string, Color> Colours { get; init; } = new Dictionary<string, Color>();
+
     public IReadOnlyList<CourseDeck> Decks { get; init; } = [];
 
     public IReadOnlyList<CoursePiece> Pieces { get; init; } = [];
@@ -24,8 +37,22 @@ public sealed record Course
     public CourseDeck this[string name] =>
         Decks.FirstOrDefault(d => d.Name == name) ?? throw new KeyNotFoundException($"course '{Name}' has no deck '{name}'");
 
+    /// <summary>The piece named <paramref name="name"/>.</summary>
+    /// <exception cref="KeyNotFoundException">The course has no such piece.</exception>
+    public CoursePiece Piece(string name) =>
+        Pieces.FirstOrDefault(p => p.Name == name) ?? throw new KeyNotFoundException($"course '{Name}' has no piece '{name}'");
+
     /// <summary>The deck the run starts on: the first.</summary>
     public CourseDeck Start => Decks[0];
+
+    /// <summary>Where the course ends: its finish gate or its summit; null for neither.</summary>
+    public CoursePiece? Goal => Pieces.FirstOrDefault(p => p.Kind is CoursePieceKind.Finish or CoursePieceKind.Summit);
+
+    /// <summary>The way the character faces at the start: its checkpoint's heading.</summary>
+    public float StartHeading => PiecesOf(CoursePieceKind.Checkpoint).FirstOrDefault(p => p.Deck == Start.Name)?.Heading ?? 0f;
+
+    /// <summary>The colour named <paramref name="name"/>: the course's own, else the palette's.</summary>
+    public Color ColourOf(string name) => Colours.TryGetValue(name, out Color own) ? own : CourseColours.Of(name);
 
     /// <summary>The pieces of <paramref name="kind"/>, in course order.</summary>
     public IEnumerable<CoursePiece> PiecesOf(CoursePieceKind kind) => Pieces.Where(p => p.Kind == kind);

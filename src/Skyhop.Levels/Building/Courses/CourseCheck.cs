@@ -4,10 +4,12 @@ using Skyhop.Levels.Building.Characters;
 namespace Skyhop.Levels.Building.Courses;
 
 /// <summary>
-/// Whether a course can be played: every gap and rise between one stop and the next (decks and platforms in the
-/// order the course runs, along +z) within a running jump of the character with a margin (<see cref="JumpReach"/>),
-/// a climbing wall's rise climbed, a springboard's sprung and a jetpack's flown instead, no deck under the floor, the checkpoints in course order, one finish,
-/// and every bot route from the start deck to the finish through decks the course has, in its order.
+/// Whether a course can be played: every gap and rise between one stop and the next (the decks in the order the
+/// course lists them, each platform between the decks around it along +z) within a running jump of the character
+/// with a margin (<see cref="JumpReach"/>), a climbing wall's rise climbed, a springboard's sprung and a jetpack's
+/// flown instead (every rise, on a course flown from the start), no deck under the floor, the checkpoints in course
+/// order, one finish or summit on the last stop, a rising pool that stays under it, and every bot route from the
+/// start deck to the finish through decks the course has, in its order.
 /// </summary>
 public static class CourseCheck
 {
@@ -37,11 +39,12 @@ public static class CourseCheck
         }
         Checkpoints(course, stops, problems);
         Finish(course, stops, problems);
+        Pools(course, problems);
         Routes(course, stops, problems);
         return problems;
     }
 
-    /// <summary>The decks and platforms in the order the course runs.</summary>
+    /// <summary>The decks and platforms in the order the course runs: the decks as listed, a platform before the first deck past it along +z.</summary>
     public static List<CourseStop> Stops(Course course)
     {
         var stops = new List<CourseStop>();
@@ -51,6 +54,16 @@ public static class CourseCheck
             var face = new CourseFace(d.Centre.X, d.Centre.Z, d.Top, d.Size.X * 0.5f, d.Size.Z * 0.5f);
             stops.Add(new CourseStop(d.Name, $"decks[{i}]", face, face, d.Centre.Z));
         }
+        foreach (CourseStop platform in Platforms(course).OrderBy(s => s.Along))
+        {
+            int after = stops.FindIndex(1, s => s.Field.StartsWith("decks", StringComparison.Ordinal) && s.Along > platform.Along);
+            stops.Insert(after < 0 ? stops.Count : after, platform);
+        }
+        return stops;
+    }
+
+    private static IEnumerable<CourseStop> Platforms(Course course)
+    {
         for (int i = 0; i < course.Pieces.Count; i++)
         {
             CoursePiece p = course.Pieces[i];
@@ -58,17 +71,16 @@ public static class CourseCheck
             if (p.Kind == CoursePieceKind.MovingPlatform)
             {
                 (Vec3 near, Vec3 far) = p.From.Z <= p.To.Z ? (p.From, p.To) : (p.To, p.From);
-                stops.Add(new CourseStop(p.Name, field, Face(near, p.Size), Face(far, p.Size), near.Z));
+                yield return new CourseStop(p.Name, field, Face(near, p.Size), Face(far, p.Size), near.Z);
             }
             else if (p.Kind == CoursePieceKind.TurningPlatform)
             {
                 // Whichever way it stands, the square inside its turning circle is under the character.
                 float half = MathF.Min(p.Size.X, p.Size.Z) * 0.5f * MathF.Sqrt(0.5f);
                 var face = new CourseFace(p.From.X, p.From.Z, p.From.Y + p.Size.Y * 0.5f, half, half);
-                stops.Add(new CourseStop(p.Name, field, face, face, p.From.Z));
+                yield return new CourseStop(p.Name, field, face, face, p.From.Z);
             }
         }
-        return stops.OrderBy(s => s.Along).ToList();
     }
 
     private static CourseFace Face(Vec3 centre, Vec3 size) => new(centre.X, centre.Z, centre.Y + size.Y * 0.5f, size.X * 0.5f, size.Z * 0.5f);
@@ -99,6 +111,11 @@ public static class CourseCheck
         {
             height = MathF.Max(height, JetpackRise);
             lift = $"the jetpack '{jetpack.Name}'";
+        }
+        else if (course.Jetpack)
+        {
+            height = MathF.Max(height, JetpackRise);
+            lift = "the jetpack";
         }
         else
         {
@@ -134,10 +151,10 @@ public static class CourseCheck
 
     private static void Finish(Course course, List<CourseStop> stops, List<CourseProblem> problems)
     {
-        List<CoursePiece> finishes = course.PiecesOf(CoursePieceKind.Finish).ToList();
+        List<CoursePiece> finishes = course.Pieces.Where(p => p.Kind is CoursePieceKind.Finish or CoursePieceKind.Summit).ToList();
         if (finishes.Count != 1)
         {
-            problems.Add(new CourseProblem(course.Name, "pieces", $"a course has one finish, not {finishes.Count}"));
+            problems.Add(new CourseProblem(course.Name, "pieces", $"a course has one finish, not {finishes.Count} (a gate or a summit)"));
         }
         else if (stops[^1].Name != finishes[0].Deck)
         {
@@ -145,9 +162,26 @@ public static class CourseCheck
         }
     }
 
+    /// <summary>A rising pool stops short of the deck the course ends on, or nothing could be finished once it has risen.</summary>
+    private static void Pools(Course course, List<CourseProblem> problems)
+    {
+        if (course.Goal is not { } goal)
+        {
+            return;
+        }
+        float top = course[goal.Deck].Top;
+        foreach ((CoursePiece p, int i) in course.Pieces.Select((p, i) => (p, i)).Where(x => x.p.Kind == CoursePieceKind.RisingPool))
+        {
+            if (p.To.Y >= top)
+            {
+                problems.Add(new CourseProblem(p.Name, $"pieces[{i}].to", $"rises to {p.To.Y:0.##}, over the top of {goal.Deck} at {top:0.##}"));
+            }
+        }
+    }
+
     private static void Routes(Course course, List<CourseStop> stops, List<CourseProblem> problems)
     {
-        string? finishDeck = course.PiecesOf(CoursePieceKind.Finish).FirstOrDefault()?.Deck;
+        string? finishDeck = course.Goal?.Deck;
         for (int r = 0; r < course.Routes.Count; r++)
         {
             CourseRoute route = course.Routes[r];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Levels.Building.Courses;
 
@@ -22,6 +23,18 @@ public static class CourseJson
         [CoursePieceKind.ClimbWall] = ["deck", "top"],
         [CoursePieceKind.SpringColumn] = ["deck", "top"],
         [CoursePieceKind.Jetpack] = ["deck"],
+        [CoursePieceKind.Coin] = ["deck"],
+        [CoursePieceKind.CoinLine] = ["from", "to", "count"],
+        [CoursePieceKind.Summit] = ["deck"],
+        [CoursePieceKind.Hazard] = ["from", "to", "size", "speed", "rest"],
+        [CoursePieceKind.RisingPool] = ["deck", "from", "to", "size", "speed"],
+    };
+
+    /// <summary>The fields a kind of piece may leave out (read as 0), written only when set.</summary>
+    private static readonly Dictionary<CoursePieceKind, string[]> Optional = new()
+    {
+        [CoursePieceKind.Checkpoint] = ["heading"],
+        [CoursePieceKind.Finish] = ["width"],
     };
 
     /// <summary>The course in the file at <paramref name="path"/>.</summary>
@@ -69,6 +82,24 @@ public static class CourseJson
             w.WriteString("name", course.Name);
             w.WriteString("floor", course.Floor.ToString());
             w.WriteNumber("floorTop", course.FloorTop);
+            if (course.FloorSize != Vec2.Zero)
+            {
+                Numbers(w, "floorCentre", course.FloorCentre.X, course.FloorCentre.Z);
+                Numbers(w, "floorSize", course.FloorSize.X, course.FloorSize.Y);
+            }
+            if (course.Jetpack)
+            {
+                w.WriteBoolean("jetpack", true);
+            }
+            if (course.Colours.Count > 0)
+            {
+                w.WriteStartObject("colours");
+                foreach ((string name, Color c) in course.Colours)
+                {
+                    Numbers(w, name, c.A == 1f ? new[] { c.R, c.G, c.B } : new[] { c.R, c.G, c.B, c.A });
+                }
+                w.WriteEndObject();
+            }
             w.WriteStartArray("decks");
             foreach (CourseDeck d in course.Decks)
             {
@@ -144,6 +175,15 @@ public static class CourseJson
         {
             w.WriteNumber("top", p.Top);
         }
+        string[] optional = Optional.GetValueOrDefault(p.Kind, []);
+        if (optional.Contains("heading") && p.Heading != 0f)
+        {
+            w.WriteNumber("heading", p.Heading);
+        }
+        if (optional.Contains("width") && p.Width != 0f)
+        {
+            w.WriteNumber("width", p.Width);
+        }
         w.WriteString("colour", p.Colour);
         w.WriteEndObject();
     }
@@ -160,9 +200,12 @@ public static class CourseJson
 
     private sealed class Reader(string file)
     {
+        private Dictionary<string, Color> colours = [];
+
         public Course Course(JsonElement root)
         {
             Object(root, "$");
+            colours = root.TryGetProperty("colours", out JsonElement own) ? Colours(own) : [];
             var decks = new List<CourseDeck>();
             JsonElement deckList = Array(root, "decks", "$");
             int i = 0;
@@ -203,6 +246,10 @@ public static class CourseJson
                 Name = Name(root, "$"),
                 Floor = root.TryGetProperty("floor", out JsonElement floor) ? Enum<KillLook>(floor, "floor") : KillLook.Water,
                 FloorTop = root.TryGetProperty("floorTop", out _) ? Number(root, "floorTop", "$") : -8f,
+                FloorCentre = root.TryGetProperty("floorCentre", out _) ? Point2(root, "floorCentre", "$") : Vec3.Zero,
+                FloorSize = root.TryGetProperty("floorSize", out _) ? Area(root, "floorSize", "$") : Vec2.Zero,
+                Jetpack = root.TryGetProperty("jetpack", out JsonElement jetpack) && Flag(jetpack, "jetpack"),
+                Colours = colours,
                 Decks = decks,
                 Pieces = pieces,
                 Routes = routes,
@@ -228,6 +275,8 @@ public static class CourseJson
                 Rest = needs.Contains("rest") ? Number(p, "rest", at) : 0f,
                 Count = needs.Contains("count") ? (int)Number(p, "count", at) : 0,
                 Top = needs.Contains("top") ? Number(p, "top", at) : 0f,
+                Heading = Optional.GetValueOrDefault(kind, []).Contains("heading") && p.TryGetProperty("heading", out _) ? Number(p, "heading", at) : 0f,
+                Width = Optional.GetValueOrDefault(kind, []).Contains("width") && p.TryGetProperty("width", out _) ? Positive(p, "width", at) : 0f,
                 Colour = p.TryGetProperty("colour", out _) ? Colour(p, at) : "Metal",
             };
             if (piece.Deck.Length > 0 && !decks.Any(d => d.Name == piece.Deck))
@@ -268,9 +317,44 @@ public static class CourseJson
         private string Colour(JsonElement e, string at)
         {
             string colour = Text(Field(e, "colour", at), Path(at, "colour"));
-            return CourseColours.Exists(colour)
+            return CourseColours.Exists(colour) || colours.ContainsKey(colour)
                 ? colour
                 : throw Fault(Path(at, "colour"), $"unknown colour '{colour}' (one of {string.Join(", ", CourseColours.Names)})");
+        }
+
+        /// <summary>A course's own colours: each a name and <c>[r, g, b]</c> or <c>[r, g, b, a]</c> from 0 to 1.</summary>
+        private Dictionary<string, Color> Colours(JsonElement e)
+        {
+            Object(e, "colours");
+            var own = new Dictionary<string, Color>();
+            foreach (JsonProperty c in e.EnumerateObject())
+            {
+                string at = $"colours.{c.Name}";
+                if (c.Value.ValueKind != JsonValueKind.Array || c.Value.GetArrayLength() is not (3 or 4))
+                {
+                    throw Fault(at, "expected a list of 3 or 4 numbers");
+                }
+                float[] v = c.Value.EnumerateArray().Select((n, k) => Finite(n, $"{at}[{k}]")).ToArray();
+                if (v.Any(x => x is < 0f or > 1f))
+                {
+                    throw Fault(at, "every part of a colour is from 0 to 1");
+                }
+                own[c.Name] = new Color(v[0], v[1], v[2], v.Length == 4 ? v[3] : 1f);
+            }
+            return own;
+        }
+
+        private bool Flag(JsonElement e, string at) => e.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw Fault(at, "expected true or false"),
+        };
+
+        private float Positive(JsonElement e, string name, string at)
+        {
+            float value = Number(e, name, at);
+            return value > 0f ? value : throw Fault(Path(at, name), "must be above zero");
         }
 
         private T Enum<T>(JsonElement e, string at) where T : struct, System.Enum
@@ -308,6 +392,12 @@ public static class CourseJson
         {
             float[] v = Numbers(e, name, at, 2);
             return new Vec3(v[0], 0f, v[1]);
+        }
+
+        private Vec2 Area(JsonElement e, string name, string at)
+        {
+            float[] v = Numbers(e, name, at, 2);
+            return v.All(x => x > 0f) ? new Vec2(v[0], v[1]) : throw Fault(Path(at, name), "every side must be above zero");
         }
 
         private Vec3 Size(JsonElement e, string name, string at, bool positive = true)

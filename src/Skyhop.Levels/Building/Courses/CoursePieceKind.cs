@@ -26,4 +26,19 @@ public enum CoursePieceKind
 
     /// <summary>The jetpack on its deck: the rise to the next deck is flown, up to <see cref="CourseCheck.JetpackRise"/>.</summary>
     Jetpack,
+
+    /// <summary>One coin a metre over its deck's middle.</summary>
+    Coin,
+
+    /// <summary><see cref="CoursePiece.Count"/> coins evenly from <see cref="CoursePiece.From"/> to <see cref="CoursePiece.To"/>, wherever the course's way goes past.</summary>
+    CoinLine,
+
+    /// <summary>The course ends standing on its deck instead of crossing a gate; the location builds what reaching it does.</summary>
+    Summit,
+
+    /// <summary>Something that sends the character back, shuttling between its two ends; the location builds what a touch does.</summary>
+    Hazard,
+
+    /// <summary>A pool that lies still until the character steps onto its deck, then rises toward <see cref="CoursePiece.To"/>; the location builds what it is.</summary>
+    RisingPool,
 }

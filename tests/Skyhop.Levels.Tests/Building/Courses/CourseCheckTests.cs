@@ -100,6 +100,53 @@ public sealed class CourseCheckTests
     }
 
     [Fact]
+    public void Decks_are_taken_in_the_order_listed_so_a_course_may_turn_back_on_itself()
+    {
+        // Round a corner: on 7 m, across 7 m, then back 7 m toward the start's line, each a short hop.
+        Course course = new()
+        {
+            Name = "Corner",
+            Decks =
+            [
+                Deck("start", 0f, 0f),
+                Deck("on", 7f, 0.5f),
+                new CourseDeck("across", new Vec3(7f, 0f, 7f), 1f, new Vec3(6f, 1f, 4f), "Sky"),
+                new CourseDeck("back", new Vec3(7f, 0f, 0f), 1.5f, new Vec3(6f, 1f, 4f), "Sky"),
+            ],
+            Pieces = [new CoursePiece(CoursePieceKind.Summit, "top") { Deck = "back" }],
+        };
+
+        Assert.Equal(["start", "on", "across", "back"], CourseCheck.Stops(course).Select(s => s.Name));
+        Assert.Empty(CourseCheck.Problems(course));
+    }
+
+    // a rise the jetpack flies but a jump does not reach, on a course flown from the start and on one that is not
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_course_flown_from_the_start_takes_every_rise_the_jetpack_reaches(bool jetpack, int problems)
+    {
+        Course course = TwoDecks(1f, 4f) with { Jetpack = jetpack };
+
+        Assert.Equal(problems, CourseCheck.Problems(course).Count);
+        Assert.Single(CourseCheck.Problems(TwoDecks(1f, CourseCheck.JetpackRise + 0.5f) with { Jetpack = jetpack }));
+    }
+
+    [Fact]
+    public void A_summit_ends_a_course_as_a_finish_does_and_a_pool_rising_over_it_is_named()
+    {
+        var summit = new CoursePiece(CoursePieceKind.Summit, "crown") { Deck = "next" };
+        Course course = TwoDecks(1f, 1f) with { Pieces = [summit] };
+        var pool = new CoursePiece(CoursePieceKind.RisingPool, "basin") { Deck = "next", From = new Vec3(0f, -2f, 4f), To = new Vec3(0f, 0.9f, 4f), Size = new Vec3(10f, 4f, 20f), Speed = 0.5f };
+
+        Assert.Empty(CourseCheck.Problems(course));
+        Assert.Empty(CourseCheck.Problems(course with { Pieces = [summit, pool] }));
+        CourseProblem drowned = Assert.Single(CourseCheck.Problems(course with { Pieces = [summit, pool with { To = new Vec3(0f, 1f, 4f) }] }));
+        Assert.Equal(("basin", "pieces[1].to"), (drowned.Piece, drowned.Field));
+        Assert.Contains("a course has one finish, not 2", Assert.Single(CourseCheck.Problems(TwoDecks(1f, 1f, summit))).Reason);
+    }
+
+    [Fact]
     public void Checkpoints_out_of_order_no_finish_and_a_deck_under_the_floor_are_each_named()
     {
         Course course = new()

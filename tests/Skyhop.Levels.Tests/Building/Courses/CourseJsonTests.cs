@@ -1,3 +1,4 @@
+using Skyhop.Engine.Rendering;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Courses;
@@ -42,17 +43,26 @@ public sealed class CourseJsonTests
             Name = "All",
             Floor = KillLook.Lava,
             FloorTop = -3.5f,
-            Decks = [new CourseDeck("a", new Vec3(1f, 0f, 2f), 0.5f, new Vec3(6f, 1f, 8f), "Hot")],
+            FloorCentre = new Vec3(2f, 0f, 40f),
+            FloorSize = new Vec2(30f, 90f),
+            Jetpack = true,
+            Colours = new Dictionary<string, Color> { ["Basalt"] = new(0.27f, 0.24f, 0.27f), ["Glass"] = new(0.5f, 0.9f, 1f, 0.3f) },
+            Decks = [new CourseDeck("a", new Vec3(1f, 0f, 2f), 0.5f, new Vec3(6f, 1f, 8f), "Hot"), new CourseDeck("b", new Vec3(0f, 0f, 9f), 1f, new Vec3(4f, 1f, 4f), "Basalt")],
             Pieces =
             [
-                new CoursePiece(CoursePieceKind.Checkpoint, "cp") { Deck = "a" },
+                new CoursePiece(CoursePieceKind.Checkpoint, "cp") { Deck = "a", Heading = 72.5f },
                 new CoursePiece(CoursePieceKind.Coins, "coins") { Deck = "a", Count = 3, Colour = "Gold" },
-                new CoursePiece(CoursePieceKind.Finish, "finish") { Deck = "a" },
+                new CoursePiece(CoursePieceKind.Finish, "finish") { Deck = "a", Width = 5f },
                 new CoursePiece(CoursePieceKind.MovingPlatform, "shuttle") { From = new Vec3(0f, 1f, 3f), To = new Vec3(0f, 1f, 9f), Size = new Vec3(4f, 0.5f, 3f), Speed = 2f, Rest = 0.5f, Colour = "Coral" },
                 new CoursePiece(CoursePieceKind.TurningPlatform, "wheel") { From = new Vec3(0f, 1f, 12f), Size = new Vec3(6f, 0.5f, 6f), Speed = 40f, Colour = "Lilac" },
                 new CoursePiece(CoursePieceKind.ClimbWall, "wall") { Deck = "a", Top = 6f, Colour = "Mint" },
                 new CoursePiece(CoursePieceKind.SpringColumn, "spring") { Deck = "a", Top = 4.4f },
                 new CoursePiece(CoursePieceKind.Jetpack, "jetpack") { Deck = "a" },
+                new CoursePiece(CoursePieceKind.Coin, "coin") { Deck = "b", Colour = "Gold" },
+                new CoursePiece(CoursePieceKind.CoinLine, "line") { From = new Vec3(0f, 2.4f, 35f), To = new Vec3(0f, 2.4f, 39f), Count = 2 },
+                new CoursePiece(CoursePieceKind.Summit, "crown") { Deck = "b" },
+                new CoursePiece(CoursePieceKind.Hazard, "flow") { From = new Vec3(-3.6f, 1.55f, 54.5f), To = new Vec3(3.6f, 1.55f, 54.5f), Size = new Vec3(1.6f, 0.7f, 1.6f), Speed = 2.4f, Rest = 0.5f },
+                new CoursePiece(CoursePieceKind.RisingPool, "basin") { Deck = "b", From = new Vec3(0f, -1.7f, 80f), To = new Vec3(0f, 6.2f, 80f), Size = new Vec3(10f, 4f, 20f), Speed = 0.6f },
             ],
         };
 
@@ -61,6 +71,8 @@ public sealed class CourseJsonTests
         Assert.Equal(course.Pieces, again.Pieces);
         Assert.Equal(course.Decks, again.Decks);
         Assert.Equal((KillLook.Lava, -3.5f), (again.Floor, again.FloorTop));
+        Assert.Equal((course.FloorCentre, course.FloorSize, true), (again.FloorCentre, again.FloorSize, again.Jetpack));
+        Assert.Equal(course.Colours, again.Colours);
         Assert.Equal(Enum.GetValues<CoursePieceKind>().Length, again.Pieces.Select(p => p.Kind).Distinct().Count());
     }
 
@@ -92,6 +104,11 @@ public sealed class CourseJsonTests
     [InlineData("\"top\": 0,", "\"top\": \"low\",", "decks[0].top", "expected a number")]
     [InlineData("\"name\": \"Small\",", "", "name", "missing")]
     [InlineData("\"routes\"", "\"routes\" [", "$", "not JSON")]
+    [InlineData("\"name\": \"Small\",", "\"name\": \"Small\", \"colours\": { \"Basalt\": [0.3, 2, 0.3] },", "colours.Basalt", "from 0 to 1")]
+    [InlineData("\"name\": \"Small\",", "\"name\": \"Small\", \"colours\": { \"Basalt\": [0.3, 0.3] },", "colours.Basalt", "3 or 4 numbers")]
+    [InlineData("\"name\": \"Small\",", "\"name\": \"Small\", \"floorCentre\": [0, 0], \"floorSize\": [0, 10],", "floorSize", "above zero")]
+    [InlineData("\"name\": \"Small\",", "\"name\": \"Small\", \"jetpack\": 1,", "jetpack", "true or false")]
+    [InlineData("\"deck\": \"end\"", "\"deck\": \"end\", \"width\": -5", "pieces[0].width", "above zero")]
     public void A_faulty_file_is_refused_with_the_file_the_field_and_the_reason(string find, string replace, string field, string reason)
     {
         Assert.Contains(find, Small);
