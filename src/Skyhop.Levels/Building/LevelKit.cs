@@ -98,12 +98,12 @@ public sealed partial class LevelKit(Scene scene)
         run.CoinCounter = HudWidgets.Counter(Hud, "Coins", "coin", 0);
         run.Messages = Messages;
         run.PausePanel = PausePanel.Build(RunScreens, run.Resume, result.Retry, result.Hub, run.Quit).Object;
-        (SceneObject finish, UIText[] lines) = Dialogs.Build(RunScreens, "Finish Banner", "run.finish", 2,
+        (SceneObject finish, UIText[] lines) = Dialogs.Build(RunScreens, "Finish Banner", "run.finish", 1,
             new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
             new DialogButton("Next", "run.next", ButtonKind.Go, result.Next),
             new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));
-        run.FinishScreen = finish.AddComponent(new FinishScreen { Result = lines[0], Coins = lines[1] });
-        FinishExtras.Build(result, finish, lines[1]);
+        run.FinishScreen = FinishScreen.Build(finish, lines[0]);
+        FinishExtras.Build(result, finish, lines[0]);
         if (Player is not null)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);

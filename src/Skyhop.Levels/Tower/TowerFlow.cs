@@ -58,7 +58,7 @@ public sealed class TowerFlow : Component
         {
             GameTexts texts = GameTexts.For(World);
             string time = texts.Format("tower.result", TimeOf(Timer));
-            screen.Show(NewRecord ? time + "\n" + texts.Get("tower.record") : time, texts.Format("run.coins.earned", Run.CoinsEarned));
+            screen.Show(time, texts.Format("run.coins.earned", Run.CoinsEarned));
         }
     }
 

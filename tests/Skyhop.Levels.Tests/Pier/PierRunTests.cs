@@ -58,7 +58,7 @@ public sealed class PierRunTests
         Assert.Equal(c.Run.Coins + PierScene.Settings.FinishCoins, c.Run.CoinsEarned);
         Assert.Equal(before + c.Run.CoinsEarned, TotalSave.Instance(c.World)!.saveData.LTotalCoin);
         string[] lines = c.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
-        Assert.Contains("Place: 1", lines);
+        Assert.Equal("You win!", lines[0]);
         IReadOnlyList<AnalyticsEvent> events = AnalyticsSdk.For(c.World).Events;
         Assert.Equal(["level_start_pirs", "level_finish_pirs"], events.Select(e => e.Name));
         Assert.Equal("finish", events[1]["result"]);
@@ -135,7 +135,7 @@ public sealed class PierRunTests
 
         Assert.Equal(flow.Racers.Length + 1, c.Run.Place);
         string[] lines = c.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
-        Assert.Contains($"Place: {flow.Racers.Length + 1}", lines);
+        Assert.Equal($"{flow.Racers.Length + 1}th place", lines[0]);
         // A finished run, but no race won.
         Assert.Equal([1, 0], Enumerable.Range(0, 2).Select(tasks.Progress));
     }

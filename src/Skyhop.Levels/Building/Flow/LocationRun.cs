@@ -283,7 +283,7 @@ public sealed class LocationRun : Component, IPauseOwner
 
     private string ResultText(GameTexts texts) => Settings.Result switch
     {
-        ResultKind.Place => texts.Format("run.result.place", Place),
+        ResultKind.Place => PlaceText.Of(texts, Place),
         ResultKind.Score => texts.Format("run.result.score", Score),
         _ => texts.Format("run.result.time", TimeText.Format(Elapsed)),
     };

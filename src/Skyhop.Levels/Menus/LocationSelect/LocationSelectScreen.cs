@@ -30,7 +30,7 @@ public static class LocationSelectScreen
             scene.CreateObject("Save").AddComponent(new TotalSave());
         }
         SceneObject root = UiWidgets.Screen(scene, "Location Select", order: 500);
-        UiWidgets.Panel(root, new Engine.Rendering.Color(0.35f, 0.55f, 0.9f, 0.92f), 0f);
+        UiWidgets.Panel(root, new Engine.Rendering.Color(0.35f, 0.55f, 0.9f, 1f), 0f);
         SceneObject title = UiWidgets.Element(root, "Title", new Vec2(0.5f, 0f), new Vec2(0f, 24f), new Vec2(560f, 64f));
         Labels.Localized(title, "select.title", UiStyle.TitleText);
         BalanceView.Build(root);
@@ -59,6 +59,10 @@ public static class LocationSelectScreen
     {
         SceneObject o = UiWidgets.Element(grid, "Card " + entry.Scene, Vec2.Zero, Vec2.Zero, CardSize);
         UiWidgets.Card(o);
+        if (entry.OpenIndex == 0)
+        {
+            o.AddComponent(new StartHerePulse());
+        }
         SceneObject picture = UiWidgets.Element(o, "Picture", new Vec2(0.5f, 0f), new Vec2(0f, 10f), new Vec2(CardSize.X - 20f, 90f));
         picture.AddComponent(new UIPanel { Color = entry.Colour, Roundness = 0.25f });
         UiWidgets.Element(picture, "Icon", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(72f, 72f)).AddComponent(new UIImage { Icon = entry.Icon });
