@@ -32,7 +32,7 @@ public sealed class LocationRun : Component, IPauseOwner
     private const float GoSeconds = 0.8f;
 
     /// <summary>The size of the count and "Go!" in the message channel.</summary>
-    public const float CountSize = 110f;
+    public const float CountSize = 72f;
 
     public LocationSettings Settings = new();
     public PlayerController? Player;
