@@ -186,7 +186,7 @@ internal sealed class GameWindow
 
     private void ReadPointer(UiHits hits, bool paused)
     {
-        bool down = input.IsPointerDown(PointerButton.Left);
+        bool down = UiPointer.LeftDown(input);
         Vec2 at = input.PointerPosition;
         bool wentDown = down && !pointerWasDown;
         pointerWasDown = down;

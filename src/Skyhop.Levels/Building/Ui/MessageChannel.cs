@@ -28,7 +28,7 @@ public sealed class MessageChannel : Component
     /// <summary>The channel on <paramref name="hud"/>, ticking on <paramref name="flow"/> (the toast hides itself between messages).</summary>
     public static MessageChannel Build(SceneObject hud, SceneObject flow)
     {
-        Toast toast = HudWidgets.Toast(hud, "Messages", HudSpot.TopCentre, new Vec2(700f, 84f), new Vec2(0f, 92f), UiStyle.HeadingText);
+        Toast toast = HudWidgets.Toast(hud, "Messages", HudSpot.TopCentre, new Vec2(580f, 84f), new Vec2(0f, 92f), UiStyle.HeadingText);
         return flow.AddComponent(new MessageChannel { Toast = toast });
     }
 
