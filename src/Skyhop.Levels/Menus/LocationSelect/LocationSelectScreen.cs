@@ -65,7 +65,8 @@ public static class LocationSelectScreen
         }
         SceneObject picture = UiWidgets.Element(o, "Picture", new Vec2(0.5f, 0f), new Vec2(0f, 10f), new Vec2(CardSize.X - 20f, 90f));
         picture.AddComponent(new UIPanel { Color = entry.Colour, Roundness = 0.25f });
-        UiWidgets.Element(picture, "Icon", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(72f, 72f)).AddComponent(new UIImage { Icon = entry.Icon });
+        // Left of the middle, between the lock (top left) and the price badge (top right), so neither covers it.
+        UiWidgets.Element(picture, "Icon", new Vec2(0.3f, 0.5f), Vec2.Zero, new Vec2(60f, 60f)).AddComponent(new UIImage { Icon = entry.Icon });
         SceneObject lockIcon = UiWidgets.Element(picture, "Lock", new Vec2(0f, 0f), new Vec2(8f, 8f), new Vec2(44f, 44f));
         lockIcon.AddComponent(new UIImage { Icon = "lock" });
         SceneObject price = UiWidgets.Element(picture, "Price", new Vec2(1f, 0f), new Vec2(-8f, 8f), new Vec2(120f, 40f));

@@ -18,9 +18,9 @@ public static class LocationTable
         new("Parkour", "location.parkour", "dash", Palette.Coral, 1, 1, ResultKind.Place),
         new("Tower", "location.tower", "clock", Palette.Lilac, 2, 3, ResultKind.Time),
         new("Lava", "location.lava", "fuel", Palette.Hot, 3, 1, ResultKind.Time),
-        new("Waves", "location.waves", "heart", Palette.Water, 4, 2, ResultKind.Place),
-        new("Football", "location.football", "star", Palette.Mint, 5, 0, ResultKind.Score),
-        new(PierScene.Name, "location.pier", "gift", Palette.Lemon, 6, 4, ResultKind.Place),
+        new("Waves", "location.waves", "waves", Palette.Water, 4, 2, ResultKind.Place),
+        new("Football", "location.football", "ball", Palette.Mint, 5, 0, ResultKind.Score),
+        new(PierScene.Name, "location.pier", "pier", Palette.Lemon, 6, 4, ResultKind.Place),
         new("Island", "location.island", "coin", Palette.Gold, 7, 0, ResultKind.Score),
     ];
 
