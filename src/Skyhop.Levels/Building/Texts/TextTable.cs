@@ -59,6 +59,8 @@ public static class TextTable
         ["record.time"] = ("Рекорд: {0}", "Best: {0}"),
         ["record.place"] = ("Лучшее место: {0}", "Best place: {0}"),
         ["record.score"] = ("Рекорд: {0} очков", "Best score: {0}"),
+        ["record.slower"] = ("{0} · медленнее на {1} с", "{0} · {1} s slower"),
+        ["record.this_run"] = ("{0} · сейчас: {1}", "{0} · this run: {1}"),
 
         ["fastbuy.title"] = ("Перед забегом", "Before the run"),
         ["fastbuy.start"] = ("Старт", "Start"),

@@ -1,6 +1,9 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
+using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Menus.RunPanels;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 
@@ -32,5 +35,19 @@ public sealed class FinishCardTests
 
         Assert.Equal("Time: 00:05", second[0]);
         Assert.DoesNotContain(second, t => t.Contains("New record!", StringComparison.Ordinal));
+        // The slower run is told how far off the best it was.
+        Assert.Contains("Best: 00:02 · 3.0 s slower", second);
+    }
+
+    // result kind, this run, the best -> the record line of a run that set no record
+    [Theory]
+    [InlineData(ResultKind.Time, 42.5f, 40f, "Best: 00:40 · 2.5 s slower")]
+    [InlineData(ResultKind.Place, 3f, 1f, "Best place: 1 · this run: 3")]
+    [InlineData(ResultKind.Score, 2f, 5f, "Best score: 5 · this run: 2")]
+    public void A_run_without_a_record_is_compared_with_the_best(ResultKind kind, float result, float best, string expected)
+    {
+        using var c = new Location(PracticeScene.Name);
+
+        Assert.Equal(expected, RunRecords.Compare(GameTexts.For(c.World), kind, result, best));
     }
 }
