@@ -60,4 +60,25 @@ public sealed class ShopLayoutTests
 
         PreviewFigure.AssertInside(shop.Object("Preview"));
     }
+
+    // The shelves of things worn on the face and the head: their busts look out of the tile, not away.
+    [Theory]
+    [InlineData("Tab Faces")]
+    [InlineData("Tab Heads")]
+    [InlineData("Tab HeadDecorations")]
+    public void Faces_and_heads_are_shown_from_the_front(string tab)
+    {
+        using var shop = new MenuScreen(ShopScreen.Name);
+        Assert.True(shop.Run.Then("open", r => r.Press(tab)).Then("settle", r => r.WaitSeconds(0.1f)).Run(60));
+
+        SceneObject[] pivots = shop.Object("Content").Children.Where(t => t.ActiveSelf)
+            .Select(t => t.FindChild("Picture")!.FindChild("Pivot")!).ToArray();
+        Assert.NotEmpty(pivots);
+        Assert.All(pivots, pivot =>
+        {
+            // A model view's camera looks down -z at the figure, whose face is its +z side.
+            Vec3 face = pivot.TransformDirection(Vec3.UnitZ);
+            Assert.True(face.Z > 0.8f, $"{pivot.Parent!.Parent!.Name} faces {face}");
+        });
+    }
 }
