@@ -13,6 +13,7 @@ public sealed class ShopLayoutTests
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
+    [InlineData(640, 360)]
     [InlineData(2560, 1080)]
     public void The_tiles_keep_inside_their_shelf_in_two_rows_with_room_for_their_names(int width, int height)
     {
@@ -24,6 +25,8 @@ public sealed class ShopLayoutTests
         shop.World.AdvanceSeconds(1f, MenuScreen.Frame);
 
         ScreenRect shelf = shop.Object("Viewport").GetComponent<UIRect>()!.ScreenRect;
+        // The shelf, and so every column it shows, lies inside the window.
+        Assert.True(shelf.X >= 0f && shelf.Y >= 0f && shelf.X + shelf.Width <= width && shelf.Y + shelf.Height <= height, $"the shelf at {shelf} leaves {width}x{height}");
         SceneObject content = shop.Object("Content");
         SceneObject[] tiles = content.Children.Where(t => t.ActiveSelf).ToArray();
         Assert.True(tiles.Length >= 4);
