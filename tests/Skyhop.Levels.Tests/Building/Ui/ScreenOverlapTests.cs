@@ -41,7 +41,7 @@ public sealed class ScreenOverlapTests
             var size = new Vec2(width, height);
             (SceneObject Object, ScreenRect Rect)[] texts = shown
                 .SelectMany(r => r.SelfAndDescendants())
-                .Where(o => o.ActiveInScene && !IsInWorld(o) && !IsScrolled(o) && o.GetComponent<UIText>() is { Text.Length: > 0 } t && t.Color.A > 0.05f)
+                .Where(o => o.ActiveInScene && !UiTrees.IsInWorld(o) && !UiTrees.IsScrolled(o) && o.GetComponent<UIText>() is { Text.Length: > 0 } t && t.Color.A > 0.05f)
                 .Select(o => (o, o.GetComponent<UIRect>()!.Layout(size)))
                 .ToArray();
             Assert.NotEmpty(texts);
@@ -107,29 +107,5 @@ public sealed class ScreenOverlapTests
     {
         world.Device.ScreenWidth = width;
         world.Device.ScreenHeight = height;
-    }
-
-    private static bool IsInWorld(SceneObject o)
-    {
-        for (SceneObject? p = o.Parent; p is not null; p = p.Parent)
-        {
-            if (p.GetComponent<ShapeRenderer>() is not null)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static bool IsScrolled(SceneObject o)
-    {
-        for (SceneObject? p = o.Parent; p is not null; p = p.Parent)
-        {
-            if (p.Parent?.Parent?.GetComponent<UIScrollView>() is { } view && view.Content == p)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }
