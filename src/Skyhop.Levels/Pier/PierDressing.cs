@@ -29,7 +29,7 @@ public static class PierDressing
 
     /// <summary>A deep, dark, opaque layer just over the kit's swelling water (its crests still break through): the sea reads as evening water, and the see-through surface under it costs the rasteriser nothing.</summary>
     private static void Sea(LevelKit kit, SceneObject parent) =>
-        kit.Decoration("Dark Sea", parent, ShapeKind.Plane, new Vec3(0f, SeaTop + 0.08f, 40f), new Vec3(160f, 1f, 220f), PierLook.DarkSea);
+        kit.Decoration("Dark Sea", parent, ShapeKind.Plane, new Vec3(0f, SeaTop + 0.08f, FinishZ * 0.5f), new Vec3(160f, 1f, FinishZ + 140f), PierLook.DarkSea);
 
     /// <summary>Darker seams across the deck every 3.5 m or so, so the planks show.</summary>
     private static void Seams(LevelKit kit, SceneObject parent, Vec3 centre, Vec3 size)
