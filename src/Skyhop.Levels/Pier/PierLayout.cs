@@ -84,7 +84,7 @@ public static class PierLayout
         .. OnYard([new Vec3(2.6f, 0f, 4f), new Vec3(-5.5f, 0f, 3.5f), new Vec3(2.7f, 0f, 15.5f), new Vec3(-2.6f, 0f, 12.5f)]),
     ];
 
-    public const int RandomCrateCount = 4 * BoardwalkPieces;
+    public const int RandomCrateCount = 10;
 
     /// <summary>The lamp posts at the deck corners.</summary>
     public static readonly Vec3[] Lamps =
@@ -119,8 +119,8 @@ public static class PierLayout
     /// <summary>Coins down the lane on every piece of the boardwalk and the yard (z along the piece), and the walk's.</summary>
     public static readonly float[] LaneCoins =
     [
-        .. OnBoardwalk([4f, 8f, 12f, 16f, 20f, 24f]),
-        .. OnYard([3f, 7f, 11f, 15f]),
+        .. OnBoardwalk([4f, 12f, 20f]),
+        .. OnYard([4f, 12f]),
         .. Enumerable.Range(0, PlankPieces).SelectMany(j => new[] { PlankFrom + 2f + j * PlankPiece, PlankFrom + 6f + j * PlankPiece, PlankFrom + 10f + j * PlankPiece }),
     ];
 
