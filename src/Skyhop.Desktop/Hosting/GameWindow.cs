@@ -33,6 +33,7 @@ internal sealed class GameWindow
     private int appliedFrameRate = int.MinValue;
     private bool pointerWasDown;
     private bool? steering;
+    private bool scriptedPauseBefore;
 
     public GameWindow(World world, ProgramOptions options, InputSettings settings)
     {
@@ -124,6 +125,13 @@ internal sealed class GameWindow
             bool paused = pause.IsPaused;
             ReadPointer(drawing.Ui.Hits, paused);
             options.Script.Apply((int)Math.Min(int.MaxValue, frames + 1), mapper);
+            // A scripted press of the pause key works the same panel as the key itself.
+            bool scriptedPause = mapper.ScriptHolds(InputCatalog.Pause);
+            if (scriptedPause && !scriptedPauseBefore)
+            {
+                pause.Press();
+            }
+            scriptedPauseBefore = scriptedPause;
             if (paused)
             {
                 world.Input.Clear();

@@ -90,6 +90,9 @@ public sealed class InputMapper
         }
     }
 
+    /// <summary>Whether a scripted run holds the button called <paramref name="name"/> now.</summary>
+    public bool ScriptHolds(string name) => scriptedButtons.Contains(name);
+
     private float Down(IInputSource source, InputAction action) => Settings.Bindings.IsDown(source, action) ? 1f : 0f;
 
     private bool Held(IInputSource source, InputAction action) =>

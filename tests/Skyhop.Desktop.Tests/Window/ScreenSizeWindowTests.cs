@@ -13,7 +13,7 @@ public sealed class ScreenSizeWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private Picture Shoot(string scene, int frames, int width, int height, string language)
+    private Picture Shoot(string scene, int frames, int width, int height, string language, params string[] extra)
     {
         string data = Path.Combine(folder, $"{scene}-{width}-{language}");
         using (var world = HeadlessWorld.Create(dataDirectory: data))
@@ -25,12 +25,30 @@ public sealed class ScreenSizeWindowTests : IDisposable
         }
         string shot = Path.Combine(folder, $"{scene}-{width}x{height}-{language}.png");
         ProgramRun run = ProgramRun.Start(["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3",
-            "--window", $"{width}x{height}", "--data-dir", data, "--screenshot", shot]);
+            "--window", $"{width}x{height}", "--data-dir", data, "--screenshot", shot, .. extra]);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         return Picture.Load(shot);
     }
 
     private static bool IsLight(Color c) => c.R > 225 && c.G > 225 && c.B > 225;
+
+    // window width and height: the run paused by the pause key, its panel's light card in the middle
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_pause_key_shows_the_runs_panel_whole_in_the_middle_in_either_language(int width, int height)
+    {
+        Picture english = Shoot("Practice", 260, width, height, "English", "--press", "Pause@240");
+        Picture russian = Shoot("Practice", 260, width, height, "Russian", "--press", "Pause@240");
+
+        Assert.Equal((width, height), (english.Width, english.Height));
+        Assert.True(english.DifferenceFrom(russian) > 0.0005, "both languages drew the same frame");
+        // The card fills the middle; the dim over the rest leaves nothing light in the corners.
+        int card = english.CountIn(width * 2 / 5, height / 4, width / 5, height / 2, IsLight);
+        Assert.True(card > 50, $"{card} light samples of the card");
+        Assert.Equal(0, english.CountIn(0, height * 3 / 4, width / 6, height / 4, IsLight));
+    }
 
     // scene, frames to run (the count's "2" on the run; the shop settled), window width and height
     [Theory]
