@@ -37,6 +37,7 @@ internal sealed class GameWindow
     private int appliedFrameRate = int.MinValue;
     private bool pointerWasDown;
     private bool? steering;
+    private bool scriptedPauseBefore;
 
     public GameWindow(World world, ProgramOptions options, InputSettings settings, QuitSignals signals)
     {
@@ -165,6 +166,13 @@ internal sealed class GameWindow
             bool paused = pause.IsPaused;
             ReadPointer(drawing.Ui.Hits, paused);
             options.Script.Apply((int)Math.Min(int.MaxValue, frames + 1), mapper);
+            // A scripted press of the pause key works the same panel as the key itself.
+            bool scriptedPause = mapper.ScriptHolds(InputCatalog.Pause);
+            if (scriptedPause && !scriptedPauseBefore)
+            {
+                pause.Press();
+            }
+            scriptedPauseBefore = scriptedPause;
             if (paused)
             {
                 world.Input.Clear();
@@ -227,7 +235,7 @@ internal sealed class GameWindow
 
     private void ReadPointer(UiHits hits, bool paused)
     {
-        bool down = input.IsPointerDown(PointerButton.Left);
+        bool down = UiPointer.LeftDown(input);
         Vec2 at = input.PointerPosition;
         bool wentDown = down && !pointerWasDown;
         pointerWasDown = down;

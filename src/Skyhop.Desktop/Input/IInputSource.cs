@@ -13,6 +13,9 @@ public interface IInputSource
 
     bool IsPointerDown(PointerButton button);
 
+    /// <summary>True in the frame the button went down, even when it came up again within that frame.</summary>
+    bool IsPointerPressed(PointerButton button);
+
     /// <summary>Pointer position in window pixels, y downward.</summary>
     Vec2 PointerPosition { get; }
 

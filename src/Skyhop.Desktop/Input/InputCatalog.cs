@@ -5,6 +5,9 @@ namespace Skyhop.Desktop.Input;
 /// <summary>Every name the game reads from the joystick layer, with its kind; scripted runs may use only these.</summary>
 public static class InputCatalog
 {
+    /// <summary>The pause key as a scripted run presses it: the program's, not the game's.</summary>
+    public const string Pause = "Pause";
+
     private static readonly Dictionary<string, InputKind> Kinds = new()
     {
         [InputNames.Horizontal] = InputKind.Axis,
@@ -14,6 +17,7 @@ public static class InputCatalog
         [InputNames.PointerX] = InputKind.PointerAxis,
         [InputNames.Jump] = InputKind.Button,
         [InputNames.Dash] = InputKind.Button,
+        [Pause] = InputKind.Button,
     };
 
     /// <summary>The kind of <paramref name="name"/>; throws <see cref="FormatException"/> listing the valid names when there is no such name.</summary>

@@ -76,8 +76,9 @@ public sealed class InputMapper
         input.SetAxis(InputNames.Vertical, vertical);
         input.SetAxis(InputNames.LookX, lookX * sensitivity);
         input.SetAxis(InputNames.LookY, lookY * sensitivity * (Settings.InvertY ? -1f : 1f));
-        input.SetButton(InputNames.Jump, bindings.IsDown(source, InputAction.Jump) || touch.JumpHeld || scriptedButtons.Contains(InputNames.Jump));
-        input.SetButton(InputNames.Dash, bindings.IsDown(source, InputAction.Dash) || touch.DashHeld || scriptedButtons.Contains(InputNames.Dash));
+        // A key that went down and up again within the frame still counts as held for this frame.
+        input.SetButton(InputNames.Jump, Held(source, InputAction.Jump) || touch.JumpHeld || scriptedButtons.Contains(InputNames.Jump));
+        input.SetButton(InputNames.Dash, Held(source, InputAction.Dash) || touch.DashHeld || scriptedButtons.Contains(InputNames.Dash));
         input.SetPointerAxis(InputNames.PointerX, pointerDelta.X * PointerAxisPerPixel);
         foreach ((string name, float value) in HeldAxes.Concat(scriptedAxes))
         {
@@ -89,7 +90,13 @@ public sealed class InputMapper
         }
     }
 
+    /// <summary>Whether a scripted run holds the button called <paramref name="name"/> now.</summary>
+    public bool ScriptHolds(string name) => scriptedButtons.Contains(name);
+
     private float Down(IInputSource source, InputAction action) => Settings.Bindings.IsDown(source, action) ? 1f : 0f;
+
+    private bool Held(IInputSource source, InputAction action) =>
+        Settings.Bindings.IsDown(source, action) || Settings.Bindings.WasPressed(source, action);
 
     private float Stick(IInputSource source, PadAxis axis)
     {

@@ -64,6 +64,9 @@ internal sealed class RaylibInputSource : IInputSource
     public bool IsPointerDown(PointerButton button) =>
         Raylib.IsMouseButtonDown(button == PointerButton.Left ? MouseButton.Left : MouseButton.Right);
 
+    public bool IsPointerPressed(PointerButton button) =>
+        Raylib.IsMouseButtonPressed(button == PointerButton.Left ? MouseButton.Left : MouseButton.Right);
+
     public float PadAxisValue(PadAxis axis) => Raylib.GetGamepadAxisMovement(Pad, Axes[axis]);
 
     public bool IsPadButtonDown(PadButton button) => Raylib.IsGamepadButtonDown(Pad, Buttons[button]);

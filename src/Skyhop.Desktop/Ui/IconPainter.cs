@@ -30,6 +30,11 @@ internal static class IconPainter
         ["jump"] = Jump,
         ["dash"] = Dash,
         ["plus"] = Plus,
+        ["waves"] = Waves,
+        ["pier"] = Pier,
+        ["magnet"] = Magnet,
+        ["jetpack"] = Jetpack,
+        ["ball"] = Ball,
         ["arrow-left"] = s => Arrow(s, -1f),
         ["arrow-right"] = s => Arrow(s, 1f),
     };
@@ -173,6 +178,60 @@ internal static class IconPainter
     {
         s.Rect(0.42f, 0.14f, 0.16f, 0.72f, 0.4f, s.Paint(255, 255, 255));
         s.Rect(0.14f, 0.42f, 0.72f, 0.16f, 0.4f, s.Paint(255, 255, 255));
+    }
+
+    private static void Waves(Shapes2D s)
+    {
+        for (int row = 0; row < 3; row++)
+        {
+            float y = 0.3f + row * 0.2f;
+            for (int i = 0; i < 3; i++)
+            {
+                s.Ring(0.2f + i * 0.3f, y + 0.08f, 0.07f, 0.15f, 180f, 360f, row == 0 ? s.Paint(255, 255, 255) : s.Paint(140, 215, 255));
+            }
+        }
+    }
+
+    private static void Pier(Shapes2D s)
+    {
+        s.Rect(0.05f, 0.72f, 0.9f, 0.2f, 0.3f, s.Paint(40, 90, 170));
+        s.Rect(0.08f, 0.44f, 0.84f, 0.12f, 0.2f, s.Paint(170, 110, 60));
+        for (int i = 0; i < 3; i++)
+        {
+            s.Rect(0.14f + i * 0.32f, 0.54f, 0.08f, 0.3f, 0f, s.Paint(130, 80, 40));
+        }
+        s.Rect(0.7f, 0.12f, 0.12f, 0.32f, 0.2f, s.Paint(240, 240, 240));
+        s.Rect(0.7f, 0.22f, 0.12f, 0.08f, 0f, s.Paint(230, 70, 70));
+        s.Circle(0.76f, 0.1f, 0.06f, s.Paint(255, 220, 80));
+    }
+
+    private static void Magnet(Shapes2D s)
+    {
+        s.Ring(0.5f, 0.45f, 0.16f, 0.34f, 180f, 360f, s.Paint(230, 60, 70));
+        s.Rect(0.16f, 0.43f, 0.18f, 0.3f, 0f, s.Paint(230, 60, 70));
+        s.Rect(0.66f, 0.43f, 0.18f, 0.3f, 0f, s.Paint(230, 60, 70));
+        s.Rect(0.16f, 0.7f, 0.18f, 0.14f, 0f, s.Paint(235, 235, 240));
+        s.Rect(0.66f, 0.7f, 0.18f, 0.14f, 0f, s.Paint(235, 235, 240));
+    }
+
+    private static void Jetpack(Shapes2D s)
+    {
+        s.Rect(0.2f, 0.14f, 0.26f, 0.56f, 0.5f, s.Paint(150, 160, 180));
+        s.Rect(0.54f, 0.14f, 0.26f, 0.56f, 0.5f, s.Paint(150, 160, 180));
+        s.Rect(0.4f, 0.26f, 0.2f, 0.3f, 0.2f, s.Paint(90, 100, 120));
+        s.Triangle(new Vec2(0.22f, 0.7f), new Vec2(0.44f, 0.7f), new Vec2(0.33f, 0.94f), s.Paint(255, 140, 40));
+        s.Triangle(new Vec2(0.56f, 0.7f), new Vec2(0.78f, 0.7f), new Vec2(0.67f, 0.94f), s.Paint(255, 140, 40));
+    }
+
+    private static void Ball(Shapes2D s)
+    {
+        s.Circle(0.5f, 0.5f, 0.44f, s.Paint(255, 255, 255));
+        s.Circle(0.5f, 0.5f, 0.13f, s.Paint(40, 40, 50));
+        s.Circle(0.5f, 0.15f, 0.09f, s.Paint(40, 40, 50));
+        s.Circle(0.17f, 0.42f, 0.09f, s.Paint(40, 40, 50));
+        s.Circle(0.83f, 0.42f, 0.09f, s.Paint(40, 40, 50));
+        s.Circle(0.3f, 0.8f, 0.09f, s.Paint(40, 40, 50));
+        s.Circle(0.7f, 0.8f, 0.09f, s.Paint(40, 40, 50));
     }
 
     private static void Arrow(Shapes2D s, float direction)

@@ -57,14 +57,14 @@ internal sealed class UiFont : IDisposable
         }
     }
 
-    /// <summary>The letters rasterised: Latin, Latin-1, Cyrillic and a few signs.</summary>
+    /// <summary>The letters the font is rasterised with: Latin, Latin-1, Cyrillic and the marks the texts use (dashes, quotes, arrows).</summary>
     internal static int[] Codepoints()
     {
         var list = new List<int>();
         list.AddRange(Enumerable.Range(32, 95));
         list.AddRange(Enumerable.Range(160, 96));
         list.AddRange(Enumerable.Range(0x400, 0x60));
-        list.AddRange([0x2013, 0x2014, 0x2022, 0x2026, 0x20BD, 0x2116, 0x2190, 0x2192, 0x2605, 0x00D7]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20BD, 0x2116, 0x2190, 0x2192, 0x2605, 0x00D7]);
         return list.ToArray();
     }
 }

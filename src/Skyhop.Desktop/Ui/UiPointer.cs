@@ -19,6 +19,10 @@ public sealed class UiPointer
     public bool HoldsPress => pressed is not null;
 
     /// <summary>Reads this frame's pointer; true when it clicked a button.</summary>
+    /// <summary>Whether the left button counts as down this frame: held, or clicked down and up again within the frame.</summary>
+    public static bool LeftDown(Input.IInputSource source) =>
+        source.IsPointerDown(Input.PointerButton.Left) || source.IsPointerPressed(Input.PointerButton.Left);
+
     public bool Update(World world, UiHits hits, bool down, Vec2 position, float wheel)
     {
         bool clicked = false;

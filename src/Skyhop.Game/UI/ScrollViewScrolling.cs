@@ -26,7 +26,9 @@ public sealed class ScrollViewScrolling : Component
         UIRect viewport = (scrollRect.Viewport ?? scrollRect.Object).GetComponent<UIRect>()!;
         float step = gridLayoutGroup!.CellSize.X + gridLayoutGroup.Spacing.X;
         float x = content.AnchoredPosition.X;
-        float end = viewport.ScreenRect.Width - content.ScreenRect.Width;
+        // The position and the step are in the content's own units; the widths on screen are pixels.
+        float scale = Math.Max(viewport.ContentScale(World.Device.ScreenSize), 1e-4f);
+        float end = (viewport.ScreenRect.Width - content.ScreenRect.Width) / scale;
         float target = direction == 1 ? Forward(x, end, step) : Back(x, end, step);
         content.AnchoredPosition = new Vec2(target, content.AnchoredPosition.Y);
     }

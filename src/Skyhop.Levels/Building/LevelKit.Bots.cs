@@ -3,6 +3,8 @@ using Skyhop.Engine.UI;
 using Skyhop.Levels.Building.Bots;
 using Skyhop.Levels.Building.Ui;
 
+using Skyhop.Levels.Building.Flow;
+
 namespace Skyhop.Levels.Building;
 
 public sealed partial class LevelKit
@@ -21,7 +23,8 @@ public sealed partial class LevelKit
         UiWidgets.Panel(panel);
         UIText live = UiWidgets.Label(panel, "", UiStyle.HeadingText * 0.7f);
         UIText? atFinish = null;
-        if (Run?.FinishScreen is { } finish)
+        // A race whose result is the place says it in the card's title; a timed one tells it here, once.
+        if (Run?.FinishScreen is { } finish && Run.Settings.Result != ResultKind.Place)
         {
             // Beside the result card, on the side the finish screen's extras leave free.
             SceneObject card = UiWidgets.Element(finish.Object, "Place Card", new Vec2(0.5f, 0.5f), new Vec2(-375f, 0f), new Vec2(260f, 110f), new Vec2(0.5f, 0.5f));

@@ -103,18 +103,22 @@ public sealed partial class LevelKit(Scene scene)
         run.Messages = Messages;
         // An open-ended place (the tycoon) has no restart, and its goal card goes on playing or back to the hub.
         run.PausePanel = PausePanel.Build(RunScreens, run.Resume, settings.OpenEnded ? null : result.Retry, result.Hub, run.Quit).Object;
-        (SceneObject finish, UIText[] lines) = settings.OpenEnded
-            ? Dialogs.Build(RunScreens, "Goal Banner", settings.FinishTitleKey, 2,
+        if (settings.OpenEnded)
+        {
+            (SceneObject goal, UIText[] goalLines) = Dialogs.Build(RunScreens, "Goal Banner", settings.FinishTitleKey, 2,
                 new DialogButton("Stay", "run.stay", ButtonKind.Go, run.Stay),
-                new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub))
-            : Dialogs.Build(RunScreens, "Finish Banner", settings.FinishTitleKey, 2,
+                new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));
+            run.FinishScreen = goal.AddComponent(new FinishScreen { Result = goalLines[0], Coins = goalLines[1] });
+        }
+        else
+        {
+            // The card's title is the result itself, the coins under it.
+            (SceneObject finish, UIText[] lines) = Dialogs.Build(RunScreens, "Finish Banner", settings.FinishTitleKey, 1,
                 new DialogButton("Retry", "run.retry", ButtonKind.Calm, result.Retry),
                 new DialogButton("Next", "run.next", ButtonKind.Go, result.Next),
                 new DialogButton("Hub", "run.hub", ButtonKind.Stop, result.Hub));
-        run.FinishScreen = finish.AddComponent(new FinishScreen { Result = lines[0], Coins = lines[1] });
-        if (!settings.OpenEnded)
-        {
-            FinishExtras.Build(result, finish, lines[1]);
+            run.FinishScreen = FinishScreen.Build(finish, lines[0]);
+            FinishExtras.Build(result, finish, lines[0]);
         }
         if (Player is not null)
         {

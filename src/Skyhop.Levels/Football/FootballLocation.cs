@@ -20,7 +20,7 @@ public static class FootballLocation
         Unlock = new UnlockPrice(5, CurrencyType.Crystal, Advert: true),
         RecordSlot = 21,
         Sky = new SkyColours(new Color(0.28f, 0.55f, 0.93f), new Color(0.88f, 0.93f, 0.97f), 240f),
-        Icon = "star",
+        Icon = "ball",
         Colour = Palette.Mint,
     };
 }

@@ -9,6 +9,7 @@ using Skyhop.Levels.Building.Adverts;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Characters;
+using Skyhop.Levels.Menus;
 using Skyhop.Levels.Building.Ui;
 
 using EngineCamera = Skyhop.Engine.Rendering.Camera;
@@ -58,6 +59,10 @@ public static class HubScene
             if (item.Name == "Daily Tasks")
             {
                 TasksBadge.Build(button);
+            }
+            if (item.Name == "Play")
+            {
+                button.Object.AddComponent(new StartHerePulse());
             }
         }
         BalanceView.Build(root);

@@ -2,14 +2,17 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Menus.DailyTasks;
 
 namespace Skyhop.Levels.Hub;
 
 /// <summary>
 /// A round badge on the hub's Daily tasks button with the number of finished tasks whose reward waits;
-/// hidden while there is none. Pressing the button opens the tasks screen, where they are claimed.
+/// hidden while there is none. Pressing the badge claims them all (saved at once); the button opens the
+/// tasks screen, where they can be claimed one by one.
 /// </summary>
 public sealed class TasksBadge : Component
 {
@@ -26,7 +29,24 @@ public sealed class TasksBadge : Component
     {
         SceneObject badge = UiWidgets.Element(button.Object, "Tasks Badge", new Vec2(1f, 0f), new Vec2(-8f, 8f), new Vec2(44f, 44f), new Vec2(0.5f, 0.5f));
         UiWidgets.Panel(badge, BadgeColor, 1f);
-        return button.Object.AddComponent(new TasksBadge { Badge = badge, Count = UiWidgets.Label(badge, "", UiStyle.SmallText, UiStyle.Light) });
+        var view = button.Object.AddComponent(new TasksBadge { Badge = badge, Count = UiWidgets.Label(badge, "", UiStyle.SmallText, UiStyle.Light) });
+        badge.AddComponent(new UIButton()).OnClick.AddListener(view.ClaimAll);
+        return view;
+    }
+
+    /// <summary>Pays every finished task's reward.</summary>
+    public void ClaimAll()
+    {
+        if (TotalSave.Instance(World) is not { } owner)
+        {
+            return;
+        }
+        var analytics = World.FindObjectOfType<AppAnalyticsManager>();
+        for (int slot = 0; slot < DailyTaskSlots.Count; slot++)
+        {
+            DailyTaskBoard.Claim(owner, analytics, slot);
+        }
+        Refresh();
     }
 
     protected override void Start() => Refresh();

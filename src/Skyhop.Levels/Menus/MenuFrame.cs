@@ -1,4 +1,5 @@
 using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Screens;
@@ -6,8 +7,9 @@ using Skyhop.Levels.Building.Screens;
 namespace Skyhop.Levels.Menus;
 
 /// <summary>
-/// What every menu screen stands in: a veil over whatever is behind it (which also keeps the pointer off
-/// it), a big card with the screen's title at the top left and a Back button at the top right.
+/// What every menu screen stands in: an opaque backdrop over whatever is behind it (nothing of the hub's
+/// title or buttons shows through, and the pointer cannot reach them), a big card with the screen's title
+/// at the top left and a Back button at the top right.
 /// </summary>
 public static class MenuFrame
 {
@@ -19,11 +21,14 @@ public static class MenuFrame
     /// <summary>The top row's room in the card: the title at its left, then the balances, then Back.</summary>
     private static readonly UIPadding TopRowRoom = new(32f, 18f, 20f, 596f);
 
+    /// <summary>The backdrop behind a menu's card: a calm sky blue, fully opaque.</summary>
+    public static readonly Color Backdrop = new(0.72f, 0.84f, 0.97f, 1f);
+
     /// <summary>The screen's card; its contents are laid out in <see cref="CardSize"/> pixels from its top left.</summary>
     public static SceneObject Build(Scene scene, string name, string titleKey)
     {
         SceneObject root = UiWidgets.Screen(scene, name, ScreenOrder);
-        UiWidgets.Panel(root, UiStyle.Veil, 0f);
+        UiWidgets.Panel(root, Backdrop, 0f);
         SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, CardSize);
         UiWidgets.Card(card);
         SceneObject top = card.CreateChild("Top Row");

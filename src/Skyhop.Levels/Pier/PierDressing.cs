@@ -29,12 +29,12 @@ public static class PierDressing
 
     /// <summary>A deep, dark, opaque layer just over the kit's swelling water (its crests still break through): the sea reads as evening water, and the see-through surface under it costs the rasteriser nothing.</summary>
     private static void Sea(LevelKit kit, SceneObject parent) =>
-        kit.Decoration("Dark Sea", parent, ShapeKind.Plane, new Vec3(0f, SeaTop + 0.08f, 40f), new Vec3(160f, 1f, 220f), PierLook.DarkSea);
+        kit.Decoration("Dark Sea", parent, ShapeKind.Plane, new Vec3(0f, SeaTop + 0.08f, FinishZ * 0.5f), new Vec3(160f, 1f, FinishZ + 140f), PierLook.DarkSea);
 
-    /// <summary>Darker seams across the deck every 3.5 m or so, so the planks show.</summary>
+    /// <summary>Darker seams across the deck every 3.5 m or so (5 m on the long decks, which the eye runs along), so the planks show.</summary>
     private static void Seams(LevelKit kit, SceneObject parent, Vec3 centre, Vec3 size)
     {
-        int count = (int)(size.Z / 3.5f);
+        int count = (int)(size.Z / (size.Z > 40f ? 5f : 3.5f));
         for (int i = 1; i < count; i++)
         {
             float z = centre.Z - size.Z * 0.5f + i * size.Z / count;
@@ -42,12 +42,12 @@ public static class PierDressing
         }
     }
 
-    /// <summary>Posts from the deck's underside down into the sea along both long sides, one every 10 m or so.</summary>
+    /// <summary>Posts from the deck's underside down into the sea along both long sides, one every 10 m or so (15 m on the long decks).</summary>
     private static void Pilings(LevelKit kit, SceneObject parent, Vec3 centre, Vec3 size)
     {
         float top = DeckTop - size.Y;
         float height = top - (SeaTop - 1f);
-        int count = Math.Max(2, (int)(size.Z / 10f) + 1);
+        int count = Math.Max(2, (int)(size.Z / (size.Z > 40f ? 15f : 10f)) + 1);
         for (int i = 0; i < count; i++)
         {
             float z = centre.Z - size.Z * 0.5f + 0.4f + i * (size.Z - 0.8f) / (count - 1);

@@ -20,7 +20,7 @@ public static class PierLocation
         Unlock = new UnlockPrice(900, CurrencyType.Coin, Advert: false),
         RecordSlot = 22,
         Sky = new SkyColours(new Color(0.14f, 0.18f, 0.42f), new Color(0.98f, 0.74f, 0.56f), 180f),
-        Icon = "gift",
+        Icon = "pier",
         Colour = Palette.Lemon,
     };
 }

@@ -46,7 +46,7 @@ public static class PierScene
         kit.Hint("pier.hint", 8f);
         scene.CreateObject("Navigation").AddComponent(new NavigationSurface());
 
-        kit.KillVolume(new Vec3(0f, 0f, 40f), SeaTop, new Vec2(160f, 220f), KillLook.Water);
+        kit.KillVolume(new Vec3(0f, 0f, FinishZ * 0.5f), SeaTop, new Vec2(160f, FinishZ + 140f), KillLook.Water);
         BuildDecks(kit);
         BuildCrates(kit);
         BuildLinks(scene);
@@ -117,14 +117,17 @@ public static class PierScene
 
     private static void BuildCoins(LevelKit kit)
     {
-        kit.CoinRow(new Vec3(0f, 1f, 8f), new Vec3(0f, 1f, 28f), 6);
+        foreach (float z in LaneCoins)
+        {
+            kit.Coin(new Vec3(0f, 1f, z));
+        }
         kit.Coin(new Vec3(0f, 1.5f, (FirstGapFrom + FirstGapTo) * 0.5f));
-        kit.CoinRow(new Vec3(0f, 1f, 38f), new Vec3(0f, 1f, 50f), 4);
-        kit.CoinRow(new Vec3(0f, 1f, 55f), new Vec3(0f, 1f, 63f), 3);
-        kit.Coin(new Vec3(0f, 1f, 71f));
+        kit.Coin(new Vec3(0f, 1f, SecondGapTo + 3.5f));
         // Off the lane, for whoever goes round the crates for them.
-        kit.Coin(new Vec3(-5.6f, 1f, 11.5f), 2);
-        kit.Coin(new Vec3(5.6f, 1f, 43.5f), 2);
+        foreach (Vec3 at in SideCoins)
+        {
+            kit.Coin(at, 2);
+        }
     }
 
     /// <summary>The player's place among the racers, at the top centre.</summary>

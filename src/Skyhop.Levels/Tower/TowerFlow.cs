@@ -63,16 +63,8 @@ public sealed class TowerFlow : Component, IRunRules
         Run?.Finish();
     }
 
-    /// <summary>The result card's line: the tower's own clock, and a new record when it is one.</summary>
-    public string? ResultLine(GameTexts texts)
-    {
-        if (Timer is null)
-        {
-            return null;
-        }
-        string time = texts.Format("tower.result", TimeOf(Timer));
-        return NewRecord ? time + "\n" + texts.Get("tower.record") : time;
-    }
+    /// <summary>The result card's line: the tower's own clock (a record is told once, by the card's record line).</summary>
+    public string? ResultLine(GameTexts texts) => Timer is null ? null : texts.Format("tower.result", TimeOf(Timer));
 
     public string? CoinsLine(GameTexts texts) => null;
 

@@ -16,25 +16,39 @@ public static class WavesLayout
     public const float PathTop = 0f;
     public const float PathWidth = 3f;
 
+    // Nine stretches of three lanes each: long enough that a good run takes over half a minute.
     /// <summary>The causeway's stretches, from one island to the next (start and end z).</summary>
-    public static readonly (float From, float To)[] Stretches = [(4f, 24f), (30f, 48f), (54f, 72f)];
+    public static readonly (float From, float To)[] Stretches =
+        [(4f, 24f), (30f, 48f), (54f, 72f), (78f, 96f), (102f, 120f), (126f, 144f), (150f, 168f), (174f, 192f), (198f, 216f)];
 
     /// <summary>The islands between the stretches, each a checkpoint, and the finish island.</summary>
-    public static readonly float[] IslandZ = [27f, 51f];
+    public static readonly float[] IslandZ = [27f, 51f, 75f, 99f, 123f, 147f, 171f, 195f];
     public static readonly Vec3 IslandSize = new(7f, 1f, 6f);
-    public static readonly Vec3 FinishIsland = new(0f, 0f, 77f);
+    public static readonly Vec3 FinishIsland = new(0f, 0f, 221f);
     public static readonly Vec3 FinishIslandSize = new(10f, 1f, 10f);
-    public const float FinishZ = 78f;
+    public const float FinishZ = 222f;
 
     /// <summary>The middle of every lane a wave can roll along; the causeway between two lanes is safe.</summary>
-    public static readonly float[] LaneZ = [9f, 15f, 21f, 33f, 39f, 45f, 57f, 63f, 69f];
+    public static readonly float[] LaneZ =
+    [
+        9f, 15f, 21f, 33f, 39f, 45f, 57f, 63f, 69f, 81f, 87f, 93f,
+        105f, 111f, 117f, 129f, 135f, 141f, 153f, 159f, 165f, 177f, 183f, 189f,
+        201f, 207f, 213f,
+    ];
+
+    /// <summary>Across each island from the causeway, a coin off the way: a detour for a player after more.</summary>
+    public const float SideCoinX = 2.6f;
 
     /// <summary>Where waves are built and set off from (their pool), beside the course, and how far they roll.</summary>
     public static readonly Vec3 PoolAt = new(-22f, PathTop, 0f);
     public const float RollDistance = 44f;
 
     /// <summary>Seconds between two launches, and the order the kinds come in.</summary>
-    public const float LaunchInterval = 0.9f;
+    /// <remarks>A wave every 0.3 s over 27 lanes: each lane sees one as often as on a course of nine lanes at 0.9 s.</remarks>
+    public const float LaunchInterval = 0.3f;
+
+    /// <summary>Copies of each kind of wave made up front, enough for the waves in play at that rate.</summary>
+    public const int PoolPerKind = 9;
 
     public static readonly WaveKind[] Pattern =
     [

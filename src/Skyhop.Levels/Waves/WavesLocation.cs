@@ -20,7 +20,7 @@ public static class WavesLocation
         Unlock = new UnlockPrice(600, CurrencyType.Coin, Advert: false),
         RecordSlot = 20,
         Sky = new SkyColours(new Color(0.15f, 0.55f, 0.95f), new Color(0.8f, 0.95f, 0.98f), 260f),
-        Icon = "heart",
+        Icon = "waves",
         Colour = Palette.Water,
     };
 }

@@ -45,7 +45,7 @@ public static class WavesScene
         kit.Hint("waves.hint", 8f);
         // A bright beach sky, clearer and bluer than the open-sky courses.
 
-        kit.KillVolume(new Vec3(0f, 0f, 40f), WaterTop, new Vec2(120f, 160f), KillLook.Water);
+        kit.KillVolume(new Vec3(0f, 0f, FinishZ * 0.5f), WaterTop, new Vec2(120f, FinishZ + 80f), KillLook.Water);
         if (scene.Find(nameof(KillLook.Water))?.GetComponent<ShapeRenderer>() is { } water)
         {
             water.Color = WavesLook.Turquoise;
@@ -59,6 +59,7 @@ public static class WavesScene
         for (int i = 0; i < IslandZ.Length; i++)
         {
             kit.Checkpoint($"Island {i + 1}", new Vec3(0f, 0f, IslandZ[i]), PathTop, IslandSize, WavesLook.Sand);
+            kit.Coin(new Vec3(i % 2 == 0 ? SideCoinX : -SideCoinX, PathTop + 1f, IslandZ[i]));
         }
         kit.Checkpoint("Finish Island", FinishIsland, PathTop, FinishIslandSize, WavesLook.Sand);
         kit.Finish(new Vec3(0f, PathTop, FinishZ), 5f);
@@ -85,7 +86,7 @@ public static class WavesScene
             pool.prefabSettings.Add(new PoolPrefabSettings
             {
                 prefab = template,
-                poolSize = 3,
+                poolSize = PoolPerKind,
                 directional = Vec3.UnitX,
                 speed = shape.Speed,
                 distance = RollDistance,

@@ -18,7 +18,8 @@ public sealed class BannerView
         Object.AddComponent(new UIPanel { Color = new Color(0.95f, 0.95f, 0.95f, 0.95f), Roundness = 0.1f });
         SceneObject label = Object.CreateChild("Label");
         label.AddComponent<UIRect>().Stretch();
-        label.AddComponent(new UIText { Text = AdvertTexts.For(host.World!).Banner, FontSize = 18f, Color = new Color(0.2f, 0.2f, 0.2f) });
+        UIText text = label.AddComponent(new UIText { Text = AdvertTexts.For(host.World!).Banner, FontSize = 18f, Color = new Color(0.2f, 0.2f, 0.2f) });
+        label.AddComponent(new BannerLabel { Text = text });
         Object.SetActive(false);
         SetPosition(BannerLayout.BottomCentre);
     }

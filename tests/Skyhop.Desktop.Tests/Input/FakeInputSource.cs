@@ -7,6 +7,12 @@ internal sealed class FakeInputSource : IInputSource
 {
     public HashSet<Key> Keys { get; } = new();
 
+    /// <summary>Keys that went down this frame and are up again already (a tap shorter than a frame).</summary>
+    public HashSet<Key> TappedKeys { get; } = new();
+
+    /// <summary>Pointer buttons clicked within this frame, down and up again.</summary>
+    public HashSet<PointerButton> ClickedButtons { get; } = new();
+
     public HashSet<PointerButton> PointerButtons { get; } = new();
 
     public Dictionary<PadAxis, float> PadAxes { get; } = new();
@@ -25,9 +31,11 @@ internal sealed class FakeInputSource : IInputSource
 
     public bool IsKeyDown(Key key) => Keys.Contains(key);
 
-    public bool IsKeyPressed(Key key) => Keys.Contains(key);
+    public bool IsKeyPressed(Key key) => Keys.Contains(key) || TappedKeys.Contains(key);
 
     public bool IsPointerDown(PointerButton button) => PointerButtons.Contains(button);
+
+    public bool IsPointerPressed(PointerButton button) => PointerButtons.Contains(button) || ClickedButtons.Contains(button);
 
     public float PadAxisValue(PadAxis axis) => PadAxes.GetValueOrDefault(axis);
 

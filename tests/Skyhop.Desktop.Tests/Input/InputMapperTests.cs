@@ -42,6 +42,22 @@ public sealed class InputMapperTests
         Assert.Equal(vertical, input.GetAxis("Vertical"));
     }
 
+    // A tap shorter than a frame: the key is up again when the frame reads it, but it went down in the frame.
+    [Theory]
+    [InlineData(Key.Space, "Jump")]
+    [InlineData(Key.LeftShift, "Dash")]
+    public void A_key_pressed_and_released_within_one_frame_still_counts(Key key, string button)
+    {
+        using World world = HeadlessWorld.Create();
+        source.TappedKeys.Add(key);
+
+        Assert.True(Feed(world).GetButtonDown(button));
+
+        world.Input.EndFrame();
+        source.TappedKeys.Clear();
+        Assert.False(Feed(world).GetButton(button));
+    }
+
     [Theory]
     [InlineData(Key.Space, "Jump")]
     [InlineData(Key.LeftShift, "Dash")]

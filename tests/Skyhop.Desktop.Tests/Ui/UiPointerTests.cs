@@ -34,6 +34,25 @@ public sealed class UiPointerTests
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void A_click_down_and_up_within_one_frame_still_clicks_the_button()
+    {
+        using World world = HeadlessWorld.Create();
+        int clicks = 0;
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicks++).Object, new ScreenRect(100f, 100f, 200f, 80f), Everywhere));
+        var source = new Input.FakeInputSource { PointerPosition = new Vec2(150f, 120f) };
+        source.ClickedButtons.Add(Skyhop.Desktop.Input.PointerButton.Left);
+
+        pointer.Update(world, hits, UiPointer.LeftDown(source), source.PointerPosition, 0f);
+        source.ClickedButtons.Clear();
+        bool clicked = pointer.Update(world, hits, UiPointer.LeftDown(source), source.PointerPosition, 0f);
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+
+        Assert.True(clicked);
+        Assert.Equal(1, clicks);
+    }
+
     // where the press starts, where it ends -> clicked
     [Theory]
     [InlineData(150f, 120f, 150f, 120f, true)]

@@ -57,6 +57,36 @@ public sealed class ScrollViewScrollingTests : IDisposable
         Assert.Equal(new[] { -1500f, -1200f, -900f, -600f, -300f, 0f, -1500f }, Press(-1, 7));
     }
 
+    // window width and height: the same shelf inside a screen laid out for 1280 × 720, shrunk or grown with the window
+    [Theory]
+    [InlineData(640, 360)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void On_a_scaled_window_the_steps_still_reach_the_last_column(int width, int height)
+    {
+        using World scaled = HeadlessWorld.Create();
+        scaled.Device.ScreenWidth = width;
+        scaled.Device.ScreenHeight = height;
+        SceneObject screen = scaled.Scenes.ActiveScene.CreateObject("Screen");
+        screen.AddComponent(new UIRect { ReferenceScreen = new Vec2(1280f, 720f) }).Stretch();
+        SceneObject view = screen.CreateChild("Scroll View");
+        view.AddComponent(new UIRect { SizeDelta = new Vec2(1000f, 400f) });
+        SceneObject shelf = view.CreateChild("Content");
+        UIRect rect = shelf.AddComponent(new UIRect { AnchorMin = new Vec2(0f, 0.5f), AnchorMax = new Vec2(0f, 0.5f), Pivot = new Vec2(0f, 0.5f), SizeDelta = new Vec2(2500f, 400f) });
+        shelf.AddComponent(new UIGridLayout { CellSize = new Vec2(280f, 380f), Spacing = new Vec2(20f, 0f) });
+        var stepper = view.AddComponent(new ScrollViewScrolling { scrollRect = view.AddComponent(new UIScrollView { Content = shelf, Viewport = view, Vertical = false }) });
+        scaled.Step(0.02f);
+
+        var positions = new float[6];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            stepper.Scroll(1);
+            positions[i] = MathF.Round(rect.AnchoredPosition.X, 2);
+        }
+
+        Assert.Equal(new[] { -300f, -600f, -900f, -1200f, -1500f, 0f }, positions);
+    }
+
     // Start x, direction, where one press leaves the content: near an end it lands exactly on it.
     [Theory]
     [InlineData(-1250f, 1, -1500f)]

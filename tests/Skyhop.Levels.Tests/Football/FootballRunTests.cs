@@ -92,7 +92,7 @@ public sealed class FootballRunTests
         Assert.True(match.BotGoals > 0, "the striker never scored");
         Assert.Equal(MatchOutcome.Loss, match.Outcome);
         Assert.Equal(3, pitch.Run.CoinsEarned);
-        Assert.Contains($"You lose, 0 : {match.BotGoals}", pitch.Location.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text));
+        Assert.Contains($"You lose 0 : {match.BotGoals}", pitch.Location.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text));
         Assert.Equal("lose", AnalyticsSdk.For(pitch.World).Events[^1]["result"]);
     }
 

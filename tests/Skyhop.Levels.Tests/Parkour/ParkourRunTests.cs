@@ -25,10 +25,12 @@ public sealed class ParkourRunTests
         Assert.Equal(4, c.World.FindObjectOfType<RunStages>()!.Stage);
         Assert.True(c.Player.CanUsedJatpack);
         Assert.Equal(c.World.FindObjectOfType<RacePlaces>()!.CurrentPlace(), c.Run.Place);
-        string shown = $"Place: {c.Run.Place}";
-        Assert.Contains(c.Scene.Find("Finish Banner")!.GetComponentsInChildren<UIText>(), t => t.Text == shown);
+        // The card's title says the place, and only it does.
+        string[] card = c.Scene.Find("Finish Banner")!.GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
+        Assert.Equal(c.Run.Place == 1 ? "You win!" : $"{Skyhop.Levels.Building.Texts.PlaceText.Ordinal(Skyhop.Levels.Building.Texts.Language.English, c.Run.Place)} place", card[0]);
+        Assert.DoesNotContain(card.Skip(1), t => t.Contains("place", StringComparison.OrdinalIgnoreCase) || t.Contains("Place", StringComparison.Ordinal));
+        Assert.Null(c.Scene.Find("Place Card"));
         Assert.Equal($"Place: {c.Run.Place} of 4", c.Find("Place").GetComponentInChildren<UIText>()!.Text);
-        Assert.Equal($"Place: {c.Run.Place} of 4", c.Find("Place Card").GetComponentInChildren<UIText>()!.Text);
 
         var events = AnalyticsSdk.For(c.World).Events;
         Assert.Equal(

@@ -49,7 +49,7 @@ public sealed class PierRunTests
         DailyTaskSlots tasks = TodaysTasks(c);
 
         var pilot = Script(c);
-        bool done = pilot.Run(maxFrames: 60 * 40);
+        bool done = pilot.Run(maxFrames: 60 * 60);
 
         Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
         Assert.Equal(0, c.Respawn.Falls);
@@ -58,13 +58,16 @@ public sealed class PierRunTests
         Assert.Equal(c.Run.Coins + PierScene.Settings.FinishCoins, c.Run.CoinsEarned);
         Assert.Equal(before + c.Run.CoinsEarned, TotalSave.Instance(c.World)!.saveData.LTotalCoin);
         string[] lines = c.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
-        Assert.Contains("Place: 1", lines);
+        Assert.Equal("You win!", lines[0]);
         IReadOnlyList<AnalyticsEvent> events = AnalyticsSdk.For(c.World).Events;
         Assert.Equal(["level_start_pirs", "level_finish_pirs"], events.Select(e => e.Name));
         Assert.Equal("finish", events[1]["result"]);
         Assert.Equal(PierScene.Settings.LevelNumber, events[1]["level_number"]);
         Assert.Equal(MusicNames.Pier, c.World.Audio.MusicTrack);
-        Assert.Equal([1, 1, c.Run.Coins], Enumerable.Range(0, 3).Select(tasks.Progress));
+        // The coin task stops at its 30.
+        Assert.Equal([1, 1, Math.Min(30, c.Run.Coins)], Enumerable.Range(0, 3).Select(tasks.Progress));
+        // A good run takes over half a minute.
+        Assert.True(c.Run.Elapsed >= 30f, $"a good run took only {c.Run.Elapsed:F1} s");
     }
 
     [Fact]
@@ -73,7 +76,7 @@ public sealed class PierRunTests
         (Vec3 Player, Vec3[] Racers, Vec3[] Deckhands, float Elapsed) End()
         {
             using var c = new Location(PierScene.Name);
-            Script(c).Run(maxFrames: 60 * 40);
+            Script(c).Run(maxFrames: 60 * 60);
             PierFlow flow = c.World.FindObjectOfType<PierFlow>()!;
             return (c.Player.Object.Position, flow.Racers.Select(r => r.Object.Position).ToArray(),
                 flow.Deckhands.Select(d => d.Object.Position).ToArray(), c.Run.Elapsed);
@@ -96,7 +99,7 @@ public sealed class PierRunTests
         bool done = new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
             .Then("off the boardwalk's end", p => p.Until(new Vec3(0f, 0f, FirstGapTo), () => c.Respawn.Falls > 0))
-            .Run(maxFrames: 60 * 10);
+            .Run(maxFrames: 60 * 30);
 
         Assert.True(done);
         Assert.Equal(Start.Z, c.Player.Object.Position.Z, 0.1f);
@@ -114,7 +117,7 @@ public sealed class PierRunTests
             .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
             .Then("onto the planks", p => p.RunTo(new Vec3(0f, 0f, PlankFrom + 3f)))
             .Then("off their side", p => p.Until(new Vec3(6f, 0f, PlankFrom + 3f), () => c.Respawn.Falls > 0))
-            .Run(maxFrames: 60 * 20);
+            .Run(maxFrames: 60 * 50);
 
         Assert.True(done);
         Assert.Equal(YardCentre.Z, c.Player.Object.Position.Z, 0.1f);
@@ -131,11 +134,11 @@ public sealed class PierRunTests
             .Then("watch them go", p => p.WaitUntil(() => flow.Finishers.Count == flow.Racers.Length));
         Cross(c, pilot);
 
-        Assert.True(pilot.Run(maxFrames: 60 * 60), $"stuck at '{pilot.CurrentStep}'");
+        Assert.True(pilot.Run(maxFrames: 60 * 120), $"stuck at '{pilot.CurrentStep}'");
 
         Assert.Equal(flow.Racers.Length + 1, c.Run.Place);
         string[] lines = c.Find("Finish Banner").GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
-        Assert.Contains($"Place: {flow.Racers.Length + 1}", lines);
+        Assert.Equal($"{flow.Racers.Length + 1}th place", lines[0]);
         // A finished run, but no race won.
         Assert.Equal([1, 0], Enumerable.Range(0, 2).Select(tasks.Progress));
     }

@@ -136,7 +136,7 @@ public sealed class PierSceneTests
                 jumpShown |= racer.Agent!.IsOnOffMeshLink && RigOf(racer.Object).GetBool(ACBotAgent.Jump);
             }
             return !flow.Racers.All(r => r.Agent!.HasArrived);
-        }, maxFrames: 60 * 45);
+        }, maxFrames: 60 * 120);
 
         Assert.All(flow.Racers, r => Assert.True(r.Agent!.HasArrived, $"{r.Object.Name} stopped at {r.Object.Position}"));
         Assert.Equal(flow.Racers.Length, flow.Finishers.Count);
@@ -163,7 +163,7 @@ public sealed class PierSceneTests
         using var c = new Location(PierScene.Name);
         PierFlow flow = Flow(c);
         c.SkipCountdown();
-        c.StepWhile(() => flow.Finishers.Count < 2, maxFrames: 60 * 40);
+        c.StepWhile(() => flow.Finishers.Count < 2, maxFrames: 60 * 120);
 
         Assert.Equal(3, c.Run.Place);
         Assert.True(flow.Racing && !flow.Over);

@@ -12,12 +12,9 @@ namespace Skyhop.Levels.Tests.Waves;
 public sealed class WavesRunTests
 {
     // Before each lane a spot the waves never reach, then the lane itself once it is clear.
+    // Where the run waits before each lane: a little further back before a stretch's first lane.
     private static readonly (float WaitAt, float Lane)[] Crossings =
-    [
-        (5.5f, 9f), (12f, 15f), (18f, 21f),
-        (30f, 33f), (36f, 39f), (42f, 45f),
-        (54f, 57f), (60f, 63f), (66f, 69f),
-    ];
+        LaneZ.Select((lane, i) => (i % 3 == 0 ? lane - 3.5f : lane - 3f, lane)).ToArray();
 
     private static ScriptedRun Script(Location c)
     {
@@ -55,6 +52,10 @@ public sealed class WavesRunTests
         Assert.Equal(0, c.Respawn.Falls);
         Assert.Equal(5, kinds.Count);
         Assert.Equal(LaneZ.Length, c.Run.Coins);
+        // A good run takes over half a minute, and leaves the coins off the causeway for another go.
+        Assert.True(c.Run.Elapsed >= 30f, $"a good run took only {c.Run.Elapsed:F1} s");
+        int offTheWay = c.World.FindObjectsOfType<Skyhop.Levels.Building.Zones.CoinPickup>().Count(coin => MathF.Abs(coin.Object.Position.X) > PathWidth * 0.5f);
+        Assert.Equal(IslandZ.Length, offTheWay);
     }
 
     [Fact]

@@ -92,7 +92,8 @@ public sealed class WavesSceneTests
         int copies = pool.objectPools.Values.Sum(list => list.Count);
         Assert.True(launcher.Launched > 40, $"only {launcher.Launched} launches");
         // Far fewer copies than launches: the waves that rolled across came back into play.
-        Assert.InRange(copies, WaveShape.All.Length * 3, 30);
+        Assert.InRange(copies, WaveShape.All.Length * PoolPerKind, WaveShape.All.Length * PoolPerKind + 15);
+        Assert.True(copies * 2 < launcher.Launched, $"{copies} copies for {launcher.Launched} launches");
         Assert.Contains(setOff.Values, times => times.Count >= 2);
     }
 

@@ -40,6 +40,19 @@ public sealed class BannerViewTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_showing_takes_a_new_label_text_in_the_next_frame()
+    {
+        BannerView banner = manager.GetBannerView(1);
+        banner.SetActive(true);
+        world.Step(0.02f);
+
+        AdvertTexts.For(world).Banner = "Реклама";
+        world.Step(0.02f);
+
+        Assert.Equal("Реклама", banner.Object.FindChild("Label")!.GetComponent<UIText>()!.Text);
+    }
+
+    [Fact]
     public void The_undefined_position_leaves_the_banner_where_it_was()
     {
         BannerView banner = manager.GetBannerView(1);

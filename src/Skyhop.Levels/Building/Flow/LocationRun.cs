@@ -41,7 +41,7 @@ public sealed class LocationRun : Component, IPauseOwner
     private const float GoSeconds = 0.8f;
 
     /// <summary>The size of the count and "Go!" in the message channel.</summary>
-    public const float CountSize = 110f;
+    public const float CountSize = 72f;
 
     public LocationSettings Settings = new();
     public PlayerController? Player;
@@ -368,7 +368,7 @@ public sealed class LocationRun : Component, IPauseOwner
 
     private string ResultText(GameTexts texts) => Settings.Result switch
     {
-        ResultKind.Place => texts.Format("run.result.place", Place),
+        ResultKind.Place => PlaceText.Of(texts, Place),
         ResultKind.Score => texts.Format("run.result.score", Score),
         _ => texts.Format("run.result.time", TimeText.Format(Elapsed)),
     };

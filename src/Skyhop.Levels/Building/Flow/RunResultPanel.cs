@@ -124,7 +124,7 @@ public sealed class RunResultPanel : Component
             {
                 RecordLine.Text = NewRecord
                     ? texts.Get("after.record")
-                    : RunRecords.Describe(texts, Run.Settings.Result, RunRecords.Best(save.saveData, entry));
+                    : RunRecords.Compare(texts, Run.Settings.Result, RunRecords.ResultOf(Run), RunRecords.Best(save.saveData, entry));
             }
         }
         if (DoubleButton is not null)

@@ -23,9 +23,9 @@ public static class FastBuyStock
 
     public static readonly FastBuyItem[] Items =
     [
-        new(Magnet, "fastbuy.magnet", "star", 30),
-        new(Shield, "fastbuy.shield", "heart", 40),
-        new(Jetpack, "fastbuy.jetpack", "fuel", 60),
+        new(Magnet, "fastbuy.magnet", "magnet", 30),
+        new(Shield, "fastbuy.shield", "shield", 40),
+        new(Jetpack, "fastbuy.jetpack", "jetpack", 60),
         new(SimpleBoots, "fastbuy.simple_boots", "dash", 30),
         new(HikeBoots, "fastbuy.hike_boots", "jump", 50),
         new(Surprise, "fastbuy.surprise", "gift", 20),

@@ -49,6 +49,19 @@ public static class RunRecords
         _ => run.Elapsed,
     };
 
+    /// <summary>How a run that set no record compares with the best: "Best: 00:40 · 2.4 s slower", "Best place: 1 · this run: 3".</summary>
+    public static string Compare(GameTexts texts, ResultKind kind, float result, float? best)
+    {
+        string described = Describe(texts, kind, best);
+        if (best is not { } b)
+        {
+            return described;
+        }
+        return kind == ResultKind.Time
+            ? texts.Format("record.slower", described, (result - b).ToString("0.0", CultureInfo.InvariantCulture))
+            : texts.Format("record.this_run", described, ((int)result).ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>"Best: 01:23", "Best place: 2", "Best score: 40", or that there is none yet.</summary>
     public static string Describe(GameTexts texts, ResultKind kind, float? best) => best switch
     {

@@ -15,6 +15,9 @@ public sealed class MessageChannel : Component
     /// <summary>The size of a message's text unless it asks for another.</summary>
     public float TextSize = UiStyle.HeadingText;
 
+    /// <summary>The longest fade at a message's end.</summary>
+    public float MaxFadeSeconds = 0.6f;
+
     private readonly Queue<(string Text, float Seconds, float Size)> waiting = new();
 
     /// <summary>The message showing now, or "" when none is.</summary>
@@ -28,7 +31,7 @@ public sealed class MessageChannel : Component
     /// <summary>The channel on <paramref name="hud"/>, ticking on <paramref name="flow"/> (the toast hides itself between messages).</summary>
     public static MessageChannel Build(SceneObject hud, SceneObject flow)
     {
-        Toast toast = HudWidgets.Toast(hud, "Messages", HudSpot.TopCentre, new Vec2(760f, 150f), new Vec2(0f, 92f), UiStyle.HeadingText);
+        Toast toast = HudWidgets.Toast(hud, "Messages", HudSpot.TopCentre, new Vec2(580f, 84f), new Vec2(0f, 92f), UiStyle.HeadingText);
         return flow.AddComponent(new MessageChannel { Toast = toast });
     }
 
@@ -75,6 +78,8 @@ public sealed class MessageChannel : Component
         {
             Toast.Text.FontSize = size;
         }
+        // A short message (a number of the count) fades only at its very end, so it reads whole while it stands.
+        Toast.FadeSeconds = Math.Min(MaxFadeSeconds, seconds * 0.25f);
         Toast.Show(text, seconds);
     }
 }

@@ -64,9 +64,12 @@ public sealed class DailyTaskBoard(TotalSave owner, DailyTaskGenerator generator
         LocationTable.Of(scene) is { } entry && LocationUnlocks.IsOpen(entry, owner.saveData, LocationTable.Builds());
 
     /// <summary>Pays the reward of a completed task once; false when there is nothing to claim.</summary>
-    public bool Claim(int slot)
+    public bool Claim(int slot) => Claim(owner, analytics, slot);
+
+    /// <summary>Pays the reward of the completed task in <paramref name="slot"/> once, saved at once; false when there is nothing to claim.</summary>
+    public static bool Claim(TotalSave owner, AppAnalyticsManager? analytics, int slot)
     {
-        DailyTaskSlots slots = Slots;
+        var slots = new DailyTaskSlots(owner.saveData);
         if (slot < 0 || slot >= DailyTaskSlots.Count || !slots.CanClaim(slot) || DailyTaskPool.Find(slots.TaskId(slot)) is not { } task)
         {
             return false;

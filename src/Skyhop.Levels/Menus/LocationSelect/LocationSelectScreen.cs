@@ -30,7 +30,7 @@ public static class LocationSelectScreen
         // Opened on its own (a scripted run, a screenshot) it brings the save owner the hub would have made.
         TotalSave.Ensure(scene);
         SceneObject root = UiWidgets.Screen(scene, "Location Select", order: 500);
-        UiWidgets.Panel(root, new Engine.Rendering.Color(0.35f, 0.55f, 0.9f, 0.92f), 0f);
+        UiWidgets.Panel(root, new Engine.Rendering.Color(0.35f, 0.55f, 0.9f, 1f), 0f);
         SceneObject title = UiWidgets.Element(root, "Title", new Vec2(0.5f, 0f), new Vec2(0f, 24f), new Vec2(560f, 64f));
         Labels.Localized(title, "select.title", UiStyle.TitleText);
         BalanceView.Build(root);
@@ -59,6 +59,10 @@ public static class LocationSelectScreen
     {
         SceneObject o = UiWidgets.Element(grid, "Card " + entry.Scene, Vec2.Zero, Vec2.Zero, CardSize);
         UiWidgets.Card(o);
+        if (entry.OpenIndex == 0)
+        {
+            o.AddComponent(new StartHerePulse());
+        }
         o.AddComponent(new UIStack { Spacing = 2f, Padding = new UIPadding(10f, 8f, 10f, 8f), Align = LayoutAlign.Stretch });
 
         // The picture: the lock at its left and the price at its right on a shut card, the icon centred in what they leave.

@@ -54,7 +54,7 @@ public static class ShopScreen
         area.AnchoredPosition = Vec2.Zero;
         picture.AddComponent(new UIModelView());
         SceneObject pivot = picture.CreateChild("Pivot");
-        pivot.Yaw = 200f;
+        pivot.Yaw = 340f;
         ItemBust.Build(pivot, category, index);
         picture.AddComponent(new PivotFit { Area = area, Pivot = pivot, Height = ItemBust.Height(category) });
         SceneObject label = UiWidgets.Element(tile, "Name", new Vec2(0.5f, 0.7f), Vec2.Zero, new Vec2(150f, 30f));
@@ -88,7 +88,7 @@ public static class ShopScreen
         UIRect area = panel.GetComponent<UIRect>()!;
         panel.AddComponent(new UIModelView());
         SceneObject pivot = panel.CreateChild("Pivot");
-        pivot.Yaw = 200f;
+        pivot.Yaw = 340f;
         SceneObject models = pivot.CreateChild("Models");
         models.LocalPosition = new Vec3(0f, -1.2f, 0f);
         CharacterModelBuilder.Build(models, CharacterLook.Man);

@@ -33,6 +33,10 @@ public sealed class ShopView : Component
 
     private readonly List<ShopTile> tiles = new();
 
+    // Where each shelf was scrolled to, so a tab comes back where it was left (and starts at its first column).
+    private readonly Dictionary<ShopCategory, float> scrolled = new();
+    private ShopCategory? shown;
+
     /// <summary>Puts the flow's shelf up: a tile for each of its items.</summary>
     public void ShowShelf(ShopFlow flow)
     {
@@ -45,6 +49,15 @@ public sealed class ShopView : Component
         for (int i = 0; i < ShopItems.Count(flow.Category); i++)
         {
             tiles.Add(ShopScreen.Tile(Shelf, flow, i));
+        }
+        if (Shelf.GetComponent<UIRect>() is { } content)
+        {
+            if (shown is { } before)
+            {
+                scrolled[before] = content.AnchoredPosition.X;
+            }
+            content.AnchoredPosition = content.AnchoredPosition with { X = scrolled.GetValueOrDefault(flow.Category) };
+            shown = flow.Category;
         }
         Refresh(flow);
     }

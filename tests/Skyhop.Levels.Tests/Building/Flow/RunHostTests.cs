@@ -211,7 +211,7 @@ public sealed class RunHostTests
     // the location -> the start of its result card's line and of its coins line, from its rules or the run's own
     [Theory]
     [InlineData("Practice", "Time: 00:", "Coins: +")]
-    [InlineData("Pier", "Place: ", "Coins: +")]
+    [InlineData("Pier", "You win!", "Coins: +")]
     [InlineData("Football", "A draw, 0 : 0", "Coins: +10")]
     [InlineData("Tower", "Time: 00:00:", "Coins: +")]
     [InlineData("Island", "Income: +", "Coins: +")]
@@ -228,8 +228,9 @@ public sealed class RunHostTests
         Assert.StartsWith(coins, card.Coins!.Text);
         if (scene == "Tower")
         {
-            // The first climb is the record.
-            Assert.EndsWith("\nNew record!", card.Result.Text);
+            // The first climb is the record, told once, on the card's record line and not in its title.
+            Assert.DoesNotContain("New record!", card.Result.Text);
+            Assert.Equal("New record!", c.World.FindObjectOfType<RunResultPanel>()!.RecordLine!.Text);
         }
         if (scene == "Island")
         {

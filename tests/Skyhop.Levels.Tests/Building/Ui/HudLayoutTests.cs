@@ -13,7 +13,7 @@ public sealed class HudLayoutTests
     private static IEnumerable<UIRect> ScreenElements(Location c) =>
         c.Scene.AllObjects()
             .Where(o => o.GetComponent<UIPanel>() is not null || o.GetComponent<UIText>() is not null || o.GetComponent<UIImage>() is not null)
-            .Where(o => !IsInWorld(o) && !IsScrolled(o) && !IsRunScreen(o))
+            .Where(o => !UiTrees.IsInWorld(o) && !UiTrees.IsScrolled(o) && !IsRunScreen(o))
             .Select(o => o.GetComponent<UIRect>()).OfType<UIRect>()
             .Where(r => r.GetComponent<UIPanel>() is not { Roundness: 0f } || r.Object.Name is not "Fade");
 
@@ -23,32 +23,6 @@ public sealed class HudLayoutTests
         for (SceneObject? p = o; p is not null; p = p.Parent)
         {
             if (p.Name == "Run Screens")
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    // A scroll view's content reaches past its viewport, which clips it.
-    private static bool IsScrolled(SceneObject o)
-    {
-        for (SceneObject? p = o.Parent; p is not null; p = p.Parent)
-        {
-            if (p.Parent?.Parent?.GetComponent<UIScrollView>() is { } view && view.Content == p)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    // Trees under a body follow it on screen (name tags, signs); they are not HUD.
-    private static bool IsInWorld(SceneObject o)
-    {
-        for (SceneObject? p = o.Parent; p is not null; p = p.Parent)
-        {
-            if (p.GetComponent<ShapeRenderer>() is not null)
             {
                 return true;
             }

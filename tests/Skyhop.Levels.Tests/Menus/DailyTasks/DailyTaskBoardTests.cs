@@ -82,10 +82,14 @@ public sealed class DailyTaskBoardTests
         game.World.Step(MenuScreen.Frame);
         Assert.Equal("2", badge.Count.Text);
 
-        var slotsNow = new DailyTaskSlots(TotalSave.Instance(game.World)!.saveData);
-        slotsNow.SetClaimed(0, true);
-        slotsNow.SetClaimed(1, true);
+        // Pressing the badge pays both rewards (50 jumps: 80 coins; 3 runs: 100 coins), saved at once.
+        int before = game.Save.LTotalCoin;
+        Assert.True(new Skyhop.Levels.Building.Scripting.ScriptedRun(game.World).Then("claim", p => p.Press("Tasks Badge")).Run(10));
         game.World.Step(MenuScreen.Frame);
+
         Assert.False(badge.Badge.ActiveInScene);
+        DataSave saved = game.FromFile();
+        Assert.Equal(before + 180, saved.LTotalCoin);
+        Assert.True(new DailyTaskSlots(saved).Claimed(0) && new DailyTaskSlots(saved).Claimed(1));
     }
 }

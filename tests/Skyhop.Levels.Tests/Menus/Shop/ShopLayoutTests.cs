@@ -13,6 +13,7 @@ public sealed class ShopLayoutTests
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
+    [InlineData(640, 360)]
     [InlineData(2560, 1080)]
     public void The_tiles_keep_inside_their_shelf_in_two_rows_with_room_for_their_names(int width, int height)
     {
@@ -24,6 +25,8 @@ public sealed class ShopLayoutTests
         shop.World.AdvanceSeconds(1f, MenuScreen.Frame);
 
         ScreenRect shelf = shop.Object("Viewport").GetComponent<UIRect>()!.ScreenRect;
+        // The shelf, and so every column it shows, lies inside the window.
+        Assert.True(shelf.X >= 0f && shelf.Y >= 0f && shelf.X + shelf.Width <= width && shelf.Y + shelf.Height <= height, $"the shelf at {shelf} leaves {width}x{height}");
         SceneObject content = shop.Object("Content");
         SceneObject[] tiles = content.Children.Where(t => t.ActiveSelf).ToArray();
         Assert.True(tiles.Length >= 4);
@@ -59,5 +62,26 @@ public sealed class ShopLayoutTests
         shop.World.AdvanceSeconds(1f, MenuScreen.Frame);
 
         PreviewFigure.AssertInside(shop.Object("Preview"));
+    }
+
+    // The shelves of things worn on the face and the head: their busts look out of the tile, not away.
+    [Theory]
+    [InlineData("Tab Faces")]
+    [InlineData("Tab Heads")]
+    [InlineData("Tab HeadDecorations")]
+    public void Faces_and_heads_are_shown_from_the_front(string tab)
+    {
+        using var shop = new MenuScreen(ShopScreen.Name);
+        Assert.True(shop.Run.Then("open", r => r.Press(tab)).Then("settle", r => r.WaitSeconds(0.1f)).Run(60));
+
+        SceneObject[] pivots = shop.Object("Content").Children.Where(t => t.ActiveSelf)
+            .Select(t => t.FindChild("Picture")!.FindChild("Pivot")!).ToArray();
+        Assert.NotEmpty(pivots);
+        Assert.All(pivots, pivot =>
+        {
+            // A model view's camera looks down -z at the figure, whose face is its +z side.
+            Vec3 face = pivot.TransformDirection(Vec3.UnitZ);
+            Assert.True(face.Z > 0.8f, $"{pivot.Parent!.Parent!.Name} faces {face}");
+        });
     }
 }

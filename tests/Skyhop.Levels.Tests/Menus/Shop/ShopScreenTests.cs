@@ -38,6 +38,23 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void Each_tab_starts_at_its_first_column_and_keeps_its_own_scroll_when_the_player_comes_back()
+    {
+        using var shop = new MenuScreen(ShopScreen.Name);
+        UIRect content = shop.Object("Content").GetComponent<UIRect>()!;
+
+        Assert.True(shop.Run.Then("step on", r => r.Press("Shelf Forward")).Then("settle", r => r.WaitSeconds(0.1f)).Run(60));
+        float skins = content.AnchoredPosition.X;
+        Assert.True(skins < 0f, "the skins shelf stepped on");
+
+        Assert.True(shop.Run.Then("open the faces", r => r.Press("Tab Faces")).Then("settle", r => r.WaitSeconds(0.1f)).Run(60));
+        Assert.Equal(0f, content.AnchoredPosition.X);
+
+        Assert.True(shop.Run.Then("back to the skins", r => r.Press("Tab Skins")).Then("settle", r => r.WaitSeconds(0.1f)).Run(60));
+        Assert.Equal(skins, content.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void The_preview_wears_the_chosen_item_before_it_is_bought_and_the_save_keeps_what_was_worn()
     {
         using var shop = new MenuScreen(ShopScreen.Name);
