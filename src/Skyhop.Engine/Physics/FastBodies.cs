@@ -6,8 +6,8 @@ using Jitter2.LinearMath;
 namespace Skyhop.Engine.Physics;
 
 /// <summary>
-/// Keeps fast bodies from tunnelling: a body that would travel further than its own smallest size in a step
-/// is swept along its velocity first. When it would meet a solid within the step, it is carried to a skin
+/// Keeps fast bodies from tunnelling: a body that would travel further than half its own smallest size in a
+/// step is swept along its velocity first (further, it could end a step deep inside a character). When it would meet a solid within the step, it is carried to a skin
 /// short of it and bounced off it there (by the larger bounciness of the two), and the contact is reported:
 /// Jitter2 finds new pairs only after a step has moved its bodies, too late for a body that passes a thin
 /// wall or a character within one step.
@@ -48,7 +48,7 @@ internal sealed class FastBodies
         RigidBody body = simulated.Body;
         Vec3 step = (Vec3)body.Velocity * dt;
         float travel = step.Length();
-        if (travel < 1e-4f || travel <= SmallestSize(body))
+        if (travel < 1e-4f || travel <= SmallestSize(body) * 0.5f)
         {
             return;
         }
@@ -99,7 +99,7 @@ internal sealed class FastBodies
         }
     }
 
-    /// <summary>The smallest extent of the body's shapes: a step shorter than that cannot carry it past anything.</summary>
+    /// <summary>The smallest extent of the body's shapes: a step shorter than half that cannot carry it far into anything.</summary>
     private static float SmallestSize(RigidBody body)
     {
         float smallest = float.MaxValue;

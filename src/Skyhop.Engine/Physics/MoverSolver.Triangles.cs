@@ -135,10 +135,15 @@ internal sealed partial class MoverSolver
         Vec3 a = corners.A;
         float height = Vec3.Dot(sphere - a, normal);
         float approach = -Vec3.Dot(direction, normal);
-        if (height < 0f || approach <= 0f)
+        if (approach <= 0f)
         {
-            // Behind a one-sided triangle, or moving along or away from its face: never met.
+            // Moving along or away from its face: never met.
             return true;
+        }
+        if (height < 0f)
+        {
+            // Behind a one-sided triangle, unless the capsule's axis reaches in front of it.
+            return height + 2f * halfLength * normal.Y < 0f;
         }
         if (normal.Y < LowestAnsweredNormalY)
         {

@@ -61,6 +61,35 @@ public sealed class FastBodyTests
         Assert.Equal(0f, walker.Feet.X, 0.001f);
     }
 
+    // speed of the ball: half a metre to a metre a tick, beyond the distance at which a mover's body wakes
+    [Theory]
+    [InlineData(25f)]
+    [InlineData(37f)]
+    [InlineData(50f)]
+    public void A_fast_ball_wakes_a_sleeping_character_and_does_not_pass_through_it(float speed)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        // a character nobody moves: its body sleeps while no body is near
+        SceneObject character = world.Scenes.ActiveScene.CreateObject("Sleeper");
+        CharacterMover mover = character.AddComponent<CharacterMover>();
+        world.AdvanceFixedTicks(20);
+        Assert.False(mover.Body!.IsActive);
+        PhysicsBody ball = Ball(world, new Vec3(-20.37f, 1f, 0.05f), new Vec3(speed, 0f, 0f), 0.3f);
+
+        bool woke = false;
+        for (int tick = 0; tick < 60; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            woke |= mover.Body.IsActive;
+            Vec3 p = ball.Object.Position;
+            Assert.True(new Vec2(p.X, p.Z).Length() > 0.5f + 0.3f - 0.03f, $"the ball got to {p} on tick {tick}");
+        }
+        Assert.True(woke, "the character's body never woke");
+        Assert.True(ball.Object.Position.X < 0.8f, $"the ball ended at {ball.Object.Position}");
+        Assert.Equal(Vec3.Zero, character.Position);
+    }
+
     [Fact]
     public void A_fast_ball_does_not_pass_through_a_thin_mesh_wall()
     {
