@@ -20,7 +20,7 @@ internal static class CharacterScene
     /// <summary>Waves 0.5 m high and 4 m long: the steepest slope is atan(0.5 · 1.56) ≈ 38°.</summary>
     public static float Wave(float x, float z) => 0.5f * MathF.Sin(x * 1.56f) * MathF.Cos(z * 1.56f);
 
-    public static World Create(bool wavy, int characters, int seed = 27)
+    public static World Create(bool wavy, int characters, int boxes = 100, int seed = 27)
     {
         World world = BenchScenes.CreateWorld(seed);
         Scene scene = world.Scenes.ActiveScene;
@@ -38,7 +38,7 @@ internal static class CharacterScene
         Stairs(scene, new Vec3(-15f, 0f, -15f));
         Stairs(scene, new Vec3(10f, 0f, 5f));
         Pillars(scene);
-        Boxes(world);
+        Boxes(world, boxes);
         RandomSource random = world.Random;
         for (int i = 0; i < characters; i++)
         {
@@ -79,11 +79,11 @@ internal static class CharacterScene
         }
     }
 
-    /// <summary>100 dynamic boxes dropped on the ground from a metre or two up.</summary>
-    private static void Boxes(World world)
+    /// <summary>Dynamic boxes dropped on the ground from a metre or two up.</summary>
+    private static void Boxes(World world, int count)
     {
         RandomSource random = world.Random;
-        for (int i = 0; i < 100; i++)
+        for (int i = 0; i < count; i++)
         {
             SceneObject crate = world.Scenes.ActiveScene.CreateObject($"Crate {i}");
             crate.Position = new Vec3(random.Range(-HalfSize + 1f, HalfSize - 1f), random.Range(1f, 2f), random.Range(-HalfSize + 1f, HalfSize - 1f));

@@ -225,11 +225,14 @@ public sealed class MeshColliderTests
             m.Vertices = [new(2f, 1f, -3f), new(2f, 1f, 3f), new(2f + run, 1f + rise, 3f), new(2f + run, 1f + rise, -3f)];
             m.Triangles = [0, 1, 2, 0, 2, 3];
         });
-        Walker walker = world.Walker(new Vec3(0f, 0f, 0.3f), new Vec3(3f, 0f, 0f));
+        Walker walker = world.Walker(new Vec3(0f, 0f, 0.3f), new Vec3(7f, 0f, 0f));
 
-        world.AdvanceFixedTicks(60);
-
-        // the capsule's side against the face's lower edge at x = 2
+        // never into the face, not even for a tick: the capsule's side stops against its lower edge at x = 2
+        for (int tick = 0; tick < 40; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(walker.Feet.X <= 1.5f, $"at x = {walker.Feet.X} on tick {tick}");
+        }
         Assert.InRange(walker.Feet.X, 1.5f - 3f * Skin, 1.5f);
         Assert.True(walker.Feet.Y < 0.05f, $"at {walker.Feet}");
         Assert.Contains(walker.Hits, h => h.Object == face);
