@@ -7,8 +7,9 @@ namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// Keeps fast bodies from tunnelling: a body that would travel further than half its own smallest size in a
-/// step is swept along its velocity first (further, it could end a step deep inside a character). When it would meet a solid within the step, it is carried to a skin
-/// short of it and bounced off it there (by the larger bounciness of the two), and the contact is reported:
+/// step (further, it could end a step deep inside a character) is swept along its velocity first. When it
+/// would meet a solid within the step, it is carried to a skin short of it and bounced off it there (by the
+/// larger bounciness of the two), and the contact is reported:
 /// Jitter2 finds new pairs only after a step has moved its bodies, too late for a body that passes a thin
 /// wall or a character within one step.
 /// </summary>
@@ -46,12 +47,12 @@ internal sealed class FastBodies
     private void SweepIfFast(SimulatedBody simulated, float dt)
     {
         RigidBody body = simulated.Body;
-        Vec3 step = (Vec3)body.Velocity * dt;
-        float travel = step.Length();
-        if (travel < 1e-4f || travel <= SmallestSize(body) * 0.5f)
+        if (!IsFast(body, dt))
         {
             return;
         }
+        Vec3 step = (Vec3)body.Velocity * dt;
+        float travel = step.Length();
         moving = body;
         heading = step / travel;
         float allowed = travel;
@@ -97,6 +98,13 @@ internal sealed class FastBodies
         {
             reports.RecordSwept(simulated, theirs, other.MotionType != MotionType.Dynamic, point, relative);
         }
+    }
+
+    /// <summary>Whether the body travels far enough in a step of <paramref name="dt"/> to be swept first.</summary>
+    public static bool IsFast(RigidBody body, float dt)
+    {
+        float travel = ((Vec3)body.Velocity).Length() * dt;
+        return travel >= 1e-4f && travel > SmallestSize(body) * 0.5f;
     }
 
     /// <summary>The smallest extent of the body's shapes: a step shorter than half that cannot carry it far into anything.</summary>

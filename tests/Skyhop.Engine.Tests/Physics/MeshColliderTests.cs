@@ -295,6 +295,29 @@ public sealed class MeshColliderTests
     }
 
     [Fact]
+    public void Crates_tumbling_over_a_mesh_put_none_of_its_triangles_in_the_broadphase_tree()
+    {
+        using World world = HeadlessWorld.Create();
+        MeshCollider mesh = world.Mesh(new Vec3(-10f, 0f, -10f), 40, 0.5f, (x, z) => 0.3f * MathF.Sin(x) * MathF.Cos(z));
+        var crates = new List<PhysicsBody>();
+        for (int i = 0; i < 6; i++)
+        {
+            SceneObject crate = world.Scenes.ActiveScene.CreateObject($"Crate {i}");
+            crate.Position = new Vec3(-6f + 2.2f * i, 1.5f, 0.3f * i);
+            crate.AddComponent<BoxCollider>();
+            crates.Add(crate.AddComponent<PhysicsBody>(b => b.Velocity = new Vec3(2f, 0f, 1f)));
+        }
+
+        for (int tick = 0; tick < 150; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            // the crates meet the triangles through the mesh's grid: a walker's query of the tree never sees them
+            Assert.All(mesh.Grid!.NeededAt, step => Assert.True(step < 0, $"a triangle stood in the tree on tick {tick}"));
+        }
+        Assert.All(crates, c => Assert.InRange(c.Object.Position.Y, 0.1f, 1f));
+    }
+
+    [Fact]
     public void A_ball_rolls_down_a_mesh_slope_and_on_across_the_flat_below()
     {
         using World world = HeadlessWorld.Create();
