@@ -318,6 +318,23 @@ public sealed class MeshColliderTests
     }
 
     [Fact]
+    public void Balls_rolling_down_a_mesh_allocate_nothing_a_step_once_warm()
+    {
+        using World world = HeadlessWorld.Create();
+        // down along -x over half-metre cells, so every ball begins a contact with a new triangle every few steps
+        world.Mesh(new Vec3(-20f, 0f, -5f), 80, 0.5f, (x, _) => x * 0.2f);
+        var balls = new List<PhysicsBody>();
+        for (int i = 0; i < 4; i++)
+        {
+            balls.Add(Ball(world, new Vec3(15f, 0.2f * 35f + 0.6f, -3f + 2f * i), 0.3f));
+        }
+        world.AdvanceFixedTicks(30);
+
+        Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(20), passes: 3));
+        Assert.All(balls, b => Assert.True(b.Velocity.X < -1f, $"ball at {b.Velocity}"));
+    }
+
+    [Fact]
     public void A_ball_rolls_down_a_mesh_slope_and_on_across_the_flat_below()
     {
         using World world = HeadlessWorld.Create();
