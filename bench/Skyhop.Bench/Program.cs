@@ -5,5 +5,9 @@ if (args.Length > 0 && args[0] == "determinism")
 {
     return DeterminismRun.Execute(args[1..]);
 }
+if (args.Length > 0 && args[0] == "warmstart")
+{
+    return WarmStartRun.Execute(args[1..]);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
