@@ -139,29 +139,30 @@ internal sealed partial class MoverSolver
             // Behind a one-sided triangle.
             return true;
         }
-        // No nearer than its plane, nor than the edge line it lies beyond seen from the axis's foot on that plane.
-        Vec3 top = sphere + new Vec3(0f, span, 0f);
-        float outside = OutsideBound(corners, sphere - normal * lowHeight, top - normal * topHeight);
         bool lowNearer = lowHeight <= topHeight;
         float height = lowNearer ? lowHeight : topHeight;
         float across = lowHeight < 0f || topHeight < 0f ? 0f : height;
-        float apart = across * across + outside * outside;
         float touching = radius + TouchGap;
+        float approach = -Vec3.Dot(direction, normal);
+        float toPlane = (height - radius) / approach;
+        if (across >= touching && (approach <= 0f || toPlane > reach))
+        {
+            // Clear of its plane, and moving along or away from its face or not reaching it: never met.
+            return true;
+        }
+        // No nearer than its plane, nor than the edge line it lies beyond seen from the axis's foot on that plane.
+        Vec3 top = sphere + new Vec3(0f, span, 0f);
+        float outside = OutsideBound(corners, sphere - normal * lowHeight, top - normal * topHeight);
+        float apart = across * across + outside * outside;
         if (apart < touching * touching && AxisDistance(corners, sphere, lowHeight, topHeight) < touching)
         {
             // Touching, even while moving along or away from its face: the sweep reports that.
             return false;
         }
-        float approach = -Vec3.Dot(direction, normal);
-        if (approach <= 0f)
-        {
-            // Moving along or away from its face: never met.
-            return true;
-        }
-        float toPlane = (height - radius) / approach;
         float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
-        if (toPlane > reach || apart > within * within)
+        if (approach <= 0f || toPlane > reach || apart > within * within || (across > 0f && toPlane >= nearest))
         {
+            // In front of its plane, the capsule meets no part of the triangle before it comes within the radius of the plane.
             return true;
         }
         Vec3 near = lowNearer ? sphere : top;
@@ -191,7 +192,7 @@ internal sealed partial class MoverSolver
         {
             SphereHits(corners, top, direction, ref t, ref point, ref facing);
         }
-        if (span > 0f && highest > sphere.Y + fall && lowest < top.Y + rise)
+        if (span > 0f && highest > sphere.Y + fall && lowest < top.Y + rise && !PlaneBelowLowerSphere(corners, sphere, direction, limit))
         {
             StraightHit(sphere, direction, a, corners.B, ref t, ref point, ref facing);
             StraightHit(sphere, direction, corners.B, corners.C, ref t, ref point, ref facing);
@@ -208,6 +209,22 @@ internal sealed partial class MoverSolver
         gap = t;
         touch = new SweepHit(null, point, facing);
         return true;
+    }
+
+    /// <summary>
+    /// Whether a face turned up stays below the lower sphere's centre everywhere within the capsule's radius of
+    /// its axis over the first <paramref name="travel"/> metres of the move, so the straight part cannot touch it.
+    /// </summary>
+    private bool PlaneBelowLowerSphere(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float travel)
+    {
+        if (corners.Normal.Y <= 0f)
+        {
+            return false;
+        }
+        Vec3 end = sphere + direction * travel;
+        float lowest = MathF.Min(sphere.Y, end.Y);
+        float rise = radius * corners.Slope;
+        return corners.HeightAt(sphere.X, sphere.Z) + rise <= lowest && corners.HeightAt(end.X, end.Z) + rise <= lowest;
     }
 
     /// <summary>

@@ -330,7 +330,7 @@ public sealed class MeshColliderTests
         }
         world.AdvanceFixedTicks(30);
 
-        Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(20), passes: 3));
+        Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(20), passes: 6));
         Assert.All(balls, b => Assert.True(b.Velocity.X < -1f, $"ball at {b.Velocity}"));
     }
 

@@ -5,7 +5,7 @@ using Skyhop.Engine.Testing;
 namespace Skyhop.Engine.Tests.Physics;
 
 /// <summary>
-/// The mover answers most sweeps among upright boxes, capsules and gentle mesh triangles itself instead of asking
+/// The mover answers most sweeps among upright boxes, capsules and mesh triangles itself instead of asking
 /// Jitter2. Thousands of random moves through a random yard of such shapes must end the same either way.
 /// </summary>
 public sealed class MoverFastPathTests
