@@ -47,6 +47,8 @@ internal sealed class MeshContacts
             {
                 RigidBodyShape shape = body.Shapes[s];
                 JBoundingBox box = shape.WorldBoundingBox;
+                Vec3 centre = ((Vec3)box.Min + (Vec3)box.Max) * 0.5f;
+                Vec3 half = ((Vec3)box.Max - (Vec3)box.Min) * 0.5f + grow;
                 for (int m = 0; m < all.Count; m++)
                 {
                     TriangleGrid grid = all[m].Grid!;
@@ -54,7 +56,7 @@ internal sealed class MeshContacts
                     grid.Gather((Vec3)box.Min - grow, (Vec3)box.Max + grow, found);
                     foreach (int t in found)
                     {
-                        if (grid.NeededAt[t] < 0)
+                        if (grid.NeededAt[t] < 0 && Crosses(grid.Triangles[t], centre, half))
                         {
                             Detect(grid.Shapes[t], shape);
                         }
@@ -63,6 +65,14 @@ internal sealed class MeshContacts
             }
         }
         found.Clear();
+    }
+
+    /// <summary>Whether the triangle's plane passes through the box (centre, half sizes): a shape wholly on one side of it cannot touch the triangle.</summary>
+    private static bool Crosses(in WorldTriangle triangle, Vec3 centre, Vec3 half)
+    {
+        Vec3 normal = triangle.Normal;
+        float reach = MathF.Abs(normal.X) * half.X + MathF.Abs(normal.Y) * half.Y + MathF.Abs(normal.Z) * half.Z;
+        return MathF.Abs(Vec3.Dot(centre - triangle.A, normal)) <= reach;
     }
 
     /// <summary>One pair, as the world's narrow phase takes it: the shape with the lower id first.</summary>
