@@ -17,6 +17,9 @@ internal sealed class FastBodies
 {
     private const float Skin = 0.01f;
 
+    /// <summary>A sweep hit whose surface faces the motion less than this (the cosine) only grazes it.</summary>
+    private const float GrazingHit = 0.2f;
+
     private readonly DynamicTree tree;
     private readonly ContactReports reports;
     private readonly DynamicTree.SweepCastFilterPre others;
@@ -29,7 +32,7 @@ internal sealed class FastBodies
         this.tree = tree;
         this.reports = reports;
         others = proxy => proxy is RigidBodyShape shape && shape.RigidBody != moving;
-        front = result => TriangleFaces.MetFromFront(result.Entity, heading);
+        front = Blocks;
     }
 
     public void BeforeStep(float dt, IReadOnlyList<SimulatedBody> bodies)
@@ -98,6 +101,25 @@ internal sealed class FastBodies
         {
             reports.RecordSwept(simulated, theirs, other.MotionType != MotionType.Dynamic, point, relative);
         }
+    }
+
+    /// <summary>
+    /// A hit the body runs into ahead of it. What it already touches (the ground it rolls on) is Jitter2's
+    /// contact to keep, and a surface the body only grazes cannot be passed through in a step: Jitter2's
+    /// contacts meet it. A mesh triangle is judged by its face, not by the sweep's normal: a ball rolling over
+    /// a mesh meets the next triangle's edge with a normal leaning back at it, though that face lies flat.
+    /// </summary>
+    private bool Blocks(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda <= 0f)
+        {
+            return false;
+        }
+        if (result.Entity is TriangleShape triangle)
+        {
+            return -Vec3.Dot(TriangleFaces.Normal(triangle), heading) > GrazingHit;
+        }
+        return Vec3.Dot(result.Normal, heading) > GrazingHit * ((Vec3)result.Normal).Length();
     }
 
     /// <summary>Whether the body travels far enough in a step of <paramref name="dt"/> to be swept first.</summary>

@@ -90,6 +90,42 @@ public sealed class FastBodyTests
         Assert.Equal(Vec3.Zero, character.Position);
     }
 
+    // speed of a 0.6 m ball rolling on what it rests on: from half its size a tick, where its sweep begins, to
+    // more than its size; the ground a box or a mesh
+    [Theory]
+    [InlineData(16f, false)]
+    [InlineData(25f, false)]
+    [InlineData(40f, false)]
+    [InlineData(8f, true)]
+    [InlineData(12f, true)]
+    [InlineData(16f, true)]
+    [InlineData(40f, true)]
+    public void A_fast_ball_rolling_on_the_ground_keeps_rolling(float speed, bool mesh)
+    {
+        using World world = HeadlessWorld.Create();
+        if (mesh)
+        {
+            world.Mesh(new Vec3(-50f, 0f, -50f), 100, 1f, (_, _) => 0f);
+        }
+        else
+        {
+            world.Ground();
+        }
+        SceneObject ball = world.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = new Vec3(-30f, 0.3f, 0f);
+        ball.AddComponent<SphereCollider>(s => s.Radius = 0.3f);
+        PhysicsBody body = ball.AddComponent<PhysicsBody>();
+        world.AdvanceFixedTicks(5);
+
+        body.Velocity = new Vec3(speed, 0f, 0f);
+        world.AdvanceFixedTicks(10);
+
+        // the ground it touches is no wall in its way
+        Assert.True(body.Velocity.X > speed * 0.8f, $"slowed to {body.Velocity}");
+        Assert.Equal(-30f + speed * 0.2f, ball.Position.X, speed * 0.03f);
+        Assert.Equal(0.3f, ball.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void A_fast_ball_does_not_pass_through_a_thin_mesh_wall()
     {
