@@ -36,7 +36,7 @@ public sealed class OrbitCameraRig : Component
     /// <summary>Time constant with which the rig follows its target's movement, in seconds; 0 follows rigidly.</summary>
     public float FollowDamping = 0.08f;
 
-    /// <summary>Keeps the camera out of walls and floors (the target, triggers and rigid bodies do not count).</summary>
+    /// <summary>Keeps the camera out of walls, floors and other characters (the target, triggers and rigid bodies do not count).</summary>
     public bool AvoidObstacles = true;
 
     /// <summary>How far the camera keeps from what it would pass into, in metres.</summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Jitter2.Dynamics;
 using Skyhop.Engine.Core;
 
@@ -5,12 +6,17 @@ namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// Contacts begun during a physics step, reported after it (components must not touch the simulation
-/// while it runs): to the body's object, and to the other side's when that is not a body of its own.
+/// while it runs): to the body's object, and to the other side's when that is not a body of its own. A contact
+/// is only written down for an object with a component that hears contacts, so crates tumbling over a mesh
+/// (a new contact at every triangle) cost nothing.
 /// </summary>
 internal sealed class ContactReports
 {
     private readonly ComponentEvents events;
     private readonly List<(SceneObject Target, Contact Contact)> pending = new();
+
+    /// <summary>Whether each component type overrides <see cref="Component.OnContactBegin"/>, looked up once per type.</summary>
+    private readonly Dictionary<Type, bool> hears = new();
 
     public ContactReports(ComponentEvents events)
     {
@@ -24,6 +30,12 @@ internal sealed class ContactReports
         {
             return;
         }
+        bool toMine = Hears(owner.Object);
+        bool toTheirs = other.MotionType != MotionType.Dynamic && Hears(theirs.Object);
+        if (!toMine && !toTheirs)
+        {
+            return;
+        }
         ref ContactData data = ref arbiter.Handle.Data;
         Vec3 origin = arbiter.Body1.Position;
         var points = new List<Vec3>(4);
@@ -33,8 +45,11 @@ internal sealed class ContactReports
         AddIfUsed(points, data.UsageMask, ContactData.MaskContact3, origin + data.Contact3.RelativePosition1);
         Vec3 at = points.Count > 0 ? Average(points) : (Vec3)self.Position;
         Vec3 relative = PointVelocity(self, at) - PointVelocity(other, at);
-        pending.Add((owner.Object, new Contact(theirs, points, relative)));
-        if (other.MotionType != MotionType.Dynamic)
+        if (toMine)
+        {
+            pending.Add((owner.Object, new Contact(theirs, points, relative)));
+        }
+        if (toTheirs)
         {
             pending.Add((theirs.Object, new Contact(mine, points, -relative)));
         }
@@ -60,6 +75,26 @@ internal sealed class ContactReports
             events.ContactBegin(pending[i].Target, pending[i].Contact);
         }
         pending.Clear();
+    }
+
+    private bool Hears(SceneObject target)
+    {
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Type type = components[i].GetType();
+            if (!hears.TryGetValue(type, out bool overrides))
+            {
+                overrides = type.GetMethod(nameof(Component.OnContactBegin), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!
+                    .DeclaringType != typeof(Component);
+                hears[type] = overrides;
+            }
+            if (overrides)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void AddIfUsed(List<Vec3> points, uint usage, uint mask, Vec3 point)

@@ -6,15 +6,19 @@ using Jitter2.LinearMath;
 namespace Skyhop.Engine.Physics;
 
 /// <summary>
-/// Keeps fast bodies from tunnelling: a body that would travel further than its own smallest size in a step
-/// is swept along its velocity first. When it would meet a solid within the step, it is carried to a skin
-/// short of it and bounced off it there (by the larger bounciness of the two), and the contact is reported:
+/// Keeps fast bodies from tunnelling: a body that would travel further than half its own smallest size in a
+/// step (further, it could end a step deep inside a character) is swept along its velocity first. When it
+/// would meet a solid within the step, it is carried to a skin short of it and bounced off it there (by the
+/// larger bounciness of the two), and the contact is reported:
 /// Jitter2 finds new pairs only after a step has moved its bodies, too late for a body that passes a thin
 /// wall or a character within one step.
 /// </summary>
 internal sealed class FastBodies
 {
     private const float Skin = 0.01f;
+
+    /// <summary>A sweep hit whose surface faces the motion less than this (the cosine) only grazes it.</summary>
+    private const float GrazingHit = 0.2f;
 
     private readonly DynamicTree tree;
     private readonly ContactReports reports;
@@ -28,7 +32,7 @@ internal sealed class FastBodies
         this.tree = tree;
         this.reports = reports;
         others = proxy => proxy is RigidBodyShape shape && shape.RigidBody != moving;
-        front = result => TriangleFaces.MetFromFront(result.Entity, heading);
+        front = Blocks;
     }
 
     public void BeforeStep(float dt, IReadOnlyList<SimulatedBody> bodies)
@@ -46,12 +50,12 @@ internal sealed class FastBodies
     private void SweepIfFast(SimulatedBody simulated, float dt)
     {
         RigidBody body = simulated.Body;
-        Vec3 step = (Vec3)body.Velocity * dt;
-        float travel = step.Length();
-        if (travel < 1e-4f || travel <= SmallestSize(body))
+        if (!IsFast(body, dt))
         {
             return;
         }
+        Vec3 step = (Vec3)body.Velocity * dt;
+        float travel = step.Length();
         moving = body;
         heading = step / travel;
         float allowed = travel;
@@ -99,7 +103,33 @@ internal sealed class FastBodies
         }
     }
 
-    /// <summary>The smallest extent of the body's shapes: a step shorter than that cannot carry it past anything.</summary>
+    /// <summary>
+    /// A hit the body runs into ahead of it. What it already touches (the ground it rolls on) is Jitter2's
+    /// contact to keep, and a surface the body only grazes cannot be passed through in a step: Jitter2's
+    /// contacts meet it. A mesh triangle is judged by its face, not by the sweep's normal: a ball rolling over
+    /// a mesh meets the next triangle's edge with a normal leaning back at it, though that face lies flat.
+    /// </summary>
+    private bool Blocks(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda <= 0f)
+        {
+            return false;
+        }
+        if (result.Entity is TriangleShape triangle)
+        {
+            return -Vec3.Dot(TriangleFaces.Normal(triangle), heading) > GrazingHit;
+        }
+        return Vec3.Dot(result.Normal, heading) > GrazingHit * ((Vec3)result.Normal).Length();
+    }
+
+    /// <summary>Whether the body travels far enough in a step of <paramref name="dt"/> to be swept first.</summary>
+    public static bool IsFast(RigidBody body, float dt)
+    {
+        float travel = ((Vec3)body.Velocity).Length() * dt;
+        return travel >= 1e-4f && travel > SmallestSize(body) * 0.5f;
+    }
+
+    /// <summary>The smallest extent of the body's shapes: a step shorter than half that cannot carry it far into anything.</summary>
     private static float SmallestSize(RigidBody body)
     {
         float smallest = float.MaxValue;

@@ -6,9 +6,6 @@ namespace Skyhop.Engine.Physics;
 
 internal sealed partial class MoverSolver
 {
-    /// <summary>Ground flatter than this (the normal's height) is answered here; steeper triangles go to the sweep.</summary>
-    private const float LowestAnsweredNormalY = 0.2f;
-
     private DynamicTree.SweepCastFilterPost? frontSweep;
     private Vec3 sweepDirection;
 
@@ -31,11 +28,10 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// Walking on a mesh answered without shape sweeps, in any direction: where every triangle the move could
-    /// reach lies below the centre of the capsule's lower sphere wherever it could touch the capsule, only that
-    /// sphere can meet it, and a sphere meets a triangle at its face, an edge or a corner. Upright boxes and
-    /// capsules around it are answered as over flat boxes. Returns false when that does not hold (steep or
-    /// overhanging triangles, other shapes, a touch) and the sweep must decide.
+    /// Walking on a mesh answered without shape sweeps, in any direction: the upright capsule meets each triangle
+    /// with an end sphere at its face, an edge or a corner, or with its straight part at an edge or a corner.
+    /// Upright boxes and capsules around it are answered as over flat boxes. Returns false for other shapes
+    /// and for a touch, where the sweep must decide.
     /// </summary>
     private bool TrySweepOverTriangles(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, out bool found, out SweepHit hit, out float distance)
     {
@@ -117,10 +113,12 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// The lower sphere (centre <paramref name="sphere"/>) moving along <paramref name="direction"/> against the
-    /// front of a triangle. False when the triangle could meet the capsule above that sphere, or already touches it.
-    /// A touch no sooner than <paramref name="nearest"/>, the closest met so far, changes nothing, so a triangle
-    /// the sphere cannot reach before then is only looked at as far as the capsule's straight part is concerned.
+    /// The capsule (its lower sphere's centre at <paramref name="sphere"/>) moving along <paramref name="direction"/>
+    /// against the front of a triangle, solved exactly: the end spheres against the face, the edges and the corners,
+    /// the straight part against the edges and the corners. False when the capsule already touches the triangle
+    /// (or may: the bound below says so first), where the sweep must decide. A touch no sooner than
+    /// <paramref name="nearest"/>, the closest met so far, changes nothing, so a triangle the capsule cannot reach
+    /// before then is passed over after a bound on its distance.
     /// </summary>
     private bool SphereMeetsTriangle(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, float nearest, out bool reached, out SweepHit touch, out float gap)
     {
@@ -133,73 +131,79 @@ internal sealed partial class MoverSolver
             return true;
         }
         Vec3 a = corners.A;
-        float height = Vec3.Dot(sphere - a, normal);
-        float approach = -Vec3.Dot(direction, normal);
-        if (height < 0f || approach <= 0f)
+        float span = 2f * halfLength;
+        float lowHeight = Vec3.Dot(sphere - a, normal);
+        float topHeight = lowHeight + span * normal.Y;
+        if (lowHeight < 0f && topHeight < 0f)
         {
-            // Behind a one-sided triangle, or moving along or away from its face: never met.
+            // Behind a one-sided triangle.
             return true;
         }
-        if (normal.Y < LowestAnsweredNormalY)
-        {
-            return false;
-        }
-        float toPlane = (height - radius) / approach;
-        if (toPlane > reach)
-        {
-            return true;
-        }
-        // The triangle is no nearer than its plane, nor than the edge line it lies beyond seen from the sphere's
-        // foot on that plane. Out of the sphere's reach until after the nearest touch so far (or beyond the
-        // move), with the straight part clear of it, it changes nothing.
-        float outside = corners.Outside(sphere - normal * height);
-        float apart = height * height + outside * outside;
-        float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
-        if (apart > within * within && LowBelowSphere(corners, sphere, direction, reach))
-        {
-            return true;
-        }
+        bool lowNearer = lowHeight <= topHeight;
+        float height = lowNearer ? lowHeight : topHeight;
+        float across = lowHeight < 0f || topHeight < 0f ? 0f : height;
         float touching = radius + TouchGap;
-        if (height < touching && apart < touching * touching && ClosestOnTriangle(sphere, corners, out _) < touching)
+        float approach = -Vec3.Dot(direction, normal);
+        float toPlane = (height - radius) / approach;
+        if (across >= touching && (approach <= 0f || toPlane > reach))
         {
+            // Clear of its plane, and moving along or away from its face or not reaching it: never met.
+            return true;
+        }
+        // No nearer than its plane, nor than the edge line it lies beyond seen from the axis's foot on that plane.
+        Vec3 top = sphere + new Vec3(0f, span, 0f);
+        float outside = OutsideBound(corners, sphere - normal * lowHeight, top - normal * topHeight);
+        float apart = across * across + outside * outside;
+        if (apart < touching * touching && AxisDistance(corners, sphere, lowHeight, topHeight) < touching)
+        {
+            // Touching, even while moving along or away from its face: the sweep reports that.
             return false;
         }
-        Vec3 onPlane = sphere + direction * toPlane - normal * radius;
-        float t;
-        Vec3 point;
-        Vec3 facing;
-        bool clear;
+        float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
+        if (approach <= 0f || toPlane > reach || apart > within * within || (across > 0f && toPlane >= nearest))
+        {
+            // In front of its plane, the capsule meets no part of the triangle before it comes within the radius of the plane.
+            return true;
+        }
+        Vec3 near = lowNearer ? sphere : top;
+        Vec3 onPlane = near + direction * toPlane - normal * radius;
         if (toPlane >= 0f && corners.Holds(onPlane))
         {
-            t = MathF.Max(toPlane, 0f);
-            point = onPlane;
-            facing = normal;
-            clear = false;
+            reached = true;
+            gap = toPlane;
+            touch = new SweepHit(null, onPlane, normal);
+            return true;
         }
-        else
+        float limit = MathF.Min(nearest, MathF.BitIncrement(reach));
+        float t = limit;
+        Vec3 point = default;
+        Vec3 facing = default;
+        float lowest = MathF.Min(a.Y, MathF.Min(corners.B.Y, corners.C.Y));
+        float highest = MathF.Max(a.Y, MathF.Max(corners.B.Y, corners.C.Y));
+        float rise = MathF.Max(0f, direction.Y * limit);
+        float fall = MathF.Min(0f, direction.Y * limit);
+        // Each end sphere only where the triangle reaches past its centre's height, the straight part only
+        // where the triangle reaches its height.
+        if (lowest < sphere.Y + rise)
         {
-            // Only an edge met within reach counts; where the straight part stays clear anyway, only one met
-            // sooner than the nearest touch so far, and the plane is reached no sooner than any edge.
-            clear = LowBelowSphere(corners, sphere, direction, reach);
-            if (clear && toPlane >= nearest)
-            {
-                return true;
-            }
-            float limit = clear && nearest <= reach ? nearest : MathF.BitIncrement(reach);
-            t = limit;
-            point = default;
-            EdgeHit(sphere, direction, a, corners.B, ref t, ref point);
-            EdgeHit(sphere, direction, corners.B, corners.C, ref t, ref point);
-            EdgeHit(sphere, direction, corners.C, a, ref t, ref point);
-            if (t >= limit)
-            {
-                return clear;
-            }
-            facing = (sphere + direction * t - point) / radius;
+            SphereHits(corners, sphere, direction, ref t, ref point, ref facing);
         }
-        if (!clear && !LowBelowSphere(corners, sphere, direction, MathF.Min(t, reach)))
+        if (span > 0f && highest > top.Y + fall)
         {
-            return false;
+            SphereHits(corners, top, direction, ref t, ref point, ref facing);
+        }
+        if (span > 0f && highest > sphere.Y + fall && lowest < top.Y + rise && !PlaneBelowLowerSphere(corners, sphere, direction, limit))
+        {
+            StraightHit(sphere, direction, a, corners.B, ref t, ref point, ref facing);
+            StraightHit(sphere, direction, corners.B, corners.C, ref t, ref point, ref facing);
+            StraightHit(sphere, direction, corners.C, a, ref t, ref point, ref facing);
+            CornerOnStraight(sphere, direction, a, ref t, ref point, ref facing);
+            CornerOnStraight(sphere, direction, corners.B, ref t, ref point, ref facing);
+            CornerOnStraight(sphere, direction, corners.C, ref t, ref point, ref facing);
+        }
+        if (t >= limit)
+        {
+            return true;
         }
         reached = true;
         gap = t;
@@ -208,42 +212,65 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// Whether the triangle's plane stays below the lower sphere's centre everywhere within the capsule's radius
-    /// of its axis, over the first <paramref name="travel"/> metres of the move, so the capsule's straight part can
-    /// never touch it. What holds over a longer travel holds over a shorter one.
+    /// Whether a face turned up stays below the lower sphere's centre everywhere within the capsule's radius of
+    /// its axis over the first <paramref name="travel"/> metres of the move, so the straight part cannot touch it.
     /// </summary>
-    private bool LowBelowSphere(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float travel)
+    private bool PlaneBelowLowerSphere(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float travel)
     {
+        if (corners.Normal.Y <= 0f)
+        {
+            return false;
+        }
         Vec3 end = sphere + direction * travel;
         float lowest = MathF.Min(sphere.Y, end.Y);
         float rise = radius * corners.Slope;
         return corners.HeightAt(sphere.X, sphere.Z) + rise <= lowest && corners.HeightAt(end.X, end.Z) + rise <= lowest;
     }
 
-    /// <summary>Distance from <paramref name="p"/> to the triangle, and the closest point.</summary>
-    private static float ClosestOnTriangle(Vec3 p, in WorldTriangle corners, out Vec3 closest)
+    /// <summary>
+    /// A lower bound on how far outside the triangle the axis's foot on its plane runs, from the foot's ends
+    /// <paramref name="low"/> and <paramref name="high"/>: along a segment, the distance beyond each edge line is
+    /// least at an end, and the distance outside is no less than the largest of them.
+    /// </summary>
+    private static float OutsideBound(in WorldTriangle corners, Vec3 low, Vec3 high)
+    {
+        float ab = -MathF.Max(Vec3.Dot(corners.InsideAb, low - corners.A), Vec3.Dot(corners.InsideAb, high - corners.A));
+        float bc = -MathF.Max(Vec3.Dot(corners.InsideBc, low - corners.B), Vec3.Dot(corners.InsideBc, high - corners.B));
+        float ca = -MathF.Max(Vec3.Dot(corners.InsideCa, low - corners.C), Vec3.Dot(corners.InsideCa, high - corners.C));
+        return MathF.Max(MathF.Max(0f, ab), MathF.Max(bc, ca));
+    }
+
+    /// <summary>How far the capsule's axis (up from <paramref name="low"/>, its ends at the given heights over the plane) is from the triangle.</summary>
+    private float AxisDistance(in WorldTriangle corners, Vec3 low, float lowHeight, float topHeight)
+    {
+        float span = 2f * halfLength;
+        Vec3 top = low + new Vec3(0f, span, 0f);
+        if ((lowHeight < 0f) != (topHeight < 0f) && corners.Holds(low + (top - low) * (lowHeight / (lowHeight - topHeight))))
+        {
+            return 0f;
+        }
+        float best = MathF.Min(ClosestOnTriangle(low, corners), span > 0f ? ClosestOnTriangle(top, corners) : float.MaxValue);
+        if (span > 0f)
+        {
+            best = MathF.Min(best, SegmentsApart(low, top, corners.A, corners.B));
+            best = MathF.Min(best, SegmentsApart(low, top, corners.B, corners.C));
+            best = MathF.Min(best, SegmentsApart(low, top, corners.C, corners.A));
+        }
+        return best;
+    }
+
+    /// <summary>Distance from <paramref name="p"/> to the triangle.</summary>
+    private static float ClosestOnTriangle(Vec3 p, in WorldTriangle corners)
     {
         Vec3 normal = corners.Normal;
-        Vec3 projected = p - normal * Vec3.Dot(p - corners.A, normal);
-        if (corners.Holds(projected))
+        float height = Vec3.Dot(p - corners.A, normal);
+        if (corners.Holds(p - normal * height))
         {
-            closest = projected;
-            return Vec3.Distance(p, projected);
+            return MathF.Abs(height);
         }
-        closest = ClosestOnSegment(p, corners.A, corners.B);
-        float best = Vec3.DistanceSquared(p, closest);
-        Vec3 onBc = ClosestOnSegment(p, corners.B, corners.C);
-        if (Vec3.DistanceSquared(p, onBc) < best)
-        {
-            closest = onBc;
-            best = Vec3.DistanceSquared(p, onBc);
-        }
-        Vec3 onCa = ClosestOnSegment(p, corners.C, corners.A);
-        if (Vec3.DistanceSquared(p, onCa) < best)
-        {
-            closest = onCa;
-            best = Vec3.DistanceSquared(p, onCa);
-        }
+        float best = Vec3.DistanceSquared(p, ClosestOnSegment(p, corners.A, corners.B));
+        best = MathF.Min(best, Vec3.DistanceSquared(p, ClosestOnSegment(p, corners.B, corners.C)));
+        best = MathF.Min(best, Vec3.DistanceSquared(p, ClosestOnSegment(p, corners.C, corners.A)));
         return MathF.Sqrt(best);
     }
 
@@ -252,6 +279,125 @@ internal sealed partial class MoverSolver
         Vec3 ab = b - a;
         float t = Math.Clamp(Vec3.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f), 0f, 1f);
         return a + ab * t;
+    }
+
+    /// <summary>The distance between the segments <paramref name="p0"/>–<paramref name="p1"/> and <paramref name="q0"/>–<paramref name="q1"/>.</summary>
+    private static float SegmentsApart(Vec3 p0, Vec3 p1, Vec3 q0, Vec3 q1)
+    {
+        Vec3 d1 = p1 - p0;
+        Vec3 d2 = q1 - q0;
+        Vec3 r = p0 - q0;
+        float a = Vec3.Dot(d1, d1);
+        float e = Vec3.Dot(d2, d2);
+        float f = Vec3.Dot(d2, r);
+        float c = Vec3.Dot(d1, r);
+        float b = Vec3.Dot(d1, d2);
+        float denominator = a * e - b * b;
+        float s = denominator > 1e-12f ? Math.Clamp((b * f - c * e) / denominator, 0f, 1f) : 0f;
+        float t = (b * s + f) / MathF.Max(e, 1e-12f);
+        if (t < 0f)
+        {
+            t = 0f;
+            s = Math.Clamp(-c / MathF.Max(a, 1e-12f), 0f, 1f);
+        }
+        else if (t > 1f)
+        {
+            t = 1f;
+            s = Math.Clamp((b - c) / MathF.Max(a, 1e-12f), 0f, 1f);
+        }
+        return Vec3.Distance(p0 + d1 * s, q0 + d2 * t);
+    }
+
+    /// <summary>An end sphere (centre <paramref name="centre"/>) against the triangle's edges and corners.</summary>
+    private void SphereHits(in WorldTriangle corners, Vec3 centre, Vec3 direction, ref float best, ref Vec3 point, ref Vec3 facing)
+    {
+        float before = best;
+        EdgeHit(centre, direction, corners.A, corners.B, ref best, ref point);
+        EdgeHit(centre, direction, corners.B, corners.C, ref best, ref point);
+        EdgeHit(centre, direction, corners.C, corners.A, ref best, ref point);
+        if (best < before)
+        {
+            facing = (centre + direction * best - point) / radius;
+        }
+    }
+
+    /// <summary>
+    /// The first time the capsule's straight part (the vertical segment up from <paramref name="low"/>) comes
+    /// within the radius of the edge from <paramref name="a"/> to <paramref name="b"/> between both ends:
+    /// the two lines are the radius apart there. Elsewhere an end sphere or a corner meets it first.
+    /// </summary>
+    private void StraightHit(Vec3 low, Vec3 direction, Vec3 a, Vec3 b, ref float best, ref Vec3 point, ref Vec3 facing)
+    {
+        Vec3 edge = b - a;
+        float flat = edge.X * edge.X + edge.Z * edge.Z;
+        if (flat < 1e-12f)
+        {
+            return;
+        }
+        // across both lines: the up axis crossed with the edge, level and of unit length
+        float scale = 1f / MathF.Sqrt(flat);
+        var across = new Vec3(edge.Z * scale, 0f, -edge.X * scale);
+        float now = Vec3.Dot(low - a, across);
+        float closing = Vec3.Dot(direction, across);
+        float t;
+        if (now > radius && closing < 0f)
+        {
+            t = (radius - now) / closing;
+        }
+        else if (now < -radius && closing > 0f)
+        {
+            t = (-radius - now) / closing;
+        }
+        else
+        {
+            return;
+        }
+        if (t < 0f || t >= best)
+        {
+            return;
+        }
+        Vec3 offset = low + direction * t - a;
+        float along = (offset.X * edge.X + offset.Z * edge.Z) / flat;
+        float up = edge.Y * along - offset.Y;
+        if (along < 0f || along > 1f || up < 0f || up > 2f * halfLength)
+        {
+            return;
+        }
+        best = t;
+        point = a + edge * along;
+        facing = (low + direction * t + new Vec3(0f, up, 0f) - point) / radius;
+    }
+
+    /// <summary>The first time the capsule's straight part, between its ends, comes within the radius of a corner.</summary>
+    private void CornerOnStraight(Vec3 low, Vec3 direction, Vec3 corner, ref float best, ref Vec3 point, ref Vec3 facing)
+    {
+        float ox = low.X - corner.X;
+        float oz = low.Z - corner.Z;
+        float qa = direction.X * direction.X + direction.Z * direction.Z;
+        float qb = ox * direction.X + oz * direction.Z;
+        float qc = ox * ox + oz * oz - radius * radius;
+        if (qa < 1e-12f || qb >= 0f || qc <= 0f)
+        {
+            return;
+        }
+        float disc = qb * qb - qa * qc;
+        if (disc < 0f)
+        {
+            return;
+        }
+        float t = (-qb - MathF.Sqrt(disc)) / qa;
+        if (t < 0f || t >= best)
+        {
+            return;
+        }
+        float up = corner.Y - (low.Y + direction.Y * t);
+        if (up < 0f || up > 2f * halfLength)
+        {
+            return;
+        }
+        best = t;
+        point = corner;
+        facing = (low + direction * t + new Vec3(0f, up, 0f) - corner) / radius;
     }
 
     /// <summary>The first time the sphere's centre, moving from <paramref name="from"/>, comes within the radius of the edge from <paramref name="a"/> to <paramref name="b"/>.</summary>

@@ -16,9 +16,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly DynamicBodies bodies;
     private readonly SceneQueries queries;
     private readonly FastBodies fastBodies;
+    private readonly MeshContacts meshContacts;
     private readonly Action<Collider> giveOwnBody;
     private readonly Action<Collider> takeOwnBody;
-    /// <summary>How far around a rigid body, beyond its travel, static mesh triangles are put in the tree.</summary>
+    /// <summary>How far around a fast body's sweep, beyond its travel, static mesh triangles are put in the tree.</summary>
     private const float BodyMargin = 0.5f;
 
     private Vec3 gravity = new(0f, -9.81f, 0f);
@@ -38,6 +39,7 @@ public sealed partial class PhysicsWorld : IDisposable
         contacts = new ContactReports(Events);
         bodies = new DynamicBodies(space, contacts);
         fastBodies = new FastBodies(space.DynamicTree, contacts);
+        meshContacts = new MeshContacts(space, colliders.StaticMeshes);
         queries = new SceneQueries(space.DynamicTree, triggers, colliders.StaticMeshes);
         giveOwnBody = colliders.Add;
         takeOwnBody = colliders.Remove;
@@ -135,6 +137,7 @@ public sealed partial class PhysicsWorld : IDisposable
         NeedTrianglesAroundBodies(dt);
         fastBodies.BeforeStep(dt, bodies.All);
         Movers.BeforeStep(dt, bodies.All);
+        meshContacts.BeforeStep(bodies.All);
         space.Step(dt, multiThread: false);
         Movers.AfterStep();
         bodies.AfterStep();
@@ -143,8 +146,8 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// The static mesh triangles every rigid body could reach in this step stand in the tree, so the step and
-    /// the sweep of fast bodies meet them; a margin keeps them there before a body arrives.
+    /// The static mesh triangles a fast body's sweep could reach in this step stand in the tree, where the sweep
+    /// looks; a margin keeps them there before it arrives. Slower bodies meet the triangles through their grids.
     /// </summary>
     private void NeedTrianglesAroundBodies(float dt)
     {
@@ -155,6 +158,10 @@ public sealed partial class PhysicsWorld : IDisposable
             for (int i = 0; i < all.Count; i++)
             {
                 Jitter2.Dynamics.RigidBody body = all[i].Body;
+                if (!body.IsActive || !FastBodies.IsFast(body, dt))
+                {
+                    continue;
+                }
                 var grow = new Vec3(((Vec3)body.Velocity).Length() * dt * 2f + BodyMargin);
                 for (int s = 0; s < body.Shapes.Count; s++)
                 {

@@ -16,8 +16,11 @@ public readonly record struct QueryFilter
     /// <summary>Trigger volumes are not met.</summary>
     public bool SkipTriggers { get; init; }
 
-    /// <summary>Rigid bodies and character movers are not met: only the level's static and kinematic colliders.</summary>
+    /// <summary>Rigid bodies are not met.</summary>
     public bool SkipBodies { get; init; }
+
+    /// <summary>Character movers are not met.</summary>
+    public bool SkipMovers { get; init; }
 
     /// <summary>Whether a cast with this filter may meet <paramref name="collider"/>.</summary>
     public bool Accepts(Collider collider)
@@ -26,7 +29,11 @@ public readonly record struct QueryFilter
         {
             return false;
         }
-        if (SkipBodies && (collider is CharacterMover || collider.Body?.MotionType == Jitter2.Dynamics.MotionType.Dynamic))
+        if (SkipBodies && collider.Body?.MotionType == Jitter2.Dynamics.MotionType.Dynamic)
+        {
+            return false;
+        }
+        if (SkipMovers && collider is CharacterMover)
         {
             return false;
         }

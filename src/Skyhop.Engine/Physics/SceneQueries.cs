@@ -240,9 +240,26 @@ internal sealed class SceneQueries
     private Vec3 Facing(Vec3 normal) =>
         normal.LengthSquared() < 1e-12f ? -cast.Direction : Vec3.Normalize(normal);
 
-    /// <summary>Keeps <paramref name="results"/> sorted by distance, dropping the farthest once it is full.</summary>
+    /// <summary>
+    /// Keeps <paramref name="results"/> sorted by distance, one hit per collider (a mesh is met at several
+    /// triangles: its nearest counts), dropping the farthest once it is full.
+    /// </summary>
     private static int InsertNearest(Span<RaycastHit> results, int count, in RaycastHit hit)
     {
+        for (int known = 0; known < count; known++)
+        {
+            if (results[known].Collider != hit.Collider)
+            {
+                continue;
+            }
+            if (results[known].Distance <= hit.Distance)
+            {
+                return count;
+            }
+            results[(known + 1)..count].CopyTo(results[known..]);
+            count--;
+            break;
+        }
         int at = count;
         while (at > 0 && results[at - 1].Distance > hit.Distance)
         {

@@ -6,7 +6,8 @@ namespace Skyhop.Engine.Physics;
 
 /// <summary>
 /// The static meshes in the world. Their triangles stand in the broadphase tree only where something needs
-/// them there: around rigid bodies and trigger volumes, along casts, and where a mover asks Jitter2 itself.
+/// them there: around fast rigid bodies and trigger volumes, along casts, and where a mover asks Jitter2 itself
+/// (slower bodies meet them through the grids, see <see cref="MeshContacts"/>).
 /// Thousands of triangle proxies in the tree would make every mover's query, and every mover's move through
 /// the tree in the physics step, walk deep among them; movers read the triangles from each mesh's grid instead.
 /// A triangle nobody has needed for a while leaves the tree again.

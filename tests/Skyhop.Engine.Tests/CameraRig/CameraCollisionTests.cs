@@ -132,4 +132,42 @@ public sealed class CameraCollisionTests
 
         Assert.Equal(full, f.Distance, 0.02f);
     }
+
+    [Fact]
+    public void A_character_walking_between_the_target_and_the_camera_pulls_it_in()
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, -0.5f, 0f), new Vec3(40f, 1f, 40f));
+        SceneObject bot = f.World.Scenes.ActiveScene.CreateObject("Bot");
+        bot.Position = new Vec3(0f, 0f, -2.5f);
+        bot.AddComponent<CharacterMover>();
+
+        f.World.AdvanceFrames(3, Frame);
+
+        // in front of the bot's capsule (radius 0.5 round z = -2.5), not out on the ring at z = -6
+        Assert.True(f.Camera.Object.Position.Z > -2f + f.Rig.CollisionRadius - 0.05f, $"camera at {f.Camera.Object.Position}");
+    }
+
+    // how far out the camera's ring reaches: over the 4 m deck, and well past its edge at 2 m
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(6f)]
+    public void The_camera_stays_above_the_deck_the_target_stands_on_even_past_its_edge(float ringRadius)
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, 4.5f, 0f), new Vec3(4f, 1f, 4f));
+        f.Target.Position = new Vec3(0f, 5f, 0f);
+        f.Rig.BottomRing = new OrbitRing(-1.5f, ringRadius);
+        f.Rig.VerticalAxis.Value = 0f;
+
+        f.World.AdvanceFrames(3, Frame);
+
+        Vec3 camera = f.Camera.Object.Position;
+        Assert.True(camera.Y >= 5f + f.Rig.CollisionRadius - 0.01f, $"camera at {camera}");
+        if (ringRadius > 2f)
+        {
+            // out past the edge, with nothing under it: only the target's floor lifts it
+            Assert.True(camera.Z < -2.5f, $"camera at {camera}");
+        }
+    }
 }

@@ -201,6 +201,25 @@ public sealed class CastTests
         Assert.Same(floor, level.Collider);
     }
 
+    // the filter, whether a ray across meets the character standing in its way
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void A_character_is_met_unless_movers_are_skipped(bool skipBodies, bool skipMovers, bool met)
+    {
+        using World world = HeadlessWorld.Create();
+        Wall(world);
+        SceneObject character = world.Scenes.ActiveScene.CreateObject("Character");
+        character.Position = new Vec3(2f, -1f, 0f);
+        character.AddComponent<CharacterMover>();
+        world.AdvanceFixedTicks(1);
+
+        Assert.True(world.Physics.Raycast(Vec3.Zero, Vec3.UnitX, 10f, out RaycastHit hit, new QueryFilter { SkipBodies = skipBodies, SkipMovers = skipMovers }));
+
+        Assert.Equal(met ? "Character" : "Wall", hit.Collider.Object.Name);
+    }
+
     [Fact]
     public void A_cast_that_starts_inside_a_box_meets_it_at_once_facing_back()
     {

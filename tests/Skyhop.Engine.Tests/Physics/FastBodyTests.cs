@@ -61,6 +61,71 @@ public sealed class FastBodyTests
         Assert.Equal(0f, walker.Feet.X, 0.001f);
     }
 
+    // speed of the ball: half a metre to a metre a tick, beyond the distance at which a mover's body wakes
+    [Theory]
+    [InlineData(25f)]
+    [InlineData(37f)]
+    [InlineData(50f)]
+    public void A_fast_ball_wakes_a_sleeping_character_and_does_not_pass_through_it(float speed)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        // a character nobody moves: its body sleeps while no body is near
+        SceneObject character = world.Scenes.ActiveScene.CreateObject("Sleeper");
+        CharacterMover mover = character.AddComponent<CharacterMover>();
+        world.AdvanceFixedTicks(20);
+        Assert.False(mover.Body!.IsActive);
+        PhysicsBody ball = Ball(world, new Vec3(-20.37f, 1f, 0.05f), new Vec3(speed, 0f, 0f), 0.3f);
+
+        bool woke = false;
+        for (int tick = 0; tick < 60; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            woke |= mover.Body.IsActive;
+            Vec3 p = ball.Object.Position;
+            Assert.True(new Vec2(p.X, p.Z).Length() > 0.5f + 0.3f - 0.03f, $"the ball got to {p} on tick {tick}");
+        }
+        Assert.True(woke, "the character's body never woke");
+        Assert.True(ball.Object.Position.X < 0.8f, $"the ball ended at {ball.Object.Position}");
+        Assert.Equal(Vec3.Zero, character.Position);
+    }
+
+    // speed of a 0.6 m ball rolling on what it rests on: from half its size a tick, where its sweep begins, to
+    // more than its size; the ground a box or a mesh
+    [Theory]
+    [InlineData(16f, false)]
+    [InlineData(25f, false)]
+    [InlineData(40f, false)]
+    [InlineData(8f, true)]
+    [InlineData(12f, true)]
+    [InlineData(16f, true)]
+    [InlineData(40f, true)]
+    public void A_fast_ball_rolling_on_the_ground_keeps_rolling(float speed, bool mesh)
+    {
+        using World world = HeadlessWorld.Create();
+        if (mesh)
+        {
+            world.Mesh(new Vec3(-50f, 0f, -50f), 100, 1f, (_, _) => 0f);
+        }
+        else
+        {
+            world.Ground();
+        }
+        SceneObject ball = world.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = new Vec3(-30f, 0.3f, 0f);
+        ball.AddComponent<SphereCollider>(s => s.Radius = 0.3f);
+        PhysicsBody body = ball.AddComponent<PhysicsBody>();
+        world.AdvanceFixedTicks(5);
+
+        body.Velocity = new Vec3(speed, 0f, 0f);
+        world.AdvanceFixedTicks(10);
+
+        // the ground it touches is no wall in its way
+        Assert.True(body.Velocity.X > speed * 0.8f, $"slowed to {body.Velocity}");
+        Assert.Equal(-30f + speed * 0.2f, ball.Position.X, speed * 0.03f);
+        Assert.Equal(0.3f, ball.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void A_fast_ball_does_not_pass_through_a_thin_mesh_wall()
     {

@@ -51,6 +51,13 @@ public sealed class MeshColliderTests
         Assert.Equal(3f, above.Distance, 0.01f);
         Assert.Equal(metFromBelow, world.Physics.Raycast(new Vec3(0.3f, 0f, 0.2f), Vec3.UnitY, 10f, out RaycastHit below));
         Assert.Equal(metFromBelow, world.Physics.SphereCast(new Vec3(0.3f, 0f, 0.2f), 0.4f, Vec3.UnitY, 10f, out _));
+        var all = new RaycastHit[4];
+        int expected = metFromBelow ? 1 : 0;
+        Assert.Equal(expected, world.Physics.RaycastAll(new Vec3(0.3f, 0f, 0.2f), Vec3.UnitY, 10f, all));
+        Assert.Equal(expected, world.Physics.SphereCastAll(new Vec3(0.3f, 0f, 0.2f), 0.4f, Vec3.UnitY, 10f, all));
+        Assert.Equal(expected, world.Physics.CapsuleCastAll(new Vec3(-0.2f, 0f, 0.2f), new Vec3(0.8f, 0f, 0.2f), 0.4f, Vec3.UnitY, 10f, all));
+        Assert.Equal(1, world.Physics.SphereCastAll(new Vec3(0.3f, 6f, 0.2f), 0.4f, -Vec3.UnitY, 10f, all));
+        Assert.Same(ceiling, all[0].Collider);
         if (metFromBelow)
         {
             Assert.Equal(3f, below.Distance, 0.01f);
@@ -198,6 +205,76 @@ public sealed class MeshColliderTests
         }
     }
 
+    // how the face leans back from the vertical, in degrees: its lower edge hangs at 1 m, above the centre of the
+    // walker's lower sphere (0.5 m), so the straight part of the capsule meets it first
+    [Theory]
+    [InlineData(15f)]
+    [InlineData(30f)]
+    [InlineData(45f)]
+    [InlineData(70f)]
+    public void A_walker_stops_at_a_steep_face_its_straight_part_reaches_before_its_lower_sphere(float lean)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        float run = 2f * MathF.Sin(lean * VectorMath.DegreesToRadians);
+        float rise = 2f * MathF.Cos(lean * VectorMath.DegreesToRadians);
+        SceneObject face = world.Scenes.ActiveScene.CreateObject("Face");
+        face.AddComponent<MeshCollider>(m =>
+        {
+            // facing -x and up, toward the walker
+            m.Vertices = [new(2f, 1f, -3f), new(2f, 1f, 3f), new(2f + run, 1f + rise, 3f), new(2f + run, 1f + rise, -3f)];
+            m.Triangles = [0, 1, 2, 0, 2, 3];
+        });
+        Walker walker = world.Walker(new Vec3(0f, 0f, 0.3f), new Vec3(7f, 0f, 0f));
+
+        // never into the face, not even for a tick: the capsule's side stops against its lower edge at x = 2
+        for (int tick = 0; tick < 40; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(walker.Feet.X <= 1.5f, $"at x = {walker.Feet.X} on tick {tick}");
+        }
+        Assert.InRange(walker.Feet.X, 1.5f - 3f * Skin, 1.5f);
+        Assert.True(walker.Feet.Y < 0.05f, $"at {walker.Feet}");
+        Assert.Contains(walker.Hits, h => h.Object == face);
+    }
+
+    // Triangles of every size in one mesh: the big floor's two halves are filed from the grid's first
+    // columns on, and must still be found far along them, where a mover or a cast asks only of the last columns.
+    [Theory]
+    [InlineData(-9f)]
+    [InlineData(0f)]
+    [InlineData(9f)]
+    public void A_large_triangle_among_small_ones_is_found_all_the_way_along_it(float x)
+    {
+        using World world = HeadlessWorld.Create();
+        var vertices = new List<Vec3> { new(-10f, 0f, -10f), new(10f, 0f, -10f), new(10f, 0f, 10f), new(-10f, 0f, 10f) };
+        var triangles = new List<int> { 0, 2, 1, 0, 3, 2 };
+        // a patch of small pebbles under the floor, which makes the grid's columns narrow
+        for (int i = 0; i < 400; i++)
+        {
+            var at = new Vec3(-10f + i % 20, -1f, -10f + i / 20);
+            triangles.AddRange([vertices.Count, vertices.Count + 2, vertices.Count + 1]);
+            vertices.AddRange([at, at + new Vec3(0.1f, 0f, 0f), at + new Vec3(0f, 0f, 0.1f)]);
+        }
+        SceneObject floor = world.Scenes.ActiveScene.CreateObject("Floor");
+        MeshCollider mesh = floor.AddComponent<MeshCollider>(m =>
+        {
+            m.Vertices = vertices.ToArray();
+            m.Triangles = triangles.ToArray();
+        });
+        Walker walker = world.Walker(new Vec3(x, 0.3f, 9f), new Vec3(0.5f, 0f, 0f));
+
+        world.AdvanceFixedTicks(50);
+
+        Assert.Equal(0f, walker.Feet.Y, 0.02f);
+        Assert.True(walker.Mover.IsGrounded);
+        Assert.True(world.Physics.Raycast(new Vec3(x + 0.5f, 1f, -9.5f), -Vec3.UnitY, 2f, out RaycastHit hit));
+        Assert.Same(mesh, hit.Collider);
+        Assert.Equal(0f, hit.Point.Y, 0.01f);
+        Assert.True(world.Physics.SphereCast(new Vec3(x + 0.5f, 1f, 0f), 0.3f, -Vec3.UnitY, 2f, out hit));
+        Assert.Same(mesh, hit.Collider);
+    }
+
     [Fact]
     public void A_box_comes_to_rest_on_a_wavy_mesh_and_stays_there()
     {
@@ -215,6 +292,46 @@ public sealed class MeshColliderTests
         Assert.Equal(0.5f, crate.Position.Y, 0.02f);
         Assert.True(Vec3.Distance(rested, crate.Position) < 0.005f, $"crept from {rested} to {crate.Position}");
         Assert.True(body.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
+    public void Crates_tumbling_over_a_mesh_put_none_of_its_triangles_in_the_broadphase_tree()
+    {
+        using World world = HeadlessWorld.Create();
+        MeshCollider mesh = world.Mesh(new Vec3(-10f, 0f, -10f), 40, 0.5f, (x, z) => 0.3f * MathF.Sin(x) * MathF.Cos(z));
+        var crates = new List<PhysicsBody>();
+        for (int i = 0; i < 6; i++)
+        {
+            SceneObject crate = world.Scenes.ActiveScene.CreateObject($"Crate {i}");
+            crate.Position = new Vec3(-6f + 2.2f * i, 1.5f, 0.3f * i);
+            crate.AddComponent<BoxCollider>();
+            crates.Add(crate.AddComponent<PhysicsBody>(b => b.Velocity = new Vec3(2f, 0f, 1f)));
+        }
+
+        for (int tick = 0; tick < 150; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            // the crates meet the triangles through the mesh's grid: a walker's query of the tree never sees them
+            Assert.All(mesh.Grid!.NeededAt, step => Assert.True(step < 0, $"a triangle stood in the tree on tick {tick}"));
+        }
+        Assert.All(crates, c => Assert.InRange(c.Object.Position.Y, 0.1f, 1f));
+    }
+
+    [Fact]
+    public void Balls_rolling_down_a_mesh_allocate_nothing_a_step_once_warm()
+    {
+        using World world = HeadlessWorld.Create();
+        // down along -x over half-metre cells, so every ball begins a contact with a new triangle every few steps
+        world.Mesh(new Vec3(-20f, 0f, -5f), 80, 0.5f, (x, _) => x * 0.2f);
+        var balls = new List<PhysicsBody>();
+        for (int i = 0; i < 4; i++)
+        {
+            balls.Add(Ball(world, new Vec3(15f, 0.2f * 35f + 0.6f, -3f + 2f * i), 0.3f));
+        }
+        world.AdvanceFixedTicks(30);
+
+        Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(20), passes: 6));
+        Assert.All(balls, b => Assert.True(b.Velocity.X < -1f, $"ball at {b.Velocity}"));
     }
 
     [Fact]

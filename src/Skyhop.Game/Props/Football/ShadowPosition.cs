@@ -55,7 +55,7 @@ public sealed class ShadowPosition : Component
     /// <summary>The height of the first solid surface under <paramref name="from"/> (neither the target's nor the shadow's own), or null.</summary>
     private float? GroundBelow(Vec3 from)
     {
-        int count = World.Physics.RaycastAll(from, -Vec3.UnitY, GroundReach, groundHits, new QueryFilter { SkipTriggers = true, SkipBodies = true });
+        int count = World.Physics.RaycastAll(from, -Vec3.UnitY, GroundReach, groundHits, new QueryFilter { SkipTriggers = true, SkipBodies = true, SkipMovers = true });
         for (int i = 0; i < count; i++)
         {
             // A solid the target is inside of is not ground below it.

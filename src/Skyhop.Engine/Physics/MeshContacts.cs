@@ -1,0 +1,108 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Skyhop.Engine.Physics;
+
+/// <summary>
+/// Rigid bodies meet static mesh triangles here instead of through the broadphase tree: before each step the
+/// triangles under every awake body's shapes are read from their mesh's grid and tested as Jitter2's own
+/// narrow phase tests a pair (the same contact test, edge filter and manifold), and the contacts handed to
+/// Jitter2, which keeps, solves and drops them as any other. Thousands of triangle proxies then never stand in
+/// the tree around the bodies, where every mover's query would walk them. A triangle standing in the tree for
+/// another reason (a cast, a fast body's sweep) is left to Jitter2, so no pair is tested twice.
+/// </summary>
+internal sealed class MeshContacts
+{
+    /// <summary>How far beyond a shape's box triangles are tested: contacts need an overlap, so a hair is enough.</summary>
+    private const float Reach = 1e-3f;
+
+    private readonly Jitter2.World space;
+    private readonly StaticMeshes meshes;
+    private readonly List<int> found = new();
+
+    public MeshContacts(Jitter2.World space, StaticMeshes meshes)
+    {
+        this.space = space;
+        this.meshes = meshes;
+    }
+
+    public void BeforeStep(IReadOnlyList<SimulatedBody> bodies)
+    {
+        IReadOnlyList<MeshCollider> all = meshes.All;
+        if (all.Count == 0)
+        {
+            return;
+        }
+        var grow = new Vec3(Reach);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            RigidBody body = bodies[i].Body;
+            if (!body.IsActive)
+            {
+                continue;
+            }
+            for (int s = 0; s < body.Shapes.Count; s++)
+            {
+                RigidBodyShape shape = body.Shapes[s];
+                JBoundingBox box = shape.WorldBoundingBox;
+                Vec3 centre = ((Vec3)box.Min + (Vec3)box.Max) * 0.5f;
+                Vec3 half = ((Vec3)box.Max - (Vec3)box.Min) * 0.5f + grow;
+                for (int m = 0; m < all.Count; m++)
+                {
+                    TriangleGrid grid = all[m].Grid!;
+                    found.Clear();
+                    grid.Gather((Vec3)box.Min - grow, (Vec3)box.Max + grow, found);
+                    foreach (int t in found)
+                    {
+                        if (grid.NeededAt[t] < 0 && Crosses(grid.Triangles[t], centre, half))
+                        {
+                            Detect(grid.Shapes[t], shape);
+                        }
+                    }
+                }
+            }
+        }
+        found.Clear();
+    }
+
+    /// <summary>Whether the triangle's plane passes through the box (centre, half sizes): a shape wholly on one side of it cannot touch the triangle.</summary>
+    private static bool Crosses(in WorldTriangle triangle, Vec3 centre, Vec3 half)
+    {
+        Vec3 normal = triangle.Normal;
+        float reach = MathF.Abs(normal.X) * half.X + MathF.Abs(normal.Y) * half.Y + MathF.Abs(normal.Z) * half.Z;
+        return MathF.Abs(Vec3.Dot(centre - triangle.A, normal)) <= reach;
+    }
+
+    /// <summary>One pair, as the world's narrow phase takes it: the shape with the lower id first.</summary>
+    private void Detect(RigidBodyShape triangle, RigidBodyShape shape)
+    {
+        (RigidBodyShape a, RigidBodyShape b) = shape.ShapeId < triangle.ShapeId ? (shape, triangle) : (triangle, shape);
+        RigidBody bodyA = a.RigidBody;
+        RigidBody bodyB = b.RigidBody;
+        JQuaternion orientationA = bodyA.Orientation;
+        JQuaternion orientationB = bodyB.Orientation;
+        JVector positionA = bodyA.Position;
+        JVector positionB = bodyB.Position;
+        if (!NarrowPhase.MprEpa(a, b, orientationA, orientationB, positionA, positionB,
+                out JVector pointA, out JVector pointB, out JVector normal, out float penetration))
+        {
+            return;
+        }
+        if (space.NarrowPhaseFilter is { } filter && !filter.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration))
+        {
+            return;
+        }
+        if (space.EnableAuxiliaryContactPoints)
+        {
+            CollisionManifold manifold = default;
+            manifold.BuildManifold(a, b, pointA, pointB, normal);
+            space.RegisterContact(a.ShapeId, b.ShapeId, bodyA, bodyB, normal, ref manifold);
+        }
+        else
+        {
+            space.RegisterContact(a.ShapeId, b.ShapeId, bodyA, bodyB, pointA, pointB, normal);
+        }
+    }
+}
