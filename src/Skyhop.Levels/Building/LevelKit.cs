@@ -50,6 +50,7 @@ public sealed partial class LevelKit(Scene scene)
         PlayerCharacter player = PlayerCharacterBuilder.Build(scene, position, yaw);
         CameraRigs cameras = CameraSetup.Build(scene, player.Root);
         var hold = player.Root.AddComponent(new FallCameraHold { Player = player.Controller, Rigs = cameras.Both });
+        player.Root.AddComponent(new FigureFade { Figure = player.Root.FindChild("Models") });
         Respawn = Flow.AddComponent(new RespawnFlow
         {
             Player = player.Controller,
@@ -100,6 +101,10 @@ public sealed partial class LevelKit(Scene scene)
         if (Player is not null)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);
+        }
+        if (Cameras is not null)
+        {
+            Flow.AddComponent(new CameraFramer { Framing = settings.Camera, Rigs = Cameras.Both });
         }
         Run = run;
         return run;

@@ -1,4 +1,5 @@
 using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Levels.Building.Camera;
 
 namespace Skyhop.Levels.Building.Flow;
 
@@ -26,6 +27,9 @@ public sealed class LocationSettings
 
     /// <summary>The music track of the location's kind (a <c>MusicNames</c> entry), or null to keep what plays.</summary>
     public string? Music;
+
+    /// <summary>How the camera frames the character here.</summary>
+    public CameraFraming Camera = CameraFraming.Course;
 
     /// <summary>The scene "Next" loads; when it is not registered, "Next" goes to the hub.</summary>
     public string NextScene = LocationRun.HubScene;
