@@ -1,0 +1,38 @@
+using Raylib_cs;
+
+namespace Skyhop.Desktop.Tests.Window;
+
+/// <summary>The effects that reward a move, read from the rendered frame of the real window.</summary>
+public sealed class EffectWindowTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "skyhop-window-tests", Guid.NewGuid().ToString("N"));
+
+    public EffectWindowTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private Picture Shoot(string name, params string[] args)
+    {
+        string shot = Path.Combine(folder, $"{name}.png");
+        ProgramRun run = ProgramRun.Start([.. args, "--seed", "3", "--window", "1280x720", "--data-dir", Path.Combine(folder, name), "--screenshot", shot]);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.True(File.Exists(shot), $"no frame saved\n{run.Output}\n{run.Errors}");
+        return Picture.Load(shot);
+    }
+
+    // The dust's warm off-white, on the practice course's blue deck.
+    private static bool Dust(Color c) => c.R > 205 && c.G > 195 && c.B > 165 && c.R - c.B > 8;
+
+    [Fact]
+    public void A_landing_puffs_dust_round_the_feet()
+    {
+        // the countdown is over after three seconds; a standing jump from frame 200 lands some forty frames later
+        Picture landed = Shoot("landed", "--scene", "Practice", "--frames", "244", "--press", "Jump@200");
+        Picture standing = Shoot("standing", "--scene", "Practice", "--frames", "244");
+
+        int puffs = landed.CountIn(540, 430, 200, 150, Dust);
+        int none = standing.CountIn(540, 430, 200, 150, Dust);
+        Assert.True(puffs > 40, $"{puffs} dust pixels at the feet after the landing");
+        Assert.True(none < 5, $"{none} dust pixels at the feet of a character standing still");
+    }
+}
