@@ -5,6 +5,7 @@ using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Texts;
@@ -21,6 +22,8 @@ namespace Skyhop.Levels.Building;
 public sealed partial class LevelKit(Scene scene)
 {
     private SceneObject? hud;
+    private EffectBursts? bursts;
+    private CoinPop? coinPops;
 
     public Scene Scene => scene;
 
@@ -34,6 +37,11 @@ public sealed partial class LevelKit(Scene scene)
 
     /// <summary>The run's fast-buy items, the one store every item in a run is spent through.</summary>
     public HeldItems? Items { get; private set; }
+
+    /// <summary>The scene's particle bursts and coin pops, made on first use.</summary>
+    public EffectBursts Bursts => bursts ??= (scene.Find("Effects") ?? scene.CreateObject("Effects")).AddComponent(new EffectBursts());
+
+    public CoinPop CoinPops => coinPops ??= Bursts.Object.AddComponent(new CoinPop());
 
     /// <summary>The scene's HUD root, made on first use.</summary>
     public SceneObject Hud => hud ??= Ui.Hud.Root(scene);
@@ -60,6 +68,7 @@ public sealed partial class LevelKit(Scene scene)
             LastCheckpointYaw = yaw,
             Fade = HudWidgets.Fade(scene, new Color(0.05f, 0.08f, 0.2f, 0.85f)),
             Message = HudWidgets.Toast(Hud, "Respawn Message", HudSpot.Centre, new Vec2(560f, 72f), fontSize: UiStyle.HeadingText),
+            Bursts = Bursts,
         });
         Player = player;
         Cameras = cameras;
@@ -101,6 +110,11 @@ public sealed partial class LevelKit(Scene scene)
         if (Player is not null)
         {
             HudWidgets.FuelGauge(Hud, Player.Controller);
+        }
+        if (Player is not null)
+        {
+            SceneObject figure = Player.Root;
+            run.OnFinished.AddListener(() => Bursts.Play(BurstLook.Confetti, figure.Position + new Vec3(0f, 2.2f, 0f)));
         }
         if (Cameras is not null)
         {

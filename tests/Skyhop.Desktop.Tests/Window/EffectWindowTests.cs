@@ -35,4 +35,20 @@ public sealed class EffectWindowTests : IDisposable
         Assert.True(puffs > 40, $"{puffs} dust pixels at the feet after the landing");
         Assert.True(none < 5, $"{none} dust pixels at the feet of a character standing still");
     }
+
+    // The coin sparkle's white-gold sparks (particles are drawn unlit); the dust is duller and the texts pure white.
+    private static bool Spark(Color c) => c.R >= 250 && c.G >= 248 && c.B is >= 190 and <= 235;
+
+    [Fact]
+    public void A_coin_taken_sparkles_round_the_character()
+    {
+        // running on after the countdown, a jump at frame 190 lands on the first hop through its coin
+        Picture taken = Shoot("taken", "--scene", "Practice", "--frames", "230", "--axis", "Vertical=1", "--press", "Jump@190");
+        Picture missed = Shoot("missed", "--scene", "Practice", "--frames", "230", "--axis", "Vertical=1");
+
+        int sparks = taken.CountIn(540, 300, 200, 220, Spark);
+        int none = missed.CountIn(540, 300, 200, 220, Spark);
+        Assert.True(sparks > 12, $"{sparks} spark pixels round the character after the coin");
+        Assert.True(none < 3, $"{none} spark pixels where no coin was taken");
+    }
 }

@@ -3,6 +3,7 @@ using Skyhop.Engine.CameraRig;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Levels.Building.Camera;
+using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Zones;
@@ -25,6 +26,9 @@ public sealed class RespawnFlow : Component
     public Toast? Fade;
     public Toast? Message;
     public string MessageKey = "run.respawn";
+
+    /// <summary>Where a newly reached checkpoint throws its fountain; null for none.</summary>
+    public EffectBursts? Bursts;
     public float MessageSeconds = 1.6f;
 
     public Vec3 LastCheckpoint;
@@ -36,6 +40,11 @@ public sealed class RespawnFlow : Component
     public int Falls;
     public EventHook OnRespawn = new();
 
+    /// <summary>A checkpoint this near the spawn point is the start deck, in metres.</summary>
+    public float StartRadius = 1.5f;
+
+    private Vec3 start;
+
     public void ReachCheckpoint(Checkpoint checkpoint)
     {
         if (checkpoint.SpawnPoint == LastCheckpoint)
@@ -46,7 +55,14 @@ public sealed class RespawnFlow : Component
         LastCheckpointYaw = checkpoint.SpawnYaw;
         CheckpointsReached++;
         World.Audio.PlayAt(SoundNames.Checkpoint, checkpoint.SpawnPoint);
+        // The deck the run starts on is reached at once; only a checkpoint won on the way celebrates.
+        if (CheckpointsReached > 1 || VectorMath.Horizontal(checkpoint.SpawnPoint - start).Length() > StartRadius)
+        {
+            Bursts?.Play(BurstLook.CheckpointBurst, checkpoint.SpawnPoint);
+        }
     }
+
+    protected override void Start() => start = LastCheckpoint;
 
     /// <summary>Puts the character back on the last checkpoint, at rest, with a full tank.</summary>
     public void Respawn(PlayerController player)
