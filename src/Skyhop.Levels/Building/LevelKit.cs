@@ -1,7 +1,9 @@
+using Skyhop.Engine.Animation;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Game.Player.Animation;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
@@ -115,6 +117,10 @@ public sealed partial class LevelKit(Scene scene)
         {
             SceneObject figure = Player.Root;
             run.OnFinished.AddListener(() => Bursts.Play(BurstLook.Confetti, figure.Position + new Vec3(0f, 2.2f, 0f)));
+            if (figure.GetComponent<AnimControllerPlayer>() is { } animation)
+            {
+                Flow.AddComponent(new FinishMood { Run = run, Rigs = new[] { animation.animatorMan, animation.animatorWoman }.OfType<AnimParams>().ToArray() });
+            }
         }
         if (Cameras is not null)
         {

@@ -6,9 +6,10 @@ using Skyhop.Game.Player.Animation;
 namespace Skyhop.Levels.Building.Characters;
 
 /// <summary>
-/// Builds a character model from primitives under a parent (a character's "Models"): capsule body, big
-/// sphere head with eyes, capsule arms and legs on shoulder and hip pivots, an animation rig and the pose
-/// that reads it. The model stands on its origin and is about 2.3 m tall.
+/// Builds a character model from primitives under a parent (a character's "Models"): a rounded torso (chest and
+/// belly), a big sphere head with eyes that blink and look where it goes, capsule arms with round hands and
+/// legs with shoes on shoulder and hip pivots, an animation rig and the pose that reads it. The model stands
+/// on its origin and is about 2.3 m tall.
 /// </summary>
 public static class CharacterModelBuilder
 {
@@ -21,7 +22,9 @@ public static class CharacterModelBuilder
         SceneObject root = parent.CreateChild(look.Name);
         var rig = root.AddComponent(new AnimParams());
         SceneObject torso = Pivot(root, "Torso", new Vec3(0f, HipHeight, 0f));
-        Shape(torso, "Body", ShapeKind.Capsule, look.Shirt, new Vec3(look.BodySize.X, 0.95f, look.BodySize.Y), new Vec3(0f, 0.42f, 0f), shadow: true);
+        Shape(torso, "Body", ShapeKind.Sphere, look.Shirt, new Vec3(look.BodySize.X, 0.98f, look.BodySize.Y), new Vec3(0f, 0.5f, 0f), shadow: true);
+        // A rounder, wider lower half, so the torso reads as a soft pear rather than a tube.
+        Shape(torso, "Belly", ShapeKind.Sphere, look.Shirt, new Vec3(look.BodySize.X * 1.1f, 0.62f, look.BodySize.Y * 1.08f), new Vec3(0f, 0.22f, 0.01f));
         BuildHead(torso, look);
         SceneObject leftArm = Limb(torso, "Left Arm", new Vec3(-look.ShoulderHalfWidth, ShoulderHeight, 0f), 0.62f, 0.17f, look.Shirt, look.Skin);
         SceneObject rightArm = Limb(torso, "Right Arm", new Vec3(look.ShoulderHalfWidth, ShoulderHeight, 0f), 0.62f, 0.17f, look.Shirt, look.Skin);
@@ -30,6 +33,10 @@ public static class CharacterModelBuilder
         if (look.Dress)
         {
             Shape(torso, "Skirt", ShapeKind.Cylinder, look.Shirt, new Vec3(0.72f, 0.32f, 0.6f), new Vec3(0f, 0.02f, 0f));
+        }
+        foreach (SceneObject leg in new[] { leftLeg, rightLeg })
+        {
+            Shape(leg, leg.Name == "Left Leg" ? "Left Shoe" : "Right Shoe", ShapeKind.Sphere, look.Shoes, new Vec3(0.26f, 0.15f, 0.36f), new Vec3(0f, -0.74f, 0.07f));
         }
         root.AddComponent(new ProceduralPose
         {
@@ -52,11 +59,26 @@ public static class CharacterModelBuilder
         {
             Shape(head, "Ponytail", ShapeKind.Sphere, look.Hair, new Vec3(d * 0.42f), new Vec3(0f, d * 0.05f, -d * 0.55f));
         }
+        // Each eye and pupil sits on a pivot at its own centre, so a blink closes it where it is.
         foreach (float side in new[] { -1f, 1f })
         {
-            Shape(head, side < 0 ? "Left Eye" : "Right Eye", ShapeKind.Sphere, Color.White, new Vec3(d * 0.2f), new Vec3(side * d * 0.17f, d * 0.02f, d * 0.42f));
-            Shape(head, side < 0 ? "Left Pupil" : "Right Pupil", ShapeKind.Sphere, Eye, new Vec3(d * 0.1f), new Vec3(side * d * 0.17f, d * 0.02f, d * 0.5f));
+            Eyeball(head, side < 0 ? "Left Eye" : "Right Eye", Color.White, d * 0.22f, new Vec3(side * d * 0.17f, d * 0.04f, d * 0.41f));
+            Eyeball(head, side < 0 ? "Left Pupil" : "Right Pupil", Eye, d * 0.11f, new Vec3(side * d * 0.17f, d * 0.04f, d * 0.5f));
         }
+        torso.Parent!.AddComponent(new FaceLife
+        {
+            LeftEye = head.FindChild("Left Eye"),
+            RightEye = head.FindChild("Right Eye"),
+            LeftPupil = head.FindChild("Left Pupil"),
+            RightPupil = head.FindChild("Right Pupil"),
+            HeadSize = d,
+        });
+    }
+
+    private static void Eyeball(SceneObject head, string name, Color colour, float size, Vec3 at)
+    {
+        SceneObject pivot = Pivot(head, name, at);
+        pivot.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Color = colour, Size = new Vec3(size) });
     }
 
     /// <summary>A pivot with a capsule hanging below it and a round end in another colour.</summary>
