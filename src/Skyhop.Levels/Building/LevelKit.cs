@@ -116,11 +116,15 @@ public sealed partial class LevelKit(Scene scene)
         if (Player is not null)
         {
             SceneObject figure = Player.Root;
-            run.OnFinished.AddListener(() => Bursts.Play(BurstLook.Confetti, figure.Position + new Vec3(0f, 2.2f, 0f)));
-            if (figure.GetComponent<AnimControllerPlayer>() is { } animation)
+            var animation = figure.GetComponent<AnimControllerPlayer>();
+            Flow.AddComponent(new FinishMood
             {
-                Flow.AddComponent(new FinishMood { Run = run, Rigs = new[] { animation.animatorMan, animation.animatorWoman }.OfType<AnimParams>().ToArray() });
-            }
+                Run = run,
+                Figure = figure,
+                Rigs = new[] { animation?.animatorMan, animation?.animatorWoman }.OfType<AnimParams>().ToArray(),
+                Bursts = Bursts,
+                Rain = scene.CreateObject("Confetti Rain").AddComponent(new ConfettiRain()),
+            });
         }
         if (Cameras is not null)
         {

@@ -51,4 +51,24 @@ public sealed class EffectWindowTests : IDisposable
         Assert.True(sparks > 12, $"{sparks} spark pixels round the character after the coin");
         Assert.True(none < 3, $"{none} spark pixels where no coin was taken");
     }
+
+    // Three of the confetti's colours, drawn unlit, that nothing else on the course wears.
+    private static bool Confetti(Color c) =>
+        Near(c, 204, 140, 255) || Near(c, 153, 242, 128) || Near(c, 255, 102, 115);
+
+    private static bool Near(Color c, int r, int g, int b) => Math.Abs(c.R - r) + Math.Abs(c.G - g) + Math.Abs(c.B - b) < 36;
+
+    [Fact]
+    public void The_finish_rains_confetti_over_the_screen()
+    {
+        // the scripted race, replayed: the finish line is crossed a little after frame 1140
+        string race = Path.Combine(AppContext.BaseDirectory, "Window", "parkour-race.input");
+        Picture running = Shoot("running", "--scene", "Parkour", "--frames", "1100", "--input", race);
+        Picture finished = Shoot("finished", "--scene", "Parkour", "--frames", "1185", "--input", race);
+
+        int before = running.Samples.Count(Confetti);
+        int after = finished.Samples.Count(Confetti);
+        Assert.True(after > 60, $"{after} confetti pixels after the finish");
+        Assert.True(before < 10, $"{before} confetti pixels before it");
+    }
 }

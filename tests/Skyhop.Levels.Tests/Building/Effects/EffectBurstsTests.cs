@@ -1,6 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
+using Skyhop.Game.Player.Animation;
+using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Zones;
 using Skyhop.Levels.Parkour;
@@ -86,11 +88,40 @@ public sealed class EffectBurstsTests
     }
 
     [Fact]
-    public void The_finish_throws_confetti_over_the_character()
+    public void A_won_race_throws_confetti_over_the_character_and_the_screen_and_the_character_dances()
     {
         using var c = new Location(ParkourScene.Name);
         Assert.True(ParkourScript.Race(c).Run(60 * 90));
+        Assert.Equal(1, c.Run.Place);
+
         Assert.Equal(1, Played(c, BurstLook.Confetti));
         Assert.True(Live(c).Count(p => p.Position.Y > c.Player.Object.Position.Y + 1f) > 40);
+        ConfettiRain rain = c.World.FindObjectOfType<ConfettiRain>()!;
+        Assert.True(rain.Falling);
+        Assert.Equal(rain.Pieces, rain.Showing);
+        Assert.False(c.World.FindObjectOfType<FinishMood>()!.Lost);
+        var animation = c.Player.Object.GetComponent<AnimControllerPlayer>()!;
+        Assert.True(animation.animatorMan!.GetBool(AnimControllerPlayer.Cheer));
+
+        // the rain has fallen after a few seconds
+        c.World.AdvanceSeconds(4f, Location.Frame);
+        Assert.False(rain.Falling);
+        Assert.Equal(0, rain.Showing);
+    }
+
+    [Fact]
+    public void A_lost_match_slumps_the_character_and_throws_no_confetti()
+    {
+        using var c = new Location(Skyhop.Levels.Football.FootballScene.Name);
+        c.SkipCountdown();
+        // the player stands still while the bots play out the minute
+        c.StepWhile(() => !c.Run.Finished, 60 * 70);
+        Assert.Equal("lose", c.Run.FinishResult);
+
+        Assert.True(c.World.FindObjectOfType<FinishMood>()!.Lost);
+        Assert.Equal(0, Played(c, BurstLook.Confetti));
+        Assert.False(c.World.FindObjectOfType<ConfettiRain>()!.Falling);
+        var animation = c.Player.Object.GetComponent<AnimControllerPlayer>()!;
+        Assert.True(animation.animatorMan!.GetBool(AnimControllerPlayer.Slump));
     }
 }
