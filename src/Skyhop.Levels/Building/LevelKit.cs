@@ -71,6 +71,7 @@ public sealed partial class LevelKit(Scene scene)
             Fade = HudWidgets.Fade(scene, new Color(0.05f, 0.08f, 0.2f, 0.85f)),
             Message = HudWidgets.Toast(Hud, "Respawn Message", HudSpot.Centre, new Vec2(560f, 72f), fontSize: UiStyle.HeadingText),
             Bursts = Bursts,
+            Flash = CheckpointFlash(),
         });
         Player = player;
         Cameras = cameras;
@@ -129,9 +130,18 @@ public sealed partial class LevelKit(Scene scene)
         if (Cameras is not null)
         {
             Flow.AddComponent(new CameraFramer { Framing = settings.Camera, Rigs = Cameras.Both });
+            Flow.AddComponent(new FinishZoom { Run = run, Rigs = Cameras.Both });
         }
         Run = run;
         return run;
+    }
+
+    private Toast CheckpointFlash()
+    {
+        Toast flash = HudWidgets.Fade(scene, new Color(1f, 0.98f, 0.85f, 0.35f));
+        flash.Object.Name = "Checkpoint Flash";
+        flash.FadeSeconds = 0.35f;
+        return flash;
     }
 
     /// <summary>A hint that shows at the start and fades, at the top centre under the goal, clear of the character.</summary>

@@ -29,6 +29,9 @@ public sealed class RespawnFlow : Component
 
     /// <summary>Where a newly reached checkpoint throws its fountain; null for none.</summary>
     public EffectBursts? Bursts;
+
+    /// <summary>A light flash over the screen when a checkpoint is won; null for none.</summary>
+    public Toast? Flash;
     public float MessageSeconds = 1.6f;
 
     public Vec3 LastCheckpoint;
@@ -59,6 +62,7 @@ public sealed class RespawnFlow : Component
         if (CheckpointsReached > 1 || VectorMath.Horizontal(checkpoint.SpawnPoint - start).Length() > StartRadius)
         {
             Bursts?.Play(BurstLook.CheckpointBurst, checkpoint.SpawnPoint);
+            Flash?.Show("", Flash.FadeSeconds);
         }
     }
 

@@ -1,9 +1,11 @@
+using Skyhop.Engine.CameraRig;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Animation;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Effects;
+using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Zones;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;
@@ -57,9 +59,12 @@ public sealed class EffectBurstsTests
         c.World.AdvanceFrames(3, Location.Frame);
         Assert.Equal(0, Played(c, BurstLook.CheckpointBurst));
 
+        Toast flash = c.Find("Checkpoint Flash").GetComponent<Toast>()!;
+        Assert.Equal(0f, flash.Opacity);
         c.Player.Object.Position = next.SpawnPoint;
         c.World.AdvanceFrames(3, Location.Frame);
         Assert.Equal(1, Played(c, BurstLook.CheckpointBurst));
+        Assert.True(flash.Opacity > 0.5f, $"flash at {flash.Opacity}");
         c.World.AdvanceFrames(30, Location.Frame);
         Assert.Equal(1, Played(c, BurstLook.CheckpointBurst));
     }
@@ -103,8 +108,11 @@ public sealed class EffectBurstsTests
         var animation = c.Player.Object.GetComponent<AnimControllerPlayer>()!;
         Assert.True(animation.animatorMan!.GetBool(AnimControllerPlayer.Cheer));
 
-        // the rain has fallen after a few seconds
+        // the rain has fallen after a few seconds, and the camera has closed in on the dancer
+        OrbitCameraRig rig = c.World.FindObjectOfType<OrbitCameraRig>()!;
+        float before = rig.MiddleRing.Radius;
         c.World.AdvanceSeconds(4f, Location.Frame);
+        Assert.Equal(before * 0.5f, rig.MiddleRing.Radius, 0.05f);
         Assert.False(rain.Falling);
         Assert.Equal(0, rain.Showing);
     }
