@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player.Platforms;
 using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Zones;
 
@@ -61,9 +62,15 @@ public sealed partial class LevelKit
         o.LocalPosition = centre;
         o.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
         T added = o.AddComponent(zone);
+        // Whatever throws the character puffs at its foot.
+        Vec3 foot = new(0f, size.Y * 0.5f, 0f);
         if (added is LaunchPad pad)
         {
-            pad.OnLaunch.AddListener(() => Bursts.Play(BurstLook.Launch, o.Position - new Vec3(0f, size.Y * 0.5f, 0f)));
+            pad.OnLaunch.AddListener(() => Bursts.Play(BurstLook.Launch, o.Position - foot));
+        }
+        if (added is SpringBoard spring)
+        {
+            spring.OnBounce.AddListener(() => Bursts.Play(BurstLook.Launch, o.Position - foot));
         }
         return added;
     }

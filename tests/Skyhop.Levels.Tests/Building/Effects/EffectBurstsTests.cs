@@ -3,6 +3,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Animation;
+using Skyhop.Game.Player.Platforms;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Ui;
@@ -89,6 +90,17 @@ public sealed class EffectBurstsTests
         LaunchPad pad = c.World.FindObjectOfType<LaunchPad>()!;
         c.Player.Object.Position = pad.Object.Position;
         c.World.AdvanceFrames(3, Location.Frame);
+        Assert.Equal(1, Played(c, BurstLook.Launch));
+    }
+
+    [Fact]
+    public void The_springboard_puffs_once_as_it_throws_the_character()
+    {
+        using var c = new Location(PracticeScene.Name);
+        c.SkipCountdown();
+        SpringBoard board = c.World.FindObjectOfType<SpringBoard>()!;
+        c.Player.Object.Position = board.Object.Position - new Vec3(0f, 1f, 0f);
+        c.World.AdvanceFrames(10, Location.Frame);
         Assert.Equal(1, Played(c, BurstLook.Launch));
     }
 
