@@ -74,6 +74,9 @@ public sealed class OrbitCameraRig : Component
     /// <summary>Farther than this from the target, <see cref="AlsoFrame"/> no longer pulls the view, in metres.</summary>
     public float AlsoFrameReach = 18f;
 
+    /// <summary>An offset added to the placed camera this frame (a screen shake), in metres; the view keeps its aim.</summary>
+    public Vec3 Shake;
+
     /// <summary>The distance from the camera to the point looked at, as placed last frame.</summary>
     public float DistanceToPivot { get; private set; } = float.MaxValue;
 
@@ -173,7 +176,7 @@ public sealed class OrbitCameraRig : Component
         float horizontal = MathF.Sqrt(look.X * look.X + look.Z * look.Z);
         float pitch = -MathF.Atan2(look.Y, horizontal) * VectorMath.RadiansToDegrees;
         float heading = MathF.Atan2(look.X, look.Z) * VectorMath.RadiansToDegrees;
-        camera.Object.Position = position;
+        camera.Object.Position = position + Shake;
         camera.Object.Rotation = Rotation.FromEuler(new Vec3(pitch, heading, 0f));
         camera.FieldOfView = Lens.FieldOfView;
         camera.NearClip = Lens.NearClipPlane;

@@ -4,6 +4,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Animation;
+using Skyhop.Game.Player.Effects;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
@@ -61,6 +62,7 @@ public sealed partial class LevelKit(Scene scene)
         CameraRigs cameras = CameraSetup.Build(scene, player.Root);
         var hold = player.Root.AddComponent(new FallCameraHold { Player = player.Controller, Rigs = cameras.Both });
         player.Root.AddComponent(new FigureFade { Figure = player.Root.FindChild("Models") });
+        player.Root.AddComponent(new ScreenShake { Rigs = cameras.Both, Settings = cameras.Defaults, Landing = player.Root.GetComponent<LandingFeedback>() });
         Respawn = Flow.AddComponent(new RespawnFlow
         {
             Player = player.Controller,

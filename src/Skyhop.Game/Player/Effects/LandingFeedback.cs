@@ -34,6 +34,9 @@ public sealed class LandingFeedback : Component
     /// <summary>Landings read so far.</summary>
     public int Landings { get; private set; }
 
+    /// <summary>How fast the character came down at its last landing, metres a second.</summary>
+    public float LastLandingSpeed { get; private set; }
+
     protected override void FrameTick()
     {
         if (Player is not { } player)
@@ -52,6 +55,7 @@ public sealed class LandingFeedback : Component
         if (!wasGrounded && airSeconds >= LandingAfterAirSeconds)
         {
             Landings++;
+            LastLandingSpeed = fallSpeed;
             Dust?.Burst(Math.Clamp(MinPuffs + (int)(fallSpeed * PuffsPerSpeed), MinPuffs, MaxPuffs));
             Squash?.Land(fallSpeed);
         }

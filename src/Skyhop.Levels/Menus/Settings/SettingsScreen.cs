@@ -30,12 +30,15 @@ public static class SettingsScreen
 
     private static void Column(SceneObject card, SettingsView view, IReadOnlyList<SettingRow> rows, float x)
     {
+        // A longer column packs its rows closer, so the last stays on the card.
+        float pitch = MathF.Min(RowHeight + 10f, (MenuFrame.CardSize.Y - 140f) / rows.Count);
+        float height = pitch - 10f;
         for (int i = 0; i < rows.Count; i++)
         {
             SettingRow row = rows[i];
-            SceneObject line = MenuFrame.Place(card, row.Name, new Vec2(x, 120f + i * (RowHeight + 10f)), new Vec2(555f, RowHeight));
+            SceneObject line = MenuFrame.Place(card, row.Name, new Vec2(x, 120f + i * pitch), new Vec2(555f, height));
             line.AddComponent(new UIPanel { Color = new Color(0.85f, 0.92f, 1f), Roundness = 0.3f });
-            SceneObject label = MenuFrame.Place(line, "Label", new Vec2(22f, 0f), new Vec2(250f, RowHeight));
+            SceneObject label = MenuFrame.Place(line, "Label", new Vec2(22f, 0f), new Vec2(250f, height));
             Labels.Localized(label, row.LabelKey, UiStyle.SmallText, UiStyle.Ink, TextAlignment.Left);
             if (row.Step is { } step)
             {
