@@ -14,7 +14,7 @@ public sealed class HudLayoutTests
             .Where(o => o.GetComponent<UIPanel>() is not null || o.GetComponent<UIText>() is not null || o.GetComponent<UIImage>() is not null)
             .Where(o => !IsInWorld(o) && !IsScrolled(o))
             .Select(o => o.GetComponent<UIRect>()).OfType<UIRect>()
-            .Where(r => r.GetComponent<UIPanel>() is not { Roundness: 0f } || r.Object.Name is not ("Fade" or "Pause Panel" or "Finish Banner"));
+            .Where(r => r.GetComponent<UIPanel>() is not { Roundness: 0f } || r.Object.Name is not ("Fade" or "Checkpoint Flash" or "Pause Panel" or "Finish Banner"));
 
     // A scroll view's content reaches past its viewport, which clips it.
     private static bool IsScrolled(SceneObject o)
