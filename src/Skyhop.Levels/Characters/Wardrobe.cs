@@ -53,9 +53,9 @@ public sealed class Wardrobe : Component
         {
             return;
         }
-        Recolour(model, ["Body", "Belly", "Skirt", "Left Arm Shape", "Right Arm Shape"], skin.Shirt);
+        Recolour(model, ["Body", "Skirt", "Left Arm Shape", "Right Arm Shape"], skin.Shirt);
         Recolour(model, ["Left Leg Shape", "Right Leg Shape"], skin.Trousers);
-        Recolour(model, ["Left Leg End", "Right Leg End", "Left Shoe", "Right Shoe"], skin.Shoes);
+        Recolour(model, ["Left Leg End", "Right Leg End"], skin.Shoes);
         ItemLook hairStyle = HeadItems.All[Index(outfit, ShopCategory.Heads)];
         Color hair = WearHair(head, outfit.HeadColour, !hairStyle.HidesHair);
         var anchors = new ItemAnchors(Holder(model), Holder(torso), Holder(head), face.Size.X, hair);

@@ -6,8 +6,7 @@ using Skyhop.Game.Player.Animation;
 namespace Skyhop.Levels.Building.Characters;
 
 /// <summary>
-/// Builds a character model from primitives under a parent (a character's "Models"): a rounded torso (chest and
-/// belly), a big sphere head with eyes that blink and look where it goes, capsule arms with round hands and
+/// Builds a character model from primitives under a parent (a character's "Models"): a rounded torso, a big sphere head with eyes that blink and look where it goes, capsule arms with round hands and
 /// legs with shoes on shoulder and hip pivots, an animation rig and the pose that reads it. The model stands
 /// on its origin and is about 2.3 m tall.
 /// </summary>
@@ -22,21 +21,16 @@ public static class CharacterModelBuilder
         SceneObject root = parent.CreateChild(look.Name);
         var rig = root.AddComponent(new AnimParams());
         SceneObject torso = Pivot(root, "Torso", new Vec3(0f, HipHeight, 0f));
-        Shape(torso, "Body", ShapeKind.Sphere, look.Shirt, new Vec3(look.BodySize.X, 0.98f, look.BodySize.Y), new Vec3(0f, 0.5f, 0f), shadow: true);
-        // A rounder, wider lower half, so the torso reads as a soft pear rather than a tube.
-        Shape(torso, "Belly", ShapeKind.Sphere, look.Shirt, new Vec3(look.BodySize.X * 1.1f, 0.62f, look.BodySize.Y * 1.08f), new Vec3(0f, 0.22f, 0.01f));
+        // An egg rather than a tube: one rounded shape, so a crowd of figures costs no more to draw.
+        Shape(torso, "Body", ShapeKind.Sphere, look.Shirt, new Vec3(look.BodySize.X * 1.08f, 1.02f, look.BodySize.Y * 1.06f), new Vec3(0f, 0.45f, 0f), shadow: true);
         BuildHead(torso, look);
         SceneObject leftArm = Limb(torso, "Left Arm", new Vec3(-look.ShoulderHalfWidth, ShoulderHeight, 0f), 0.62f, 0.17f, look.Shirt, look.Skin);
         SceneObject rightArm = Limb(torso, "Right Arm", new Vec3(look.ShoulderHalfWidth, ShoulderHeight, 0f), 0.62f, 0.17f, look.Shirt, look.Skin);
-        SceneObject leftLeg = Limb(root, "Left Leg", new Vec3(-0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes);
-        SceneObject rightLeg = Limb(root, "Right Leg", new Vec3(0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes);
+        SceneObject leftLeg = Limb(root, "Left Leg", new Vec3(-0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes, Shoe);
+        SceneObject rightLeg = Limb(root, "Right Leg", new Vec3(0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes, Shoe);
         if (look.Dress)
         {
             Shape(torso, "Skirt", ShapeKind.Cylinder, look.Shirt, new Vec3(0.72f, 0.32f, 0.6f), new Vec3(0f, 0.02f, 0f));
-        }
-        foreach (SceneObject leg in new[] { leftLeg, rightLeg })
-        {
-            Shape(leg, leg.Name == "Left Leg" ? "Left Shoe" : "Right Shoe", ShapeKind.Sphere, look.Shoes, new Vec3(0.26f, 0.15f, 0.36f), new Vec3(0f, -0.74f, 0.07f));
         }
         root.AddComponent(new ProceduralPose
         {
@@ -81,12 +75,19 @@ public static class CharacterModelBuilder
         pivot.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Color = colour, Size = new Vec3(size) });
     }
 
-    /// <summary>A pivot with a capsule hanging below it and a round end in another colour.</summary>
-    private static SceneObject Limb(SceneObject parent, string name, Vec3 at, float length, float width, Color colour, Color end)
+    /// <summary>A shoe: longer than wide and pointing forward, at a leg's end.</summary>
+    private static readonly (Vec3 Size, Vec3 Shift) Shoe = (new Vec3(0.26f, 0.16f, 0.38f), new Vec3(0f, 0.02f, 0.07f));
+
+    /// <summary>
+    /// A pivot with a capsule hanging below it and a round end in another colour (a hand), or shaped as
+    /// <paramref name="foot"/> gives (a shoe).
+    /// </summary>
+    private static SceneObject Limb(SceneObject parent, string name, Vec3 at, float length, float width, Color colour, Color end, (Vec3 Size, Vec3 Shift)? foot = null)
     {
         SceneObject pivot = Pivot(parent, name, at);
         Shape(pivot, name + " Shape", ShapeKind.Capsule, colour, new Vec3(width, length, width), new Vec3(0f, -length * 0.5f, 0f));
-        Shape(pivot, name + " End", ShapeKind.Sphere, end, new Vec3(width * 1.1f), new Vec3(0f, -length + width * 0.5f, 0f));
+        Vec3 tip = new(0f, -length + width * 0.5f, 0f);
+        Shape(pivot, name + " End", ShapeKind.Sphere, end, foot?.Size ?? new Vec3(width * 1.1f), tip + (foot?.Shift ?? Vec3.Zero));
         return pivot;
     }
 

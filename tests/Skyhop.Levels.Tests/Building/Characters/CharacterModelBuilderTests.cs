@@ -30,10 +30,10 @@ public sealed class CharacterModelBuilderTests
                 ShapeRenderer[] shapes = Shapes(model).ToArray();
                 ShapeRenderer body = Assert.Single(shapes, s => s.Object.Name == "Body");
                 Assert.Equal(ShapeKind.Sphere, body.Shape);
-                ShapeRenderer belly = Assert.Single(shapes, s => s.Object.Name == "Belly");
-                Assert.True(belly.Size.X > body.Size.X, "the torso widens toward the hips");
-                Assert.Equal(2, shapes.Count(s => s.Object.Name.EndsWith("Shoe")));
-                Assert.Equal(2, shapes.Count(s => s.Object.Name.EndsWith("Arm End")));
+                // hands round, shoes longer than wide
+                Assert.All(shapes.Where(s => s.Object.Name.EndsWith("Arm End")), s => Assert.Equal(s.Size.X, s.Size.Z));
+                Assert.All(shapes.Where(s => s.Object.Name.EndsWith("Leg End")), s => Assert.True(s.Size.Z > s.Size.X));
+                Assert.Equal(2, shapes.Count(s => s.Object.Name.EndsWith("Leg End")));
                 Assert.NotNull(model.Root.GetComponent<FaceLife>());
                 ShapeRenderer face = Assert.Single(shapes, s => s.Object.Name == "Face");
                 Assert.Equal(ShapeKind.Sphere, face.Shape);
