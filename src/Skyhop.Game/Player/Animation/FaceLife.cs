@@ -79,14 +79,17 @@ public sealed class FaceLife : Component
                 untilBlink = Next();
             }
         }
-        Openness = blink < 0f ? 1f : MathF.Max(0.08f, MathF.Abs(1f - 2f * blink));
-        foreach (SceneObject? eye in new[] { LeftEye, RightEye, LeftPupil, RightPupil })
+        float open = blink < 0f ? 1f : MathF.Max(0.08f, MathF.Abs(1f - 2f * blink));
+        if (open == Openness)
         {
-            if (eye is not null)
-            {
-                eye.LocalScale = new Vec3(1f, Openness, 1f);
-            }
+            // Open eyes between blinks are left alone: a crowd of faces writes nothing.
+            return;
         }
+        Openness = open;
+        Squint(LeftEye);
+        Squint(RightEye);
+        Squint(LeftPupil);
+        Squint(RightPupil);
     }
 
     private void Watch(float dt)
@@ -104,7 +107,12 @@ public sealed class FaceLife : Component
         lastPosition = position;
         lastYaw = yaw;
         var wanted = new Vec2(Math.Clamp(turn / 240f, -1f, 1f), Math.Clamp(climb / 8f, -1f, 1f));
-        look += (wanted - look) * VectorMath.Clamp01(dt * 8f);
+        Vec2 eased = look + (wanted - look) * VectorMath.Clamp01(dt * 8f);
+        if (Vec2.DistanceSquared(eased, look) < 1e-6f)
+        {
+            return;
+        }
+        look = eased;
         Vec3 shift = new Vec3(look.X, look.Y, 0f) * (LookReach * HeadSize);
         if (LeftPupil is not null)
         {
@@ -113,6 +121,14 @@ public sealed class FaceLife : Component
         if (RightPupil is not null)
         {
             RightPupil.LocalPosition = rightRest + shift;
+        }
+    }
+
+    private void Squint(SceneObject? eye)
+    {
+        if (eye is not null)
+        {
+            eye.LocalScale = new Vec3(1f, Openness, 1f);
         }
     }
 

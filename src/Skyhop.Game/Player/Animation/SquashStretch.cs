@@ -46,6 +46,10 @@ public sealed class SquashStretch : Component
         stretch += (wanted - stretch) * VectorMath.Clamp01(dt * 12f);
         float tall = 1f - squash + stretch;
         float wide = 1f / MathF.Sqrt(MathF.Max(0.2f, tall));
-        Figure.LocalScale = new Vec3(wide, tall, wide);
+        var scale = new Vec3(wide, tall, wide);
+        if (Vec3.DistanceSquared(scale, Figure.LocalScale) > 1e-8f)
+        {
+            Figure.LocalScale = scale;
+        }
     }
 }
