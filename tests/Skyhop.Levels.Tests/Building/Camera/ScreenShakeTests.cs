@@ -50,4 +50,27 @@ public sealed class ScreenShakeTests
 
         Assert.Equal(0f, Drop(c, 20f));
     }
+
+    [Fact]
+    public void A_wave_knocking_the_character_shakes_the_view()
+    {
+        using var c = new Location(Skyhop.Levels.Waves.WavesScene.Name);
+        c.SkipCountdown();
+        c.Player.Object.Position = new Vec3(0f, Skyhop.Levels.Waves.WavesLayout.PathTop + 0.05f, Skyhop.Levels.Waves.WavesLayout.LaneZ[0]);
+        ScreenShake shake = c.Player.Object.GetComponent<ScreenShake>()!;
+        bool Knocked() => c.World.FindObjectsOfType<Skyhop.Levels.Waves.WaveKnock>().Any(w => w.Knocks > 0);
+        float most = 0f;
+        // sooner or later a wave rolls down the first lane
+        for (int i = 0; i < 60 * 60 && !Knocked(); i++)
+        {
+            c.World.Step(Location.Frame);
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            most = MathF.Max(most, shake.Strength);
+            c.World.Step(Location.Frame);
+        }
+        Assert.True(Knocked(), "no wave came");
+        Assert.True(most > 0.08f, $"shake {most} after the knock");
+    }
 }
