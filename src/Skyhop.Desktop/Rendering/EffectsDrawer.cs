@@ -14,28 +14,74 @@ internal sealed class EffectsDrawer
         this.painter = painter;
     }
 
-    public void DrawParticles(ParticleEmitter emitter)
+    /// <summary>
+    /// Every live particle of the frame in one mesh (split only where the batch would overflow), each a soft
+    /// hexagon facing the camera that fades and changes size with age; particles out of view are left out.
+    /// </summary>
+    public void DrawParticles(IReadOnlyList<ParticleEmitter> emitters)
     {
-        if (emitter.Particles.Count == 0)
+        int total = 0;
+        foreach (ParticleEmitter emitter in emitters)
+        {
+            total += emitter.Particles.Count;
+        }
+        if (total == 0)
         {
             return;
         }
         CameraView view = painter.View;
-        painter.BeginTriangles(emitter.Particles.Count * 6);
-        foreach (Particle p in emitter.Particles)
+        int remaining = total;
+        int room = 0;
+        bool open = false;
+        foreach (ParticleEmitter emitter in emitters)
         {
-            float life = p.Lifetime > 0f ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
-            float half = emitter.Size * 0.5f * (1f - 0.5f * life);
-            EngineColor c = emitter.Color with { A = emitter.Color.A * (1f - life) };
-            Vec3 r = view.Right * half, u = view.Up * half;
-            painter.Vertex(p.Position - r - u, c);
-            painter.Vertex(p.Position + r - u, c);
-            painter.Vertex(p.Position + r + u, c);
-            painter.Vertex(p.Position - r - u, c);
-            painter.Vertex(p.Position + r + u, c);
-            painter.Vertex(p.Position - r + u, c);
+            foreach (Particle p in emitter.Particles)
+            {
+                float life = p.Lifetime > 0f ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
+                float half = emitter.Size * 0.5f * (1f + (emitter.SizeAtEnd - 1f) * life);
+                if (!ViewCulling.MaySee(view, p.Position, half))
+                {
+                    continue;
+                }
+                if (room == 0)
+                {
+                    if (open)
+                    {
+                        painter.EndPrimitive();
+                    }
+                    room = Math.Min(remaining, MaxBatchParticles);
+                    painter.BeginTriangles(room * VerticesPerParticle);
+                    open = true;
+                }
+                EngineColor c = emitter.Color with { A = emitter.Color.A * (1f - life) };
+                Hexagon(p.Position, view.Right * half, view.Up * half, c);
+                room--;
+                remaining--;
+            }
         }
-        painter.EndPrimitive();
+        if (open)
+        {
+            painter.EndPrimitive();
+        }
+    }
+
+    private const int VerticesPerParticle = 12;
+
+    /// <summary>Particles in one batch at most, within what the renderer's vertex buffer takes at once.</summary>
+    private const int MaxBatchParticles = 512;
+
+    private static readonly (float Cos, float Sin)[] Corners =
+        Enumerable.Range(0, 6).Select(i => (MathF.Cos(i * MathF.PI / 3f), MathF.Sin(i * MathF.PI / 3f))).ToArray();
+
+    private void Hexagon(Vec3 centre, Vec3 right, Vec3 up, EngineColor c)
+    {
+        Vec3 first = centre + right * Corners[0].Cos + up * Corners[0].Sin;
+        for (int i = 1; i < 5; i++)
+        {
+            painter.Vertex(first, c);
+            painter.Vertex(centre + right * Corners[i].Cos + up * Corners[i].Sin, c);
+            painter.Vertex(centre + right * Corners[i + 1].Cos + up * Corners[i + 1].Sin, c);
+        }
     }
 
     public void DrawTrail(TrailEmitter trail, double now)

@@ -13,6 +13,7 @@ internal sealed class ModelPreviews : IDisposable
     private readonly Lighting lighting = new() { FogDistance = float.MaxValue, FogStartFraction = 1f };
     private readonly Painter3D painter;
     private readonly ShapeDrawer shapes;
+    private readonly EffectsDrawer effects;
     private readonly RenderCounters counters;
     private readonly Dictionary<UIModelView, RenderTexture2D> pictures = new();
     private readonly HashSet<UIModelView> drawn = new();
@@ -22,6 +23,7 @@ internal sealed class ModelPreviews : IDisposable
         this.counters = counters;
         painter = new Painter3D(lighting, counters, shader);
         shapes = new ShapeDrawer(painter);
+        effects = new EffectsDrawer(painter);
     }
 
     /// <summary>The picture drawn this frame for <paramref name="view"/>, if it has one.</summary>
@@ -88,6 +90,12 @@ internal sealed class ModelPreviews : IDisposable
         foreach (Engine.Rendering.ShapeRenderer shape in contents.Shapes)
         {
             shapes.Draw(shape);
+        }
+        if (contents.Particles.Count > 0)
+        {
+            painter.BeginTransparent(doubleSided: true);
+            effects.DrawParticles(contents.Particles);
+            painter.EndTransparent();
         }
         painter.End();
         Raylib.EndTextureMode();

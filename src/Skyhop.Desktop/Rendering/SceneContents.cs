@@ -39,7 +39,7 @@ public sealed class SceneContents
         }
     }
 
-    /// <summary>Inside a model view, shapes go to its <paramref name="preview"/> and effects are left out: they belong to no world.</summary>
+    /// <summary>Inside a model view, shapes and particles go to its <paramref name="preview"/>; trails are left out: they belong to no world.</summary>
     private void Visit(SceneObject o, bool insideUi, ModelViewContents? preview)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
@@ -62,8 +62,8 @@ public sealed class SceneContents
                 case ShapeRenderer shape:
                     (preview?.Shapes ?? Shapes).Add(shape);
                     break;
-                case ParticleEmitter particles when preview is null:
-                    Particles.Add(particles);
+                case ParticleEmitter particles:
+                    (preview?.Particles ?? Particles).Add(particles);
                     break;
                 case TrailEmitter trail when preview is null:
                     Trails.Add(trail);

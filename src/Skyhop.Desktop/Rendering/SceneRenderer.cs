@@ -79,10 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             effects.DrawTrail(trail, world.Time.Time);
         }
-        foreach (ParticleEmitter emitter in contents.Particles)
-        {
-            effects.DrawParticles(emitter);
-        }
+        effects.DrawParticles(contents.Particles);
         painter.EndTransparent();
         painter.End();
     }

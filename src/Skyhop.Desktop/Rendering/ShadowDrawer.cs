@@ -8,8 +8,9 @@ using EngineColor = Skyhop.Engine.Rendering.Color;
 namespace Skyhop.Desktop.Rendering;
 
 /// <summary>
-/// Soft round shadows cast straight down: a disc on the first surface below each shadow-casting shape,
-/// lying in that surface, fainter and wider the higher the shape floats, so a player can judge a jump.
+/// Soft round shadows cast straight down: a disc on the first surface below each shadow-casting shape
+/// (water and nets included), lying in that surface, a little fainter and wider the higher the shape floats
+/// but clear at every height, so a player can judge where a jump lands.
 /// </summary>
 internal sealed class ShadowDrawer
 {
@@ -21,7 +22,13 @@ internal sealed class ShadowDrawer
     public float Strength = 0.5f;
 
     /// <summary>Height above the ground at which a shadow has faded to its faintest.</summary>
-    public float FadeHeight = 10f;
+    public float FadeHeight = 12f;
+
+    /// <summary>The faintest a shadow gets, as a share of <see cref="Strength"/>: high up it still reads.</summary>
+    public float Faintest = 0.55f;
+
+    /// <summary>The widest a shadow grows with height, as a multiple of its size on the ground.</summary>
+    public float MaxGrowth = 1.35f;
 
     public ShadowDrawer(Painter3D painter)
     {
@@ -45,7 +52,7 @@ internal sealed class ShadowDrawer
         receivers.Clear();
         foreach (ShapeRenderer shape in shapes)
         {
-            if (shape.CastsShadow || shape.Color.A < 0.99f || shape.Shape is ShapeKind.Sphere or ShapeKind.Capsule)
+            if (shape.CastsShadow || shape.Color.A < 0.2f || shape.Shape is ShapeKind.Sphere or ShapeKind.Capsule)
             {
                 continue;
             }
@@ -74,8 +81,8 @@ internal sealed class ShadowDrawer
             return;
         }
         float height = Math.Max(0f, bottom - ground.Y);
-        float fade = Math.Clamp(1f - height / FadeHeight, 0.2f, 1f);
-        radius *= 1f + height * 0.04f;
+        float fade = Math.Clamp(1f - height / FadeHeight, Faintest, 1f);
+        radius *= Math.Min(MaxGrowth, 1f + height * 0.04f);
         DrawDisc(ground + normal * 0.03f, normal, radius, Strength * fade);
     }
 

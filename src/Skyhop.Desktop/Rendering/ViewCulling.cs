@@ -13,7 +13,13 @@ internal static class ViewCulling
     {
         Vec3 scale = Vec3.Abs(shape.Object.LossyScale);
         float radius = (shape.Size * scale).Length() * 0.5f + (shape.Offset * scale).Length();
-        Vec3 to = shape.Object.Position - view.Position;
+        return MaySee(view, shape.Object.Position, radius);
+    }
+
+    /// <summary>Whether any of the sphere at <paramref name="centre"/> may show in the frame.</summary>
+    public static bool MaySee(in CameraView view, Vec3 centre, float radius)
+    {
+        Vec3 to = centre - view.Position;
         float depth = Vec3.Dot(to, view.Forward);
         if (depth < view.NearClip - radius || depth > view.FarClip + radius)
         {

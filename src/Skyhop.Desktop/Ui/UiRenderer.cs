@@ -84,6 +84,13 @@ internal sealed class UiRenderer
         }
         ScreenRect rect = layout is not null ? ScrollLayout.Shift(layout.Layout(screen), shift) : parentRect;
         float scale = layout?.ContentScale(screen) ?? parentScale;
+        if (layout is not null && IsPressed(o, rect, clip))
+        {
+            // A held button sinks a little, with its label, so the press is felt before the release clicks.
+            Vec2 sink = new(0f, PressDepth * scale);
+            shift += sink;
+            rect = ScrollLayout.Shift(rect, sink);
+        }
         if (o.GetComponent<UIScrollView>() is { IsActiveAndEnabled: true } scroll)
         {
             Prepare(scroll, o, shift);
@@ -169,6 +176,12 @@ internal sealed class UiRenderer
     }
 
     private Engine.Rendering.Color Faded(Engine.Rendering.Color color) => opacity >= 1f ? color : color with { A = color.A * opacity };
+
+    /// <summary>How far a held button sinks, in design pixels.</summary>
+    private const float PressDepth = 3f;
+
+    private bool IsPressed(SceneObject o, ScreenRect rect, ScreenRect clip) =>
+        pointerDown && o.GetComponent<UIButton>() is { IsActiveAndEnabled: true, Interactable: true } && rect.Contains(pointer) && clip.Contains(pointer);
 
     private void DrawButtonState(UIButton button, Rectangle box, ScreenRect rect, float roundness, ScreenRect clip)
     {

@@ -28,11 +28,17 @@ public sealed class ParticleEmitter : Component
     /// <summary>Particle diameter in metres.</summary>
     public float Size = 0.12f;
 
+    /// <summary>A particle's size at the end of its life, as a share of <see cref="Size"/> (dust swells, sparks shrink).</summary>
+    public float SizeAtEnd = 0.5f;
+
     /// <summary>Particle colour.</summary>
     public Color Color = new(1f, 0.6f, 0.15f);
 
     /// <summary>Live particles at most; emission pauses at the limit.</summary>
     public int MaxParticles = 256;
+
+    /// <summary>Acceleration every live particle takes, in world axes (confetti falls, dust hangs).</summary>
+    public Vec3 Gravity = Vec3.Zero;
 
     /// <summary>The live particles.</summary>
     public IReadOnlyList<Particle> Particles => particles;
@@ -49,6 +55,7 @@ public sealed class ParticleEmitter : Component
                 particles.RemoveAt(i);
                 continue;
             }
+            p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
             particles[i] = p;
         }
@@ -64,6 +71,15 @@ public sealed class ParticleEmitter : Component
         if (RateOverTime <= 0f)
         {
             pending = 0f;
+        }
+    }
+
+    /// <summary>Emits <paramref name="count"/> particles at once from where the object stands (a puff, a burst), up to the limit.</summary>
+    public void Burst(int count)
+    {
+        for (int i = 0; i < count && particles.Count < MaxParticles; i++)
+        {
+            particles.Add(Emit());
         }
     }
 

@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building.Bots;
+using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Ui;
 
 using Skyhop.Levels.Building.Flow;
@@ -18,6 +19,10 @@ public sealed partial class LevelKit
     {
         var race = Flow.AddComponent(new BotRaceFlow { Bots = bots, StartedByRun = true, FallOutY = fallOutY });
         Run?.OnRunning.AddListener(race.StartRace);
+        if (Player is not null)
+        {
+            CharacterTags.PlayerMarker(Player.Root);
+        }
 
         SceneObject panel = Ui.Hud.At(Hud, "Place", HudSpot.TopLeft, new Vec2(240f, 56f), new Vec2(80f, 76f));
         UiWidgets.Panel(panel);

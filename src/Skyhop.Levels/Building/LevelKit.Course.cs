@@ -2,6 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Platforms;
+using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Motion;
 using Skyhop.Levels.Building.Zones;
@@ -35,6 +36,11 @@ public sealed partial class LevelKit
         spin.AddComponent(new PickupSpin { DegreesPerSecond = 180f, BobHeight = 0.1f });
         SceneObject face = Decoration("Face", spin, ShapeKind.Cylinder, Vec3.Zero, new Vec3(0.6f, 0.12f, 0.6f), Palette.Gold, shadow: true);
         face.LocalRotation = Rotation.FromEuler(new Vec3(90f, 0f, 0f));
+        coin.OnPicked.AddListener(() =>
+        {
+            Bursts.Play(BurstLook.CoinSparkle, position);
+            CoinPops.Show(position, value);
+        });
         return coin;
     }
 
@@ -65,7 +71,7 @@ public sealed partial class LevelKit
     public KillVolume KillVolume(Vec3 centre, float surface, Vec2 size, KillLook look)
     {
         var kill = Zone("Kill Volume", new Vec3(centre.X, surface - KillDepth * 0.5f + 0.4f, centre.Z), new Vec3(size.X, KillDepth, size.Y),
-            new KillVolume { Respawn = Respawn });
+            new KillVolume { Respawn = Respawn, Bursts = Bursts, Splash = look switch { KillLook.Water => BurstLook.Splash, KillLook.Lava => BurstLook.Embers, _ => null } });
         SceneObject show = scene.CreateObject(look.ToString());
         show.LocalPosition = new Vec3(centre.X, surface, centre.Z);
         switch (look)

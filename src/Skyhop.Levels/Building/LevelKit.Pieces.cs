@@ -1,6 +1,9 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player.Platforms;
+using Skyhop.Levels.Building.Effects;
+using Skyhop.Levels.Building.Zones;
 
 namespace Skyhop.Levels.Building;
 
@@ -58,7 +61,18 @@ public sealed partial class LevelKit
         SceneObject o = parent is null ? scene.CreateObject(name) : parent.CreateChild(name);
         o.LocalPosition = centre;
         o.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
-        return o.AddComponent(zone);
+        T added = o.AddComponent(zone);
+        // Whatever throws the character puffs at its foot.
+        Vec3 foot = new(0f, size.Y * 0.5f, 0f);
+        if (added is LaunchPad pad)
+        {
+            pad.OnLaunch.AddListener(() => Bursts.Play(BurstLook.Launch, o.Position - foot));
+        }
+        if (added is SpringBoard spring)
+        {
+            spring.OnBounce.AddListener(() => Bursts.Play(BurstLook.Launch, o.Position - foot));
+        }
+        return added;
     }
 
     /// <summary>A shape with no collider under <paramref name="parent"/>.</summary>

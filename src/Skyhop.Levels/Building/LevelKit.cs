@@ -1,10 +1,14 @@
+using Skyhop.Engine.Animation;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Game.Player.Animation;
+using Skyhop.Game.Player.Effects;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Items;
 using Skyhop.Levels.Building.Locations;
@@ -26,6 +30,8 @@ public sealed partial class LevelKit(Scene scene)
     private SceneObject? hud;
     private SceneObject? runScreens;
     private MessageChannel? messages;
+    private EffectBursts? bursts;
+    private CoinPop? coinPops;
 
     public Scene Scene => scene;
 
@@ -39,6 +45,11 @@ public sealed partial class LevelKit(Scene scene)
 
     /// <summary>The run's fast-buy items, the one store every item in a run is spent through.</summary>
     public HeldItems? Items { get; private set; }
+
+    /// <summary>The scene's particle bursts and coin pops, made on first use.</summary>
+    public EffectBursts Bursts => bursts ??= (scene.Find("Effects") ?? scene.CreateObject("Effects")).AddComponent(new EffectBursts());
+
+    public CoinPop CoinPops => coinPops ??= Bursts.Object.AddComponent(new CoinPop());
 
     /// <summary>The scene's HUD root, made on first use.</summary>
     public SceneObject Hud => hud ??= Ui.Hud.Root(scene);
@@ -61,6 +72,8 @@ public sealed partial class LevelKit(Scene scene)
         PlayerCharacter player = PlayerCharacterBuilder.Build(scene, position, yaw);
         CameraRigs cameras = CameraSetup.Build(scene, player.Root);
         var hold = player.Root.AddComponent(new FallCameraHold { Player = player.Controller, Rigs = cameras.Both });
+        player.Root.AddComponent(new FigureFade { Figure = player.Root.FindChild("Models") });
+        player.Root.AddComponent(new ScreenShake { Rigs = cameras.Both, Settings = cameras.Defaults, Landing = player.Root.GetComponent<LandingFeedback>() });
         Respawn = Flow.AddComponent(new RespawnFlow
         {
             Player = player.Controller,
@@ -70,6 +83,8 @@ public sealed partial class LevelKit(Scene scene)
             LastCheckpointYaw = yaw,
             Fade = HudWidgets.Fade(scene, new Color(0.05f, 0.08f, 0.2f, 0.85f)),
             Messages = Messages,
+            Bursts = Bursts,
+            Flash = CheckpointFlash(),
         });
         Player = player;
         Cameras = cameras;
@@ -126,8 +141,34 @@ public sealed partial class LevelKit(Scene scene)
             run.Tasks = Flow.AddComponent(new RunTaskCounter { Player = Player.Controller });
         }
         SaveNotice.Build(scene, SaveNotice.BelowTheHint);
+        if (Player is not null)
+        {
+            SceneObject figure = Player.Root;
+            var animation = figure.GetComponent<AnimControllerPlayer>();
+            Flow.AddComponent(new FinishMood
+            {
+                Run = run,
+                Figure = figure,
+                Rigs = new[] { animation?.animatorMan, animation?.animatorWoman }.OfType<AnimParams>().ToArray(),
+                Bursts = Bursts,
+                Rain = scene.CreateObject("Confetti Rain").AddComponent(new ConfettiRain()),
+            });
+        }
+        if (Cameras is not null)
+        {
+            Flow.AddComponent(new CameraFramer { Framing = settings.Camera, Rigs = Cameras.Both });
+            Flow.AddComponent(new FinishZoom { Run = run, Rigs = Cameras.Both });
+        }
         Run = run;
         return run;
+    }
+
+    private Toast CheckpointFlash()
+    {
+        Toast flash = HudWidgets.Fade(scene, new Color(1f, 0.98f, 0.85f, 0.35f));
+        flash.Object.Name = "Checkpoint Flash";
+        flash.FadeSeconds = 0.35f;
+        return flash;
     }
 
     /// <summary>A hint in the message channel, its turn after the count and the goal.</summary>

@@ -21,4 +21,5 @@ public static class FootballLook
     public static readonly Color BotShirt = new(0.92f, 0.2f, 0.22f);
     public static readonly Color BotShorts = new(0.98f, 0.96f, 0.96f);
     public static readonly Color KeeperShirt = new(0.98f, 0.62f, 0.12f);
+    public static readonly Color Marker = new(1f, 0.85f, 0.15f);
 }

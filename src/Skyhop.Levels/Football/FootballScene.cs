@@ -6,6 +6,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Football;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Texts;
@@ -40,6 +41,7 @@ public static class FootballScene
         TrackingId = LevelId,
         Result = ResultKind.Score,
         Music = MusicNames.Football,
+        Camera = CameraFraming.Pitch,
     };
 
     public static void Build(Scene scene)
@@ -97,6 +99,12 @@ public static class FootballScene
         SceneObject shadow = kit.Scene.CreateObject("Ball Shadow");
         shadow.AddComponent(new ShapeRenderer { Shape = ShapeKind.Cylinder, Size = new Vec3(0.9f, 0.02f, 0.9f), Color = new Color(0.05f, 0.15f, 0.05f, 0.45f) });
         shadow.AddComponent(new ShadowPosition { targetObject = ball, desiredYPosition = 0.045f, halfSizeHeight = 3f });
+
+        SceneObject marker = kit.Scene.CreateObject("Ball Marker");
+        marker.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = new Vec3(0.55f, 0.2f, 0.55f), Color = FootballLook.Marker });
+        kit.Decoration("Point", marker, ShapeKind.Box, new Vec3(0f, -0.3f, 0f), new Vec3(0.22f, 0.45f, 0.22f), FootballLook.Marker);
+        marker.SetActive(false);
+        kit.Flow.AddComponent(new HiddenBallMarker { Ball = ball, Player = kit.Player?.Root, Marker = marker });
 
         var switcher = kit.Flow.AddComponent(new BallSwitch { Properties = properties, Keys = BallVariants.Keys });
         UIButton button = Labels.Button(kit.Hud, "Ball Switch", BallVariants.Keys[0], ButtonKind.Calm,

@@ -38,6 +38,9 @@ public static class StadiumBuilder
         }
         kit.Block(name + " Back Net", new Vec3(0f, GoalHeight * 0.5f, back), new Vec3(GoalHalfWidth * 2f, GoalHeight, 0.05f), FootballLook.Net);
         kit.Block(name + " Roof Net", new Vec3(0f, GoalHeight, middle), new Vec3(GoalHalfWidth * 2f, 0.05f, GoalDepth), FootballLook.Net);
+        // The strip between the back net and the end boards is filled, so no one is caught behind the goal.
+        float boards = end * (BoardHalf.Y - 0.15f);
+        kit.Block(name + " Back", new Vec3(0f, GoalHeight * 0.5f, (back + boards) * 0.5f), new Vec3(GoalHalfWidth * 2f + 0.2f, GoalHeight, MathF.Abs(boards - back)), FootballLook.Board);
         return goal;
     }
 

@@ -5,6 +5,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Characters;
 using Skyhop.Platform.Navigation;
 using Skyhop.Levels.Building.Ui;
 
@@ -53,9 +54,11 @@ public static class PierCrew
         root.Position = at;
         var agent = root.AddComponent(new NavigationAgent { Speed = speed, Acceleration = 12f, LinkArcHeight = 1.2f });
         Color shirt = PierLook.RacerShirts[number % PierLook.RacerShirts.Length];
-        (_, CharacterModel man, CharacterModel woman) = Models(root, shirt, number % 2);
-        root.AddComponent(new ACBotAgent { Agent = agent, animatorMan = man.Rig, animatorWoman = woman.Rig, IDModel = number % 2 });
-        NumberTag(root, number + 1, shirt);
+        (SceneObject models, CharacterModel man, CharacterModel woman) = Models(root, shirt, number % 2);
+        var animation = root.AddComponent(new ACBotAgent { Agent = agent, animatorMan = man.Rig, animatorWoman = woman.Rig, IDModel = number % 2 });
+        var wardrobe = root.AddComponent(new Wardrobe { Models = models });
+        root.AddComponent(new BotOutfit { Wardrobe = wardrobe, Agent = animation, Number = number });
+        CharacterTags.Number(root, (number + 1).ToString(CultureInfo.InvariantCulture), shirt);
         return root.AddComponent(new CharBotAgent { Agent = agent });
     }
 
@@ -67,17 +70,5 @@ public static class PierCrew
         CharacterModel woman = CharacterModelBuilder.Build(models, CharacterLook.Woman with { Shirt = shirt });
         (model == 1 ? man : woman).Root.SetActive(false);
         return (models, man, woman);
-    }
-
-    /// <summary>A small pennant over the head with the racer's number on a panel in its colour, kept on screen above it.</summary>
-    private static void NumberTag(SceneObject root, int number, Color colour)
-    {
-        SceneObject pennant = root.CreateChild("Pennant");
-        pennant.LocalPosition = new Vec3(0f, 2.75f, 0f);
-        pennant.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = new Vec3(0.22f), Color = colour });
-        SceneObject tag = pennant.CreateChild("Number Tag");
-        tag.AddComponent(new UIRect { SizeDelta = new Vec2(56f, 44f), AnchoredPosition = new Vec2(0f, -30f) });
-        UiWidgets.Panel(tag, colour, 0.4f);
-        UiWidgets.Label(tag, number.ToString(CultureInfo.InvariantCulture), UiStyle.BodyText, Color.White);
     }
 }

@@ -165,5 +165,9 @@ public static class PierScene
     {
         flow.Racers = Enumerable.Range(0, count).Select(i => PierCrew.Racer(kit.Scene, i, RacerStart(i), PierCrowd.RacerSpeed(i))).ToArray();
         flow.RacerGoals = Enumerable.Range(0, count).Select(RacerGoal).ToArray();
+        if (kit.Player is not null)
+        {
+            CharacterTags.PlayerMarker(kit.Player.Root);
+        }
     }
 }

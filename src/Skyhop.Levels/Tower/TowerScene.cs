@@ -5,6 +5,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Tower;
 using Skyhop.Levels.Building;
+using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
@@ -44,6 +45,7 @@ public static class TowerScene
         FinishCoins = 15,
         NextScene = fly ? LocationRun.HubScene : FlyName,
         Music = MusicNames.Tower,
+        Camera = CameraFraming.Tower,
     };
 
     public static void Build(Scene scene) => Build(scene, fly: false, withGhost: true);

@@ -3,6 +3,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Props.Waves;
+using Skyhop.Levels.Building.Camera;
 using Skyhop.Levels.Building.Zones;
 
 namespace Skyhop.Levels.Waves;
@@ -20,6 +21,9 @@ public sealed class WaveKnock : PlayerZone
     public float SprayRate = 90f;
     public float SpraySeconds = 0.25f;
 
+    /// <summary>How hard a knock shakes the view, in metres (nothing when the player has the shake off).</summary>
+    public float Shake = 0.14f;
+
     public int Knocks;
     public EventHook OnKnock = new();
 
@@ -31,6 +35,7 @@ public sealed class WaveKnock : PlayerZone
         player.SpringBoard(Vec3.Normalize(travel + Vec3.UnitY * Lift), Forse);
         Knocks++;
         World.Audio.PlayAt(SoundNames.Fall, player.Object.Position);
+        player.GetComponent<ScreenShake>()?.Kick(Shake);
         if (Spray is not null)
         {
             Spray.RateOverTime = SprayRate;

@@ -47,7 +47,7 @@ public sealed class SceneContentsTests
     }
 
     [Fact]
-    public void Shapes_under_a_model_view_are_its_own_and_not_drawn_in_the_world()
+    public void Shapes_and_particles_under_a_model_view_are_its_own_and_not_drawn_in_the_world()
     {
         using World world = HeadlessWorld.Create();
         Scene scene = world.Scenes.ActiveScene;
@@ -59,7 +59,7 @@ public sealed class SceneContentsTests
         UIModelView view = panel.AddComponent(new UIModelView());
         SceneObject pivot = panel.CreateChild("Pivot");
         ShapeRenderer body = pivot.CreateChild("Body").AddComponent(new ShapeRenderer());
-        pivot.CreateChild("Flame").AddComponent(new ParticleEmitter());
+        ParticleEmitter sparkles = pivot.CreateChild("Sparkles").AddComponent(new ParticleEmitter());
         pivot.CreateChild("Streak").AddComponent(new TrailEmitter());
         var contents = new SceneContents();
 
@@ -71,5 +71,6 @@ public sealed class SceneContentsTests
         ModelViewContents shown = Assert.Single(contents.ModelViews);
         Assert.Same(view, shown.View);
         Assert.Equal([body], shown.Shapes);
+        Assert.Equal([sparkles], shown.Particles);
     }
 }

@@ -170,4 +170,95 @@ public sealed class CameraCollisionTests
             Assert.True(camera.Z < -2.5f, $"camera at {camera}");
         }
     }
+
+    [Fact]
+    public void A_wall_right_behind_the_target_lifts_the_camera_over_its_head_looking_down()
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, -0.5f, 0f), new Vec3(40f, 1f, 40f));
+        // its face 0.3 m behind the target: pulling in alone would put the camera in the target's head
+        f.Box(new Vec3(0f, 3f, -0.8f), new Vec3(10f, 6f, 1f));
+
+        f.World.AdvanceFrames(3, Frame);
+
+        Vec3 eye = f.Camera.Object.Position;
+        Assert.True(eye.Y > f.Pivot.Y + 1f, $"camera at {eye}, pivot {f.Pivot}");
+        Assert.True(eye.Z > -0.3f + f.Rig.CollisionRadius - 0.02f, $"camera at {eye} is in the wall");
+        Assert.True(f.Camera.Object.Forward.Y < -0.5f, $"looking along {f.Camera.Object.Forward}");
+    }
+
+    [Fact]
+    public void The_camera_stops_at_the_edge_of_a_deck_the_target_is_not_under()
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, -0.5f, 0f), new Vec3(40f, 1f, 40f));
+        // a deck overhead from 3 m behind the target on, its underside below the camera's ring
+        f.Box(new Vec3(0f, 3.5f, -8f), new Vec3(10f, 1f, 10f));
+
+        f.World.AdvanceFrames(3, Frame);
+
+        Vec3 eye = f.Camera.Object.Position;
+        Assert.True(eye.Z > -3f, $"camera at {eye} is under the deck");
+        Assert.True(eye.Y < 3f, $"camera at {eye} is in the deck");
+    }
+
+    [Fact]
+    public void The_camera_does_not_stand_inside_another_characters_body()
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, -0.5f, 0f), new Vec3(40f, 1f, 40f));
+        SceneObject bot = f.World.Scenes.ActiveScene.CreateObject("Bot");
+        Vec3 ring = new(0f, f.Rig.MiddleRing.Height, -f.Rig.MiddleRing.Radius);
+        bot.Position = ring - new Vec3(0f, 1f, 0f);
+        CharacterMover body = bot.AddComponent<CharacterMover>();
+
+        f.World.AdvanceFrames(3, Frame);
+
+        Vec3 eye = f.Camera.Object.Position;
+        Vec3 axis = new(bot.Position.X, Math.Clamp(eye.Y, body.WorldCenter.Y - 0.5f, body.WorldCenter.Y + 0.5f), bot.Position.Z);
+        Assert.True(Vec3.Distance(eye, axis) >= body.Radius, $"camera at {eye} inside the bot at {bot.Position}");
+        Assert.True(f.Distance > 4f, "a bot only pulls the camera in front of itself, not to the target");
+    }
+
+    [Fact]
+    public void Look_ahead_lowers_the_gaze_down_the_course_without_turning_the_view()
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, -0.5f, 0f), new Vec3(40f, 1f, 40f));
+        f.World.AdvanceFrames(60, Frame);
+        float plain = f.Camera.Object.Forward.Y;
+        f.Rig.LookAhead = 3f;
+
+        f.World.AdvanceFrames(120, Frame);
+
+        // the target runs away from the camera: the view looks further ahead (less down), its heading unchanged
+        Vec3 forward = f.Camera.Object.Forward;
+        Assert.True(forward.Y > plain + 0.03f, $"looking along {forward}, {plain} before");
+        Assert.Equal(0f, forward.X, 0.001f);
+
+        // heading across the view, the target leads nowhere the view could follow without turning
+        f.Target.Yaw = 90f;
+        f.Rig.RecenterToTargetHeading.Enabled = false;
+        f.World.AdvanceFrames(120, Frame);
+        Assert.Equal(plain, f.Camera.Object.Forward.Y, 0.01f);
+        Assert.Equal(0f, f.Camera.Object.Forward.X, 0.001f);
+    }
+
+    [Fact]
+    public void An_object_kept_in_view_draws_the_view_toward_it_while_near()
+    {
+        using var f = new Fixture();
+        f.Box(new Vec3(0f, -0.5f, 0f), new Vec3(40f, 1f, 40f));
+        SceneObject ball = f.World.Scenes.ActiveScene.CreateObject("Ball");
+        ball.Position = new Vec3(-6f, 0.5f, 2f);
+        f.Rig.AlsoFrame = ball;
+
+        f.World.AdvanceFrames(120, Frame);
+        float near = f.Camera.Object.Forward.X;
+        ball.Position = new Vec3(-60f, 0.5f, 2f);
+        f.World.AdvanceFrames(120, Frame);
+
+        Assert.True(near < -0.1f, $"looking along x {near} with the ball 6 m to the left");
+        Assert.Equal(0f, f.Camera.Object.Forward.X, 0.02f);
+    }
 }

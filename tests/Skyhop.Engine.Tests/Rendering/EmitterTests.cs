@@ -24,6 +24,23 @@ public sealed class EmitterTests
     }
 
     [Fact]
+    public void A_burst_emits_at_once_up_to_the_limit_and_gravity_pulls_the_particles_down()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject o = world.Scenes.ActiveScene.CreateObject("confetti");
+        o.Position = new Vec3(0f, 5f, 0f);
+        ParticleEmitter emitter = o.AddComponent(new ParticleEmitter { RateOverTime = 0f, Lifetime = 2f, StartVelocity = Vec3.Zero, Spread = 0f, MaxParticles = 10, Gravity = new Vec3(0f, -10f, 0f) });
+
+        emitter.Burst(25);
+        Assert.Equal(10, emitter.Particles.Count);
+        Assert.All(emitter.Particles, p => Assert.Equal(new Vec3(0f, 5f, 0f), p.Position));
+
+        // half a second of falling from rest at 10 m/s²: about 1.25 m (stepped, so a little more)
+        world.AdvanceFrames(25, 0.02f);
+        Assert.All(emitter.Particles, p => Assert.InRange(p.Position.Y, 3.6f, 3.8f));
+    }
+
+    [Fact]
     public void A_trail_records_points_only_while_emitting_and_forgets_them_after_its_time()
     {
         using World world = HeadlessWorld.Create();

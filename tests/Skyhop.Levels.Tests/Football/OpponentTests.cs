@@ -39,15 +39,15 @@ public sealed class OpponentTests
     {
         using var pitch = new Pitch();
         pitch.KickOff();
-        // The ball behind the bots' own goal net: the way there goes round the goal, not through it.
+        // The striker beside the bots' goal, the ball in front of it: the way there goes round the side net, not through it.
         pitch.Ball.Position = new Vec3(0f, 0.5f, 20f);
-        pitch.Striker.Position = new Vec3(0f, 0f, 24.8f);
+        pitch.Striker.Position = new Vec3(-6f, 0f, 24.5f);
         // The next path request comes on the bot's beat.
         pitch.World.AdvanceSeconds(0.5f, Location.Frame);
 
         var path = pitch.Striker.GetComponent<BotFloorMovement>()!.path!;
         Assert.False(path.Error);
-        Assert.Contains(path.Points, p => MathF.Abs(p.X) > FootballLayout.GoalHalfWidth);
+        Assert.Contains(path.Points, p => p.X < -FootballLayout.GoalHalfWidth && p.Z < FootballLayout.GoalLine);
     }
 
     [Fact]

@@ -14,6 +14,10 @@ public sealed class AnimControllerPlayer : Component
     public const string SpeedClimb = "SpeedClimb";
     public const string SpeedMove = "SpeedMove";
 
+    /// <summary>Set at the end of a run by the location: a happy dance, or a slump after a loss.</summary>
+    public const string Cheer = "Cheer";
+    public const string Slump = "Slump";
+
     public PlayerController? playerController;
     public PlayerDashMovement? dashMovement;
     public AnimParams? animatorWoman;

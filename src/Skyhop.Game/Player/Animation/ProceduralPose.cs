@@ -5,7 +5,8 @@ namespace Skyhop.Game.Player.Animation;
 
 /// <summary>
 /// Poses a primitive character's limbs from its rig's animation parameters: arms and legs swing with the
-/// run speed, a tuck while airborne, arms reaching up while climbing, a forward lean while dashing.
+/// run speed, a tuck while airborne, arms reaching up while climbing, a forward lean while dashing, a lean
+/// into turns, small fidgets when it stands idle, a happy dance at a win and a slump at a loss.
 /// Limbs are pivots (shoulders and hips) whose shapes hang below them; a positive pitch swings a limb back.
 /// </summary>
 public sealed class ProceduralPose : Component
@@ -28,6 +29,19 @@ public sealed class ProceduralPose : Component
     /// <summary>How fast the pose eases toward its goal, per second.</summary>
     public float Sharpness = 14f;
 
+    /// <summary>Degrees of sideways lean per degree a second of turning, and the most.</summary>
+    public float LeanPerTurn = 0.06f;
+    public float MaxLean = 16f;
+
+    /// <summary>Seconds of standing still before the figure starts to fidget.</summary>
+    public float FidgetAfter = 2.5f;
+
+    private float roll;
+    private float lastYaw;
+    private bool hasYaw;
+    private float idleSeconds;
+    private float moodPhase;
+
     private float phase;
     private float climbPhase;
     private readonly float[] angles = new float[5];
@@ -46,11 +60,30 @@ public sealed class ProceduralPose : Component
         {
             angles[i] += (goal[i] - angles[i]) * ease;
         }
-        Pose(Torso, angles[0]);
+        float wantedRoll = TurnLean(dt, rig);
+        roll += (wantedRoll - roll) * ease;
+        if (Torso is not null)
+        {
+            Torso.LocalRotation = Rotation.FromEuler(new Vec3(angles[0], 0f, roll));
+        }
         Pose(LeftArm, angles[1]);
         Pose(RightArm, angles[2]);
         Pose(LeftLeg, angles[3]);
         Pose(RightLeg, angles[4]);
+    }
+
+    /// <summary>The torso's sideways lean now, in degrees (into a turn).</summary>
+    public float Lean => roll;
+
+    /// <summary>The lean the turn rate asks for: into the turn while running, none standing or in the air.</summary>
+    private float TurnLean(float dt, AnimParams rig)
+    {
+        float yaw = Object.Yaw;
+        float turn = hasYaw && dt > 0f ? SignedDegrees(yaw - lastYaw) / dt : 0f;
+        lastYaw = yaw;
+        hasYaw = true;
+        bool running = rig.GetBool(AnimControllerPlayer.Run) && !rig.GetBool(AnimControllerPlayer.Jump);
+        return running ? Math.Clamp(-turn * LeanPerTurn, -MaxLean, MaxLean) : 0f;
     }
 
     /// <summary>The pitch of one limb now, in the order torso, left arm, right arm, left leg, right leg.</summary>
@@ -73,9 +106,39 @@ public sealed class ProceduralPose : Component
         goal[4] = rightLeg;
     }
 
+    /// <summary>Standing: still at first, then now and again a small sway of the arms and a shift of weight.</summary>
+    private void Idle(float lean)
+    {
+        if (idleSeconds < FidgetAfter)
+        {
+            Set(lean, 0f, 0f, 0f, 0f);
+            return;
+        }
+        float t = idleSeconds - FidgetAfter;
+        // A fidget of two seconds in every five.
+        float cycle = t % 5f;
+        float amount = cycle < 2f ? MathF.Sin(cycle / 2f * MathF.PI) : 0f;
+        float swing = 14f * amount * MathF.Sin(t * 5f);
+        Set(lean + 4f * amount, swing, -swing * 0.6f, -6f * amount, 0f);
+    }
+
     /// <summary>Torso lean, left arm, right arm, left leg, right leg pitches for the rig's state.</summary>
     private void SetGoal(AnimParams rig, float dt)
     {
+        if (rig.GetBool(AnimControllerPlayer.Cheer))
+        {
+            // Arms up, waving in turn, with a little bounce of the knees.
+            moodPhase += dt * 9f;
+            float wave = 25f * MathF.Sin(moodPhase);
+            float bounce = 12f * MathF.Abs(MathF.Sin(moodPhase * 0.5f));
+            Set(-5f, -160f + wave, -160f - wave, -bounce, -bounce);
+            return;
+        }
+        if (rig.GetBool(AnimControllerPlayer.Slump))
+        {
+            Set(32f, 12f, 12f, -8f, -8f);
+            return;
+        }
         if (rig.GetBool(AnimControllerPlayer.Climb))
         {
             climbPhase += dt * (2f + 40f * MathF.Abs(rig.GetFloat(AnimControllerPlayer.SpeedClimb)));
@@ -91,13 +154,18 @@ public sealed class ProceduralPose : Component
         float lean = rig.GetBool(AnimControllerPlayer.Dash) ? 25f : 0f;
         if (!rig.GetBool(AnimControllerPlayer.Run))
         {
-            Set(lean, 0f, 0f, 0f, 0f);
+            idleSeconds += dt;
+            Idle(lean);
             return;
         }
+        idleSeconds = 0f;
         float speed = Math.Min(rig.GetFloat(AnimControllerPlayer.SpeedMove), MaxStrideSpeed);
         phase += dt * speed * StridePerSpeed;
         float swing = SwingDegrees * MathF.Sin(phase);
         float armsBack = rig.GetBool(AnimControllerPlayer.Dash) ? 50f : 0f;
         Set(lean, swing + armsBack, -swing + armsBack, -swing, swing);
     }
+
+    /// <summary>An angle difference brought into −180…180 degrees.</summary>
+    private static float SignedDegrees(float degrees) => degrees - 360f * MathF.Round(degrees / 360f);
 }

@@ -16,10 +16,20 @@ public sealed class SpringBoard : Component
     /// <summary>The player character's mover.</summary>
     public CharacterMover? playerController;
 
+    /// <summary>Fired when the player steps on (the first push of a bounce), for its puff and sound.</summary>
+    public EventHook OnBounce = new();
+
     protected override void Awake() => playerController ??= FindPlayerMover();
 
     // The engine reports the first step inside as an entry and the later ones as stays: both push, once per step.
-    protected override void OnTriggerEnter(Collider other) => Push(other);
+    protected override void OnTriggerEnter(Collider other)
+    {
+        Push(other);
+        if (other.Object.Tag == GameTags.Player)
+        {
+            OnBounce.Invoke();
+        }
+    }
 
     protected override void OnTriggerStay(Collider other) => Push(other);
 

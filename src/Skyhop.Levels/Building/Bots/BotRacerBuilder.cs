@@ -1,12 +1,17 @@
+using System.Globalization;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Characters;
 
 namespace Skyhop.Levels.Building.Bots;
 
-/// <summary>Builds a racing bot: mover, waypoint controller, a man and a woman model under "Models" and their animation driver.</summary>
+/// <summary>
+/// Builds a racing bot: mover, waypoint controller, a man and a woman model under "Models" and their animation
+/// driver, dressed from the shop's shelves in something the player does not wear, with its number over its head.
+/// </summary>
 public static class BotRacerBuilder
 {
     private static readonly Color[] Shirts =
@@ -28,6 +33,9 @@ public static class BotRacerBuilder
         // The scene shows the man until the controller applies another model index.
         woman.Root.SetActive(false);
         var controller = root.AddComponent(new AIController { Models = models, IDModelBot = modelIndex, moveSpeed = moveSpeed });
+        var wardrobe = root.AddComponent(new Wardrobe { Models = models });
+        root.AddComponent(new BotOutfit { Wardrobe = wardrobe, Controller = controller, Number = number });
+        CharacterTags.Number(root, (number + 1).ToString(CultureInfo.InvariantCulture), shirt);
         var animation = root.AddComponent(new BotAnimControl
         {
             BotController = controller,

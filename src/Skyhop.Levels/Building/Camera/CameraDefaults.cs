@@ -14,6 +14,9 @@ public sealed class CameraDefaults : Component
     /// <summary>Whether the camera swings back behind the character as it runs (the player's setting).</summary>
     public bool AutoRecenter = true;
 
+    /// <summary>Whether hard landings shake the view (the player's setting).</summary>
+    public bool ScreenShake = true;
+
     protected override void Start()
     {
         Sensitivity?.SetSansativ(LookSensitivity);

@@ -6,9 +6,9 @@ using Skyhop.Game.Player.Animation;
 namespace Skyhop.Levels.Building.Characters;
 
 /// <summary>
-/// Builds a character model from primitives under a parent (a character's "Models"): capsule body, big
-/// sphere head with eyes, capsule arms and legs on shoulder and hip pivots, an animation rig and the pose
-/// that reads it. The model stands on its origin and is about 2.3 m tall.
+/// Builds a character model from primitives under a parent (a character's "Models"): a rounded torso, a big sphere head with eyes that blink and look where it goes, capsule arms with round hands and
+/// legs with shoes on shoulder and hip pivots, an animation rig and the pose that reads it. The model stands
+/// on its origin and is about 2.3 m tall.
 /// </summary>
 public static class CharacterModelBuilder
 {
@@ -21,12 +21,13 @@ public static class CharacterModelBuilder
         SceneObject root = parent.CreateChild(look.Name);
         var rig = root.AddComponent(new AnimParams());
         SceneObject torso = Pivot(root, "Torso", new Vec3(0f, HipHeight, 0f));
-        Shape(torso, "Body", ShapeKind.Capsule, look.Shirt, new Vec3(look.BodySize.X, 0.95f, look.BodySize.Y), new Vec3(0f, 0.42f, 0f), shadow: true);
+        // An egg rather than a tube: one rounded shape, so a crowd of figures costs no more to draw.
+        Shape(torso, "Body", ShapeKind.Sphere, look.Shirt, new Vec3(look.BodySize.X * 1.08f, 1.02f, look.BodySize.Y * 1.06f), new Vec3(0f, 0.45f, 0f), shadow: true);
         BuildHead(torso, look);
         SceneObject leftArm = Limb(torso, "Left Arm", new Vec3(-look.ShoulderHalfWidth, ShoulderHeight, 0f), 0.62f, 0.17f, look.Shirt, look.Skin);
         SceneObject rightArm = Limb(torso, "Right Arm", new Vec3(look.ShoulderHalfWidth, ShoulderHeight, 0f), 0.62f, 0.17f, look.Shirt, look.Skin);
-        SceneObject leftLeg = Limb(root, "Left Leg", new Vec3(-0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes);
-        SceneObject rightLeg = Limb(root, "Right Leg", new Vec3(0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes);
+        SceneObject leftLeg = Limb(root, "Left Leg", new Vec3(-0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes, Shoe);
+        SceneObject rightLeg = Limb(root, "Right Leg", new Vec3(0.15f, HipHeight, 0f), 0.8f, 0.22f, look.Trousers, look.Shoes, Shoe);
         if (look.Dress)
         {
             Shape(torso, "Skirt", ShapeKind.Cylinder, look.Shirt, new Vec3(0.72f, 0.32f, 0.6f), new Vec3(0f, 0.02f, 0f));
@@ -52,19 +53,41 @@ public static class CharacterModelBuilder
         {
             Shape(head, "Ponytail", ShapeKind.Sphere, look.Hair, new Vec3(d * 0.42f), new Vec3(0f, d * 0.05f, -d * 0.55f));
         }
+        // Each eye and pupil sits on a pivot at its own centre, so a blink closes it where it is.
         foreach (float side in new[] { -1f, 1f })
         {
-            Shape(head, side < 0 ? "Left Eye" : "Right Eye", ShapeKind.Sphere, Color.White, new Vec3(d * 0.2f), new Vec3(side * d * 0.17f, d * 0.02f, d * 0.42f));
-            Shape(head, side < 0 ? "Left Pupil" : "Right Pupil", ShapeKind.Sphere, Eye, new Vec3(d * 0.1f), new Vec3(side * d * 0.17f, d * 0.02f, d * 0.5f));
+            Eyeball(head, side < 0 ? "Left Eye" : "Right Eye", Color.White, d * 0.22f, new Vec3(side * d * 0.17f, d * 0.04f, d * 0.41f));
+            Eyeball(head, side < 0 ? "Left Pupil" : "Right Pupil", Eye, d * 0.11f, new Vec3(side * d * 0.17f, d * 0.04f, d * 0.5f));
         }
+        torso.Parent!.AddComponent(new FaceLife
+        {
+            LeftEye = head.FindChild("Left Eye"),
+            RightEye = head.FindChild("Right Eye"),
+            LeftPupil = head.FindChild("Left Pupil"),
+            RightPupil = head.FindChild("Right Pupil"),
+            HeadSize = d,
+        });
     }
 
-    /// <summary>A pivot with a capsule hanging below it and a round end in another colour.</summary>
-    private static SceneObject Limb(SceneObject parent, string name, Vec3 at, float length, float width, Color colour, Color end)
+    private static void Eyeball(SceneObject head, string name, Color colour, float size, Vec3 at)
+    {
+        SceneObject pivot = Pivot(head, name, at);
+        pivot.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Color = colour, Size = new Vec3(size) });
+    }
+
+    /// <summary>A shoe: longer than wide and pointing forward, at a leg's end.</summary>
+    private static readonly (Vec3 Size, Vec3 Shift) Shoe = (new Vec3(0.26f, 0.16f, 0.38f), new Vec3(0f, 0.02f, 0.07f));
+
+    /// <summary>
+    /// A pivot with a capsule hanging below it and a round end in another colour (a hand), or shaped as
+    /// <paramref name="foot"/> gives (a shoe).
+    /// </summary>
+    private static SceneObject Limb(SceneObject parent, string name, Vec3 at, float length, float width, Color colour, Color end, (Vec3 Size, Vec3 Shift)? foot = null)
     {
         SceneObject pivot = Pivot(parent, name, at);
         Shape(pivot, name + " Shape", ShapeKind.Capsule, colour, new Vec3(width, length, width), new Vec3(0f, -length * 0.5f, 0f));
-        Shape(pivot, name + " End", ShapeKind.Sphere, end, new Vec3(width * 1.1f), new Vec3(0f, -length + width * 0.5f, 0f));
+        Vec3 tip = new(0f, -length + width * 0.5f, 0f);
+        Shape(pivot, name + " End", ShapeKind.Sphere, end, foot?.Size ?? new Vec3(width * 1.1f), tip + (foot?.Shift ?? Vec3.Zero));
         return pivot;
     }
 

@@ -20,6 +20,7 @@ public static class PlayerCharacterBuilder
 {
     private static readonly Color BootColour = new(1f, 0.3f, 0.55f);
     private static readonly Color JetpackColour = new(0.75f, 0.78f, 0.85f);
+    private static readonly Color DustColour = new(0.96f, 0.93f, 0.86f, 0.75f);
 
     public static PlayerCharacter Build(Scene scene, Vec3 position, float yaw)
     {
@@ -46,12 +47,32 @@ public static class PlayerCharacterBuilder
             Models = [Boot(man.LeftFoot), Boot(man.RightFoot), Boot(woman.LeftFoot), Boot(woman.RightFoot)],
         });
         root.AddComponent(new PlayerSounds { player = controller, dash = dash });
+        var squash = root.AddComponent(new SquashStretch { Player = controller, Figure = models });
+        root.AddComponent(new LandingFeedback { Player = controller, Dust = Dust(root), Squash = squash });
         var wardrobe = root.AddComponent(new Wardrobe { Models = models, Controller = controller });
         root.AddComponent(new PlayerOutfit { Wardrobe = wardrobe });
         (SceneObject jetpack, ParticleEmission flames) = Jetpack(root);
         controller.OnJetPack.AddListener(flames.SetEmission);
         root.AddComponent(new JetpackFlame { Player = controller, Emission = flames });
         return new PlayerCharacter(root, controller, dash, boots, jetpack, flames);
+    }
+
+    /// <summary>The puffs at the feet: landings burst them, running kicks them up; they hang and fade rather than fall.</summary>
+    private static ParticleEmitter Dust(SceneObject root)
+    {
+        SceneObject feet = root.CreateChild("Dust");
+        feet.LocalPosition = new Vec3(0f, 0.1f, 0f);
+        return feet.AddComponent(new ParticleEmitter
+        {
+            RateOverTime = 0f,
+            Lifetime = 0.5f,
+            StartVelocity = new Vec3(0f, 0.9f, 0f),
+            Spread = 2.6f,
+            Size = 0.3f,
+            SizeAtEnd = 2.2f,
+            Color = DustColour,
+            MaxParticles = 48,
+        });
     }
 
     private static TrailEmitter Trail(SceneObject root, float side)

@@ -1,4 +1,5 @@
 using Skyhop.Game.Monetisation.Analytics;
+using Skyhop.Levels.Building.Camera;
 
 namespace Skyhop.Levels.Building.Flow;
 
@@ -51,6 +52,9 @@ public sealed class LocationSettings
 
     /// <summary>The title of the card the run's goal shows.</summary>
     public string FinishTitleKey = "run.finish";
+
+    /// <summary>How the camera frames the character here.</summary>
+    public CameraFraming Camera = CameraFraming.Course;
 
     /// <summary>The scene "Next" loads; when it is not registered, "Next" goes to the hub.</summary>
     public string NextScene = LocationRun.HubScene;

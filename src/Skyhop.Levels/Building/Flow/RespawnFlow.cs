@@ -3,6 +3,7 @@ using Skyhop.Engine.CameraRig;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Levels.Building.Camera;
+using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Texts;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Zones;
@@ -27,6 +28,12 @@ public sealed class RespawnFlow : Component
     /// <summary>Where the fall and checkpoint messages show, in turn with the HUD's others.</summary>
     public MessageChannel? Messages;
     public string MessageKey = "run.respawn";
+
+    /// <summary>Where a newly reached checkpoint throws its fountain; null for none.</summary>
+    public EffectBursts? Bursts;
+
+    /// <summary>A light flash over the screen when a checkpoint is won; null for none.</summary>
+    public Toast? Flash;
     public float MessageSeconds = 1.6f;
     public string CheckpointKey = "run.checkpoint";
     public float CheckpointSeconds = 1.2f;
@@ -40,23 +47,31 @@ public sealed class RespawnFlow : Component
     public int Falls;
     public EventHook OnRespawn = new();
 
+    /// <summary>A checkpoint this near the spawn point is the start deck, in metres.</summary>
+    public float StartRadius = 1.5f;
+
+    private Vec3 start;
+
     public void ReachCheckpoint(Checkpoint checkpoint)
     {
         if (checkpoint.SpawnPoint == LastCheckpoint)
         {
             return;
         }
-        // The deck the character starts on is its first checkpoint: that one is not news.
-        bool moved = Vec3.Distance(checkpoint.SpawnPoint, LastCheckpoint) > 1f;
         LastCheckpoint = checkpoint.SpawnPoint;
         LastCheckpointYaw = checkpoint.SpawnYaw;
         CheckpointsReached++;
         World.Audio.PlayAt(SoundNames.Checkpoint, checkpoint.SpawnPoint);
-        if (moved)
+        // The deck the run starts on is reached at once; only a checkpoint won on the way celebrates.
+        if (CheckpointsReached > 1 || VectorMath.Horizontal(checkpoint.SpawnPoint - start).Length() > StartRadius)
         {
+            Bursts?.Play(BurstLook.CheckpointBurst, checkpoint.SpawnPoint);
+            Flash?.Show("", Flash.FadeSeconds);
             Messages?.Now(GameTexts.For(World).Get(CheckpointKey), CheckpointSeconds);
         }
     }
+
+    protected override void Start() => start = LastCheckpoint;
 
     /// <summary>Puts the character back on the last checkpoint, at rest, with a full tank.</summary>
     public void Respawn(PlayerController player)

@@ -223,6 +223,7 @@ public static class TextTable
         ["settings.title"] = ("Настройки", "Settings"),
         ["settings.sensitivity"] = ("Чувствительность", "Look sensitivity"),
         ["settings.recenter"] = ("Камера за спиной", "Auto-recentre"),
+        ["settings.shake"] = ("Тряска экрана", "Screen shake"),
         ["settings.view_distance"] = ("Дальность обзора", "View distance"),
         ["settings.sound"] = ("Звуки", "Sound"),
         ["settings.music"] = ("Музыка", "Music"),

@@ -1,4 +1,5 @@
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Effects;
 using Skyhop.Levels.Building.Flow;
 
 namespace Skyhop.Levels.Building.Zones;
@@ -8,5 +9,16 @@ public sealed class KillVolume : PlayerZone
 {
     public RespawnFlow? Respawn;
 
-    protected override void Entered(PlayerController player) => Respawn?.Respawn(player);
+    /// <summary>Thrown up where the character goes in (water's splash, lava's embers); null for the void.</summary>
+    public BurstLook? Splash;
+    public EffectBursts? Bursts;
+
+    protected override void Entered(PlayerController player)
+    {
+        if (Splash is not null)
+        {
+            Bursts?.Play(Splash, player.Object.Position);
+        }
+        Respawn?.Respawn(player);
+    }
 }

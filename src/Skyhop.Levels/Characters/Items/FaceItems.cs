@@ -10,13 +10,20 @@ public static class FaceItems
 
     public static IReadOnlyList<ItemLook> All { get; } =
     [
-        new("item.face.plain", new Color(1f, 0.84f, 0.7f)),
+        new("item.face.plain", new Color(1f, 0.84f, 0.7f), Plain),
         new("item.face.smile", Blush, Smile),
         new("item.face.grin", Color.White, Grin),
         new("item.face.glasses", new Color(0.3f, 0.5f, 0.95f), Glasses),
         new("item.face.shades", Ink, Shades),
         new("item.face.cat", new Color(1f, 0.6f, 0.8f), Cat),
     ];
+
+    /// <summary>A small calm mouth, so even the plain face has an expression.</summary>
+    private static void Plain(ItemAnchors a)
+    {
+        float d = a.HeadSize;
+        ItemParts.Shape(a.Head, "Mouth", ShapeKind.Capsule, Ink, new Vec3(d * 0.05f, d * 0.16f, d * 0.05f), new Vec3(0f, -d * 0.2f, d * 0.46f), new Vec3(0f, 0f, 90f));
+    }
 
     private static void Smile(ItemAnchors a)
     {

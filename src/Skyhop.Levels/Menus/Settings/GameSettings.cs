@@ -29,6 +29,7 @@ public sealed class GameSettings
     private const int ViewDistanceSlot = 1;
     private const int FullscreenSlot = 2;
     private const int KeysSlot = 3;
+    private const int ShakeSlot = 4;
 
     /// <summary>The free text slots of <c>LStringArray</c> the settings keep.</summary>
     public static readonly IReadOnlyList<SaveSlot> Slots =
@@ -37,6 +38,7 @@ public sealed class GameSettings
         new(SaveArray.LStringArray, ViewDistanceSlot, "view distance"),
         new(SaveArray.LStringArray, FullscreenSlot, "fullscreen"),
         new(SaveArray.LStringArray, KeysSlot, "keys"),
+        new(SaveArray.LStringArray, ShakeSlot, "screen shake"),
     ];
 
     private readonly World world;
@@ -53,6 +55,9 @@ public sealed class GameSettings
     public float Sensitivity => Save?.LSensitiveMouse ?? 1f;
 
     public bool AutoRecenter => Save?.LAutoRecenter ?? false;
+
+    /// <summary>Whether hard landings shake the view; on until switched off.</summary>
+    public bool ScreenShake => Slot(ShakeSlot) != "0";
 
     /// <summary>How far the camera sees, metres.</summary>
     public float ViewDistance =>
@@ -75,6 +80,8 @@ public sealed class GameSettings
         Change(save => save.LSensitiveMouse = Stepped(save.LSensitiveMouse, direction, SensitivityStep, MinSensitivity, MaxSensitivity));
 
     public void ToggleAutoRecenter() => Change(save => save.LAutoRecenter = !save.LAutoRecenter);
+
+    public void ToggleScreenShake() => Change(save => SetSlot(save, ShakeSlot, ScreenShake ? "0" : "1"));
 
     public void StepViewDistance(int direction)
     {
@@ -113,6 +120,7 @@ public sealed class GameSettings
             defaults.LookSensitivity = save.LSensitiveMouse;
             defaults.FarClip = far;
             defaults.AutoRecenter = save.LAutoRecenter;
+            defaults.ScreenShake = ScreenShake;
         }
         foreach (SensativeMouse rigs in world.FindObjectsOfType<SensativeMouse>())
         {

@@ -10,6 +10,7 @@ public static class SettingRows
     [
         new("Sensitivity", "settings.sensitivity", (s, _) => s.Sensitivity.ToString("0.00", CultureInfo.InvariantCulture), Step: (s, d) => s.StepSensitivity(d)),
         new("Recenter", "settings.recenter", (s, t) => OnOff(s.AutoRecenter, t), Press: s => s.ToggleAutoRecenter()),
+        new("Shake", "settings.shake", (s, t) => OnOff(s.ScreenShake, t), Press: s => s.ToggleScreenShake()),
         new("View Distance", "settings.view_distance", (s, t) => t.Format("settings.metres", (int)s.ViewDistance), Step: (s, d) => s.StepViewDistance(d)),
         new("Sound", "settings.sound", (s, _) => Percent(s.SoundVolume), Step: (s, d) => s.StepSoundVolume(d)),
         new("Music", "settings.music", (s, _) => Percent(s.MusicVolume), Step: (s, d) => s.StepMusicVolume(d)),

@@ -19,6 +19,8 @@ public static class SettingsScreen
 
     private const float RowHeight = 96f;
 
+    private const float RowSpacing = 10f;
+
     /// <summary>The two columns' room in the card: under the title row, clear of the card's edges.</summary>
     private static readonly UIPadding ColumnsRoom = new(36f, 120f, 35f, 40f);
 
@@ -42,17 +44,20 @@ public static class SettingsScreen
         SceneObject column = columns.CreateChild(name);
         column.AddComponent(new UIRect());
         column.AddComponent(new UILayoutItem { Grow = 1f });
-        column.AddComponent(new UIStack { Spacing = 10f, Align = LayoutAlign.Stretch });
+        column.AddComponent(new UIStack { Spacing = RowSpacing, Align = LayoutAlign.Stretch });
+        // A longer column packs its rows closer, so the last stays on the card.
+        float room = MenuFrame.CardSize.Y - ColumnsRoom.Vertical;
+        float height = MathF.Min(RowHeight, (room - RowSpacing * (rows.Count - 1)) / rows.Count);
         foreach (SettingRow row in rows)
         {
-            Line(column, row);
+            Line(column, row, height);
         }
     }
 
     // A line: its label taking what the buttons leave, then − value + for a stepper or one switch.
-    private static void Line(SceneObject column, SettingRow row)
+    private static void Line(SceneObject column, SettingRow row, float height)
     {
-        SceneObject line = UiWidgets.Element(column, row.Name, Vec2.Zero, Vec2.Zero, new Vec2(0f, RowHeight));
+        SceneObject line = UiWidgets.Element(column, row.Name, Vec2.Zero, Vec2.Zero, new Vec2(0f, height));
         line.AddComponent(new UIPanel { Color = new Color(0.85f, 0.92f, 1f), Roundness = 0.3f });
         line.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 6f, Align = LayoutAlign.Center, Padding = new UIPadding(22f, 0f, 17f, 0f) });
         SceneObject label = UiWidgets.Element(line, "Label", Vec2.Zero, Vec2.Zero, Vec2.Zero);

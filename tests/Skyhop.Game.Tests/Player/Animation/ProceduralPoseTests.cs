@@ -79,4 +79,69 @@ public sealed class ProceduralPoseTests
             Assert.All(Enumerable.Range(0, 5), i => Assert.InRange(pose.Angle(i), -0.5f, 0.5f));
         }
     }
+
+    [Fact]
+    public void Running_round_a_turn_leans_into_it_and_standing_straightens_up()
+    {
+        var (world, rig, pose) = Build();
+        SceneObject model = pose.Object;
+        using (world)
+        {
+            rig.SetBool("Run", true);
+            rig.SetFloat("SpeedMove", 8f);
+            // turning left at 120° a second for half a second
+            for (int i = 0; i < 30; i++)
+            {
+                model.Yaw -= 2f;
+                world.AdvanceFrames(1, 1f / 60f);
+            }
+            Assert.True(pose.Lean > 4f, $"lean {pose.Lean} turning left");
+            for (int i = 0; i < 30; i++)
+            {
+                model.Yaw += 2f;
+                world.AdvanceFrames(1, 1f / 60f);
+            }
+            Assert.True(pose.Lean < -4f, $"lean {pose.Lean} turning right");
+
+            rig.SetBool("Run", false);
+            world.AdvanceFrames(30, 1f / 60f);
+            Assert.Equal(0f, pose.Lean, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_win_raises_the_arms_and_a_loss_bows_the_torso()
+    {
+        var (world, rig, pose) = Build();
+        using (world)
+        {
+            rig.SetBool(AnimControllerPlayer.Cheer, true);
+            world.AdvanceFrames(30, 1f / 60f);
+            Assert.True(pose.Angle(1) < -120f && pose.Angle(2) < -120f, $"arms at {pose.Angle(1)}, {pose.Angle(2)}");
+
+            rig.SetBool(AnimControllerPlayer.Cheer, false);
+            rig.SetBool(AnimControllerPlayer.Slump, true);
+            world.AdvanceFrames(30, 1f / 60f);
+            Assert.True(pose.Angle(0) > 25f, $"torso at {pose.Angle(0)}");
+            Assert.True(pose.Angle(1) > 0f, "the arms hang");
+        }
+    }
+
+    [Fact]
+    public void Standing_idle_the_figure_fidgets_after_a_while()
+    {
+        var (world, _, pose) = Build();
+        using (world)
+        {
+            world.AdvanceFrames(60, 1f / 60f);
+            Assert.Equal(0f, pose.Angle(1), 0.01f);
+            float most = 0f;
+            for (int i = 0; i < 180; i++)
+            {
+                world.AdvanceFrames(1, 1f / 60f);
+                most = MathF.Max(most, MathF.Abs(pose.Angle(1)));
+            }
+            Assert.True(most > 5f, $"the arm moved at most {most}°");
+        }
+    }
 }

@@ -2,6 +2,7 @@ using Skyhop.Engine.Animation;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
+using Skyhop.Game.Player.Animation;
 using Skyhop.Levels.Building.Characters;
 
 namespace Skyhop.Levels.Tests.Building.Characters;
@@ -18,7 +19,7 @@ public sealed class CharacterModelBuilderTests
     private static IEnumerable<ShapeRenderer> Shapes(CharacterModel model) => model.Root.GetComponentsInChildren<ShapeRenderer>(includeInactive: true);
 
     [Fact]
-    public void Each_model_is_a_rig_of_primitives_with_a_capsule_body_a_big_head_with_eyes_and_four_limbs()
+    public void Each_model_is_a_rig_of_primitives_with_a_rounded_torso_a_big_head_with_eyes_four_limbs_hands_and_shoes()
     {
         var (world, man, woman) = Build();
         using (world)
@@ -28,7 +29,12 @@ public sealed class CharacterModelBuilderTests
                 Assert.Same(model.Rig, model.Root.GetComponent<AnimParams>());
                 ShapeRenderer[] shapes = Shapes(model).ToArray();
                 ShapeRenderer body = Assert.Single(shapes, s => s.Object.Name == "Body");
-                Assert.Equal(ShapeKind.Capsule, body.Shape);
+                Assert.Equal(ShapeKind.Sphere, body.Shape);
+                // hands round, shoes longer than wide
+                Assert.All(shapes.Where(s => s.Object.Name.EndsWith("Arm End")), s => Assert.Equal(s.Size.X, s.Size.Z));
+                Assert.All(shapes.Where(s => s.Object.Name.EndsWith("Leg End")), s => Assert.True(s.Size.Z > s.Size.X));
+                Assert.Equal(2, shapes.Count(s => s.Object.Name.EndsWith("Leg End")));
+                Assert.NotNull(model.Root.GetComponent<FaceLife>());
                 ShapeRenderer face = Assert.Single(shapes, s => s.Object.Name == "Face");
                 Assert.Equal(ShapeKind.Sphere, face.Shape);
                 Assert.True(face.Size.X > body.Size.X, "the head is bigger than the body is wide");

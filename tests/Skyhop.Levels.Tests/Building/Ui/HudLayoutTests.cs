@@ -15,7 +15,7 @@ public sealed class HudLayoutTests
             .Where(o => o.GetComponent<UIPanel>() is not null || o.GetComponent<UIText>() is not null || o.GetComponent<UIImage>() is not null)
             .Where(o => !UiTrees.IsInWorld(o) && !UiTrees.IsScrolled(o) && !IsRunScreen(o))
             .Select(o => o.GetComponent<UIRect>()).OfType<UIRect>()
-            .Where(r => r.GetComponent<UIPanel>() is not { Roundness: 0f } || r.Object.Name is not "Fade");
+            .Where(r => r.GetComponent<UIPanel>() is not { Roundness: 0f } || r.Object.Name is not ("Fade" or "Checkpoint Flash"));
 
     // The pause panel and the finish card cover the whole window, over the controls.
     private static bool IsRunScreen(SceneObject o)

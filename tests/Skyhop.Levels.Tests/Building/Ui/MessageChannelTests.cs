@@ -50,8 +50,9 @@ public sealed class MessageChannelTests
             {
                 said.Add(channel.Text);
             }
+            // The checkpoint's flash is a wordless light over the screen, not a message.
             string[] others = c.Scene.AllObjects()
-                .Where(o => o.ActiveInScene && o.GetComponent<Toast>() is not null && o.Name != "Messages")
+                .Where(o => o.ActiveInScene && o.GetComponent<Toast>() is not null && o.Name is not ("Messages" or "Checkpoint Flash"))
                 .Select(o => o.Name).ToArray();
             Assert.Empty(others);
         }

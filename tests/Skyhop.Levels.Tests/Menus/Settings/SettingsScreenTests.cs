@@ -68,6 +68,7 @@ public sealed class SettingsScreenTests
         Press(screen, "View Distance Down", 2);
         Press(screen, "Sound Up", 2);
         Press(screen, "Recenter Switch", 1);
+        Press(screen, "Shake Switch", 1);
 
         Assert.Equal(rigs.PCDefaulSpeedX * 1.25f, rigs.freeLookPC!.HorizontalAxis.MaxSpeed, 4);
         Assert.Equal(rigs.MobilDefaulsSpeedY * 1.25f, rigs.freeLookMobil!.VerticalAxis.MaxSpeed, 4);
@@ -75,6 +76,8 @@ public sealed class SettingsScreenTests
         Assert.Equal(0.7f, screen.World.Audio.SoundVolume, 4);
         Assert.True(screen.Find<CameraDefaults>().AutoRecenter);
         Assert.Equal("On", screen.Object("Recenter Switch").GetComponent<Skyhop.Engine.UI.UIText>()!.Text);
+        Assert.False(screen.Find<CameraDefaults>().ScreenShake);
+        Assert.Equal("Off", screen.Object("Shake Switch").GetComponent<Skyhop.Engine.UI.UIText>()!.Text);
     }
 
     [Fact]

@@ -1,0 +1,81 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player.Animation;
+using Skyhop.Game.Player.Controller;
+using Skyhop.Game.Player.Effects;
+
+namespace Skyhop.Game.Tests.Player.Effects;
+
+public sealed class LandingFeedbackTests
+{
+    private sealed class Fixture : IDisposable
+    {
+        public Fixture()
+        {
+            Player = new PlayerFixture(floor: true);
+            Dust = Player.Character.CreateChild("Dust").AddComponent(new ParticleEmitter { RateOverTime = 0f });
+            Squash = Player.Character.AddComponent(new SquashStretch { Player = Player.Controller, Figure = Player.Models });
+            Feedback = Player.Character.AddComponent(new LandingFeedback { Player = Player.Controller, Dust = Dust, Squash = Squash });
+            Player.Land();
+            Player.Tick(30);
+        }
+
+        public PlayerFixture Player { get; }
+        public ParticleEmitter Dust { get; }
+        public SquashStretch Squash { get; }
+        public LandingFeedback Feedback { get; }
+
+        public void Jump()
+        {
+            Player.Input.SetButton(InputNames.Jump, true);
+            Player.Tick();
+            Player.Input.SetButton(InputNames.Jump, false);
+        }
+
+        public void Dispose() => Player.Dispose();
+    }
+
+    [Fact]
+    public void A_landing_puffs_dust_at_the_feet_and_squashes_the_figure_which_springs_back()
+    {
+        using var f = new Fixture();
+        Assert.Equal(0, f.Feedback.Landings);
+        Assert.Empty(f.Dust.Particles);
+
+        f.Jump();
+        float tallest = 0f;
+        for (int i = 0; i < 200 && (f.Feedback.Landings == 0); i++)
+        {
+            f.Player.Tick();
+            tallest = MathF.Max(tallest, f.Player.Models.LocalScale.Y);
+        }
+
+        Assert.Equal(1, f.Feedback.Landings);
+        Assert.True(f.Dust.Particles.Count >= f.Feedback.MinPuffs, $"{f.Dust.Particles.Count} puffs");
+        Assert.All(f.Dust.Particles, p => Assert.True(p.Position.Y < 0.5f, $"a puff at {p.Position}"));
+        Assert.True(tallest > 1.02f, $"stretched to {tallest} in the air");
+        Assert.True(f.Squash.Squash > 0.1f);
+        Vec3 squashed = f.Player.Models.LocalScale;
+        Assert.True(squashed.Y < 0.95f && squashed.X > 1.02f, $"scale {squashed}");
+        // the volume is kept: wider as it is lower
+        Assert.Equal(1f, squashed.X * squashed.Y * squashed.Z, 0.02f);
+
+        // half a second on, standing still, the figure is upright again
+        f.Player.Tick(30);
+        Assert.Equal(1f, f.Player.Models.LocalScale.Y, 0.01f);
+        Assert.Equal(1, f.Feedback.Landings);
+    }
+
+    [Fact]
+    public void Running_kicks_up_dust_and_standing_still_does_not()
+    {
+        using var f = new Fixture();
+        f.Player.Tick(60);
+        Assert.Empty(f.Dust.Particles);
+
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+        f.Player.Tick(60);
+        Assert.NotEmpty(f.Dust.Particles);
+        Assert.Equal(0, f.Feedback.Landings);
+    }
+}
