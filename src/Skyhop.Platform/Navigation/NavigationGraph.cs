@@ -17,8 +17,9 @@ public sealed class NavigationGraph
     private readonly RegionBuilder.Rect[] rects;
 
     internal NavigationGraph(NavigationSettings settings, Vec2 origin, int width, int depth,
-        int[] columnStart, float[] height, int[] nodeColumn, int[] nodeRegion, RegionBuilder.Rect[] rects, int[] exitStart, RegionExit[] exits)
+        int[] columnStart, float[] height, int[] nodeColumn, int[] nodeRegion, RegionBuilder.Rect[] rects, int[] exitStart, RegionExit[] exits, ObstacleMap obstacles)
     {
+        Obstacles = obstacles;
         this.rects = rects;
         Settings = settings;
         Origin = origin;
@@ -144,6 +145,9 @@ public sealed class NavigationGraph
     }
 
     internal RegionExit[] Exits => exits;
+
+    /// <summary>The solids that shaped the graph and the floor under them, for straightening legs past their true outlines.</summary>
+    internal ObstacleMap Obstacles { get; }
 
     internal int ColumnX(float worldX) => (int)MathF.Floor((worldX - Origin.X) / CellSize);
 

@@ -50,6 +50,7 @@ public sealed partial class PathFinder
         Funnel(count + 1);
         Add(last);
         Shortcut();
+        Tighten();
     }
 
     /// <summary>

@@ -34,9 +34,10 @@ public sealed partial class PathFinder
     /// <summary>
     /// Whether the straight line from <paramref name="a"/> to <paramref name="b"/> keeps between node centres all the
     /// way: every square of four neighbouring centres it passes over has all four on one floor, within a step of
-    /// each other, so the line keeps the clearance the centres keep.
+    /// each other, so the line keeps the clearance the centres keep. With <paramref name="underSolids"/>, the floor
+    /// under solids counts too (the line then keeps clear of drops, and its clearance from solids is measured apart).
     /// </summary>
-    internal bool HasLineOfSight(Vec3 a, Vec3 b)
+    internal bool HasLineOfSight(Vec3 a, Vec3 b, bool underSolids = false)
     {
         float cell = graph.CellSize;
         // Square (i, j) spans the centres of cells i..i+1 along x and j..j+1 along z.
@@ -53,7 +54,7 @@ public sealed partial class PathFinder
         float height = a.Y;
         for (int guard = 0; guard < 4 * (graph.Width + graph.Depth); guard++)
         {
-            if (!SquareWalkable(i, j, ref height))
+            if (!SquareWalkable(i, j, ref height, underSolids))
             {
                 return false;
             }
@@ -106,7 +107,7 @@ public sealed partial class PathFinder
         return true;
     }
 
-    private bool SquareWalkable(int i, int j, ref float height)
+    private bool SquareWalkable(int i, int j, ref float height, bool underSolids)
     {
         if (i < 0 || j < 0 || i + 1 >= graph.Width || j + 1 >= graph.Depth)
         {
@@ -114,24 +115,34 @@ public sealed partial class PathFinder
         }
         float step = graph.Settings.StepHeight;
         int w = graph.Width;
-        int n00 = graph.NodeInColumn(j * w + i, height);
-        if (n00 < 0)
+        float h00 = FloorIn(j * w + i, height, underSolids);
+        if (float.IsNaN(h00))
         {
             return false;
         }
-        float h = graph.HeightOf(n00);
-        int n10 = graph.NodeInColumn(j * w + i + 1, h);
-        int n01 = graph.NodeInColumn((j + 1) * w + i, h);
-        if (n10 < 0 || n01 < 0)
+        float h10 = FloorIn(j * w + i + 1, h00, underSolids);
+        float h01 = FloorIn((j + 1) * w + i, h00, underSolids);
+        if (float.IsNaN(h10) || float.IsNaN(h01))
         {
             return false;
         }
-        int n11 = graph.NodeInColumn((j + 1) * w + i + 1, graph.HeightOf(n10));
-        if (n11 < 0 || MathF.Abs(graph.HeightOf(n11) - graph.HeightOf(n01)) > step)
+        float h11 = FloorIn((j + 1) * w + i + 1, h10, underSolids);
+        if (float.IsNaN(h11) || MathF.Abs(h11 - h01) > step)
         {
             return false;
         }
-        height = (h + graph.HeightOf(n10) + graph.HeightOf(n01) + graph.HeightOf(n11)) * 0.25f;
+        height = (h00 + h10 + h01 + h11) * 0.25f;
         return true;
+    }
+
+    /// <summary>The height of the floor of <paramref name="column"/> within a step of <paramref name="height"/>: a node's, else (when asked) one under a solid; NaN if none.</summary>
+    private float FloorIn(int column, float height, bool underSolids)
+    {
+        int node = graph.NodeInColumn(column, height);
+        if (node >= 0)
+        {
+            return graph.HeightOf(node);
+        }
+        return underSolids ? graph.Obstacles.ShadedFloor(column, height, graph.Settings.StepHeight) : float.NaN;
     }
 }

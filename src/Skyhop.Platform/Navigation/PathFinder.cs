@@ -38,6 +38,7 @@ public sealed partial class PathFinder
         open = new OpenList(n);
         portalLeft = new Vec3[2 * n + 2];
         portalRight = new Vec3[2 * n + 2];
+        obstacleSeen = new int[graph.Obstacles.Count];
     }
 
     /// <summary>Portals the last search took off the open list.</summary>

@@ -24,10 +24,11 @@ public sealed class PathFinderTests
         Assert.Equal(end, path.Points[^1]);
         // Rounding the wall's end keeps the radius from both its corners: up to four bends on half-metre cells.
         Assert.InRange(path.Points.Count, 3, 6);
-        // The wall covers |x| <= 6 and |z| <= 0.25: every leg keeps the agent's radius from it.
+        // The wall covers |x| <= 6 and |z| <= 0.25: every leg keeps the agent's radius from it, round its corners too.
         foreach (Vec3 p in Samples(path))
         {
-            Assert.False(MathF.Abs(p.X) < 6f + Radius - 0.05f && MathF.Abs(p.Z) < 0.25f + Radius - 0.05f, $"{p} touches the wall");
+            float dx = MathF.Max(0f, MathF.Abs(p.X) - 6f), dz = MathF.Max(0f, MathF.Abs(p.Z) - 0.25f);
+            Assert.False(MathF.Sqrt(dx * dx + dz * dz) < Radius - 0.05f, $"{p} touches the wall");
         }
         Assert.True(Length(path) > 14f, "the path cannot be shorter than the way round the wall's end");
     }

@@ -37,7 +37,7 @@ public sealed class SeededScenePathTests
 
         ratios.Sort();
         Assert.True(ratios.Count >= 995, $"{scene.Pairs.Count - ratios.Count} pairs found no path");
-        Assert.True(ratios.Average() <= 1.02f, $"paths are {ratios.Average():0.0000} × the shortest on average");
+        Assert.True(ratios.Average() <= 1.01f, $"paths are {ratios.Average():0.0000} × the shortest on average");
         Assert.True(ratios[(int)(ratios.Count * 0.95)] <= 1.05f, $"p95 {ratios[(int)(ratios.Count * 0.95)]:0.0000}");
         Assert.True(closest >= 0.95f * Radius, $"a leg comes within {closest:0.000} m of a box");
     }

@@ -1,0 +1,218 @@
+namespace Skyhop.Platform.Navigation;
+
+public sealed partial class PathFinder
+{
+    /// <summary>How much wider than the radius a corner is taken round, so rounding never brings a leg inside it.</summary>
+    private const float PivotMargin = 1.1f;
+
+    /// <summary>How near a checked leg may pass a solid, against the radius (rounding only).</summary>
+    private const float ClearanceKept = 0.995f;
+
+    private readonly int[] obstacleSeen;
+    private int obstacleVisit;
+
+    /// <summary>
+    /// Pulls the path's corners in to the solids they turn round: a corner at a node centre lies up to half a cell
+    /// further out than the solid's outline grown by the radius, so each is dropped where the legs either side can
+    /// meet straight past it, else moved to where the two lines from its neighbours that just touch that outline
+    /// meet. Every leg so changed is checked against the solids themselves and against the floor under them, so it
+    /// keeps the radius from both and stays clear of drops. Link legs are kept as they are.
+    /// </summary>
+    private void Tighten()
+    {
+        if (graph.Obstacles.Count == 0)
+        {
+            return;
+        }
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int kept = 0;
+            int link = 0;
+            for (int i = 0; i < points.Count; i++)
+            {
+                int linkStart = link < linkLegs.Count ? linkLegs[link] : -1;
+                bool onLink = linkStart >= 0 && (i == linkStart || i == linkStart + 1);
+                if (!onLink && kept > 0 && i + 1 < points.Count)
+                {
+                    Vec3 before = points[kept - 1], after = points[i + 1];
+                    if (Clear(before, after))
+                    {
+                        continue;
+                    }
+                    if (Pivot(before, points[i], after) is { } moved)
+                    {
+                        points[i] = moved;
+                    }
+                }
+                if (linkStart >= 0 && i == linkStart + 1)
+                {
+                    linkLegs[link++] = kept - 1;
+                }
+                points[kept++] = points[i];
+            }
+            points.RemoveRange(kept, points.Count - kept);
+        }
+    }
+
+    /// <summary>
+    /// Corner <paramref name="p"/> between <paramref name="a"/> and <paramref name="b"/> moved in to the solid it turns
+    /// round, where the lines from a and b touching the solid's outline grown by the radius meet; null when there is
+    /// no such solid near or the moved legs would not be clear.
+    /// </summary>
+    private Vec3? Pivot(Vec3 a, Vec3 p, Vec3 b)
+    {
+        Vec2 fa = Flat(a), fp = Flat(p), fb = Flat(b);
+        float turn = Cross(fp - fa, fb - fp);
+        if (MathF.Abs(turn) < 1e-6f)
+        {
+            return null;
+        }
+        float side = MathF.Sign(turn);
+        float radius = graph.Settings.AgentRadius;
+        ObstacleMap map = graph.Obstacles;
+        float low = MathF.Min(MathF.Min(a.Y, p.Y), b.Y), high = MathF.Max(MathF.Max(a.Y, p.Y), b.Y);
+        int best = -1;
+        float nearest = radius + 2f * graph.CellSize;
+        (int start, int end) = map.At(p.X, p.Z);
+        for (int k = start; k < end; k++)
+        {
+            int o = map.Filed(k);
+            ref readonly Obstacle obstacle = ref map.Get(o);
+            if (!obstacle.InHeadRoom(low, high, graph.Settings)
+                || (Cross(fp - fa, obstacle.Center - fa) * side <= 0f && Cross(fb - fp, obstacle.Center - fp) * side <= 0f))
+            {
+                continue;
+            }
+            float d = obstacle.Distance(fp);
+            if (d < nearest)
+            {
+                nearest = d;
+                best = o;
+            }
+        }
+        if (best < 0)
+        {
+            return null;
+        }
+        ref readonly Obstacle pivot = ref map.Get(best);
+        float grown = radius * PivotMargin;
+        if (Touching(fa, fp - fa, pivot, grown, side) is not { } u || Touching(fb, fp - fb, pivot, grown, -side) is not { } w)
+        {
+            return null;
+        }
+        float denominator = Cross(u, w);
+        if (MathF.Abs(denominator) < 1e-9f)
+        {
+            return null;
+        }
+        float along = Cross(fb - fa, w) / denominator;
+        float back = Cross(fb - fa, u) / denominator;
+        Vec2 t = fa + u * along;
+        if (along <= 0f || back <= 0f || Vec2.Distance(t, fp) > 2f * graph.CellSize
+            || Vec2.Distance(fa, t) + Vec2.Distance(t, fb) >= Vec2.Distance(fa, fp) + Vec2.Distance(fp, fb) - 1e-4f)
+        {
+            return null;
+        }
+        var moved = new Vec3(t.X, p.Y, t.Y);
+        return Clear(a, moved) && Clear(moved, b) ? moved : null;
+    }
+
+    /// <summary>
+    /// The direction from <paramref name="from"/> (turned from <paramref name="toward"/>) of the line that just
+    /// touches <paramref name="obstacle"/>'s footprint grown by <paramref name="grown"/> and keeps it on its left
+    /// (<paramref name="side"/> 1) or right (-1); null when <paramref name="from"/> is inside the grown outline.
+    /// </summary>
+    private static Vec2? Touching(Vec2 from, Vec2 toward, in Obstacle obstacle, float grown, float side)
+    {
+        float length = toward.Length();
+        if (length < 1e-6f)
+        {
+            return null;
+        }
+        Vec2 reference = toward / length;
+        float extreme = side > 0f ? float.PositiveInfinity : float.NegativeInfinity;
+        for (int k = 0; k < 4; k++)
+        {
+            Vec2 v = obstacle.Corner(k) - from;
+            float distance = v.Length();
+            if (distance < grown * 0.99f)
+            {
+                return null;
+            }
+            float angle = MathF.Atan2(Cross(reference, v), Vec2.Dot(reference, v));
+            float half = MathF.Asin(MathF.Min(1f, grown / distance));
+            extreme = side > 0f ? MathF.Min(extreme, angle - half) : MathF.Max(extreme, angle + half);
+        }
+        (float sin, float cos) = MathF.SinCos(extreme);
+        return new Vec2(reference.X * cos - reference.Y * sin, reference.X * sin + reference.Y * cos);
+    }
+
+    /// <summary>
+    /// Whether a walker goes straight from <paramref name="a"/> to <paramref name="b"/>: it keeps the radius from
+    /// every solid in its head room and over floor (open or under a solid) away from drops all the way.
+    /// </summary>
+    private bool Clear(Vec3 a, Vec3 b)
+    {
+        ObstacleMap map = graph.Obstacles;
+        float need = graph.Settings.AgentRadius * ClearanceKept;
+        float low = MathF.Min(a.Y, b.Y), high = MathF.Max(a.Y, b.Y);
+        Vec2 fa = Flat(a), fb = Flat(b);
+        obstacleVisit++;
+        bool dropNear = false;
+        float step = graph.Settings.StepHeight;
+        float size = map.BucketSize;
+        float u0 = (fa.X - map.Origin.X) / size, v0 = (fa.Y - map.Origin.Y) / size;
+        float u1 = (fb.X - map.Origin.X) / size, v1 = (fb.Y - map.Origin.Y) / size;
+        int i = (int)MathF.Floor(u0), j = (int)MathF.Floor(v0);
+        int iEnd = (int)MathF.Floor(u1), jEnd = (int)MathF.Floor(v1);
+        int stepI = Math.Sign(u1 - u0), stepJ = Math.Sign(v1 - v0);
+        float du = MathF.Abs(u1 - u0), dv = MathF.Abs(v1 - v0);
+        float nextU = du > 1e-9f ? (stepI > 0 ? i + 1 - u0 : u0 - i) / du : float.PositiveInfinity;
+        float nextV = dv > 1e-9f ? (stepJ > 0 ? j + 1 - v0 : v0 - j) / dv : float.PositiveInfinity;
+        float deltaU = du > 1e-9f ? 1f / du : float.PositiveInfinity;
+        float deltaV = dv > 1e-9f ? 1f / dv : float.PositiveInfinity;
+        for (int guard = 0; guard < 2 * (map.BucketsX + map.BucketsZ) + 4; guard++)
+        {
+            if (i < 0 || j < 0 || i >= map.BucketsX || j >= map.BucketsZ)
+            {
+                return false;
+            }
+            dropNear = dropNear || map.DropNear(i, j, low - step, high + step);
+            (int start, int end) = map.InBucket(i, j);
+            for (int k = start; k < end; k++)
+            {
+                int o = map.Filed(k);
+                if (obstacleSeen[o] == obstacleVisit)
+                {
+                    continue;
+                }
+                obstacleSeen[o] = obstacleVisit;
+                ref readonly Obstacle obstacle = ref map.Get(o);
+                if (obstacle.InHeadRoom(low, high, graph.Settings) && obstacle.Distance(fa, fb) < need)
+                {
+                    return false;
+                }
+            }
+            if (i == iEnd && j == jEnd)
+            {
+                break;
+            }
+            if (nextU < nextV)
+            {
+                i += stepI;
+                nextU += deltaU;
+            }
+            else
+            {
+                j += stepJ;
+                nextV += deltaV;
+            }
+        }
+        // Away from every drop at its height the floor goes on under the whole leg.
+        return !dropNear || HasLineOfSight(a, b, underSolids: true);
+    }
+
+    private static Vec2 Flat(Vec3 v) => new(v.X, v.Z);
+
+    private static float Cross(Vec2 u, Vec2 v) => u.X * v.Y - u.Y * v.X;
+}
