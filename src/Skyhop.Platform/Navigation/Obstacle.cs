@@ -35,6 +35,17 @@ internal readonly record struct Obstacle(Vec2 Center, Vec2 AxisX, Vec2 AxisZ, fl
         return (Center - e, Center + e);
     }
 
+    /// <summary>Whether the segment <paramref name="a"/>–<paramref name="b"/> comes nearer the footprint than <paramref name="distance"/>.</summary>
+    public bool Within(Vec2 a, Vec2 b, float distance)
+    {
+        // Most obstacles filed beside a leg are nowhere near it: the distance from the centre rules them out.
+        Vec2 ab = b - a;
+        float lengthSquared = ab.LengthSquared();
+        float t = lengthSquared > 1e-12f ? Math.Clamp(Vec2.Dot(Center - a, ab) / lengthSquared, 0f, 1f) : 0f;
+        float reach = HalfX + HalfZ + distance;
+        return Vec2.DistanceSquared(Center, a + ab * t) < reach * reach && Distance(a, b) < distance;
+    }
+
     /// <summary>The least distance from the segment <paramref name="a"/>–<paramref name="b"/> to the footprint (0 when it crosses it).</summary>
     public float Distance(Vec2 a, Vec2 b)
     {

@@ -2,7 +2,10 @@ namespace Skyhop.Platform.Navigation;
 
 public sealed partial class PathFinder
 {
-    /// <summary>How much wider than the radius a corner is taken round, so rounding never brings a leg inside it.</summary>
+    /// <summary>
+    /// How much wider than the radius a corner is taken round: a file of agents pushing each other round it at the
+    /// bare radius would rub the solid and jostle out of order.
+    /// </summary>
     private const float PivotMargin = 1.1f;
 
     /// <summary>How near a checked leg may pass a solid, against the radius (rounding only).</summary>
@@ -12,67 +15,61 @@ public sealed partial class PathFinder
     private int obstacleVisit;
 
     /// <summary>
-    /// Pulls the path's corners in to the solids they turn round: a corner at a node centre lies up to half a cell
-    /// further out than the solid's outline grown by the radius, so each is dropped where the legs either side can
-    /// meet straight past it, else moved to where the two lines from its neighbours that just touch that outline
+    /// Straightens the funnel's path against the solids themselves: a corner at a node centre lies up to half a cell
+    /// further out than the solid's outline grown by the radius, so each corner is dropped where its neighbours can
+    /// be joined straight, else moved in to where the two lines from its neighbours that just touch that outline
     /// meet. Every leg so changed is checked against the solids themselves and against the floor under them, so it
     /// keeps the radius from both and stays clear of drops. Link legs are kept as they are.
     /// </summary>
     private void Tighten()
     {
-        if (graph.Obstacles.Count == 0)
+        int kept = 0;
+        int link = 0;
+        float need = graph.Settings.AgentRadius * ClearanceKept;
+        for (int i = 0; i < points.Count; i++)
         {
-            return;
-        }
-        for (int pass = 0; pass < 2; pass++)
-        {
-            int kept = 0;
-            int link = 0;
-            for (int i = 0; i < points.Count; i++)
+            int linkStart = link < linkLegs.Count ? linkLegs[link] : -1;
+            bool onLink = linkStart >= 0 && (i == linkStart || i == linkStart + 1);
+            if (!onLink && kept > 0 && i + 1 < points.Count)
             {
-                int linkStart = link < linkLegs.Count ? linkLegs[link] : -1;
-                bool onLink = linkStart >= 0 && (i == linkStart || i == linkStart + 1);
-                if (!onLink && kept > 0 && i + 1 < points.Count)
+                Vec3 before = points[kept - 1], p = points[i], after = points[i + 1];
+                if (Straight(before, p, after))
                 {
-                    Vec3 before = points[kept - 1], after = points[i + 1];
-                    if (Clear(before, after))
-                    {
-                        continue;
-                    }
-                    if (Pivot(before, points[i], after) is { } moved)
-                    {
-                        points[i] = moved;
-                    }
+                    continue;
                 }
-                if (linkStart >= 0 && i == linkStart + 1)
+                int pivot = PivotOf(before, p, after);
+                // The solid a corner turns round is nearly always what stands between its neighbours: ask it first.
+                bool blocked = pivot >= 0 && graph.Obstacles.Get(pivot).Within(Flat(before), Flat(after), need);
+                if (!blocked && Clear(before, after))
                 {
-                    linkLegs[link++] = kept - 1;
+                    continue;
                 }
-                points[kept++] = points[i];
+                if (pivot >= 0 && Pivot(before, p, after, pivot) is { } moved)
+                {
+                    points[i] = moved;
+                }
             }
-            points.RemoveRange(kept, points.Count - kept);
+            if (linkStart >= 0 && i == linkStart + 1)
+            {
+                linkLegs[link++] = kept - 1;
+            }
+            points[kept++] = points[i];
         }
+        points.RemoveRange(kept, points.Count - kept);
     }
 
     /// <summary>
-    /// Corner <paramref name="p"/> between <paramref name="a"/> and <paramref name="b"/> moved in to the solid it turns
-    /// round, where the lines from a and b touching the solid's outline grown by the radius meet; null when there is
-    /// no such solid near or the moved legs would not be clear.
+    /// The solid nearest corner <paramref name="p"/> on the inside of its turn from <paramref name="a"/> to
+    /// <paramref name="b"/>, standing in the walker's head room; -1 when none is near.
     /// </summary>
-    private Vec3? Pivot(Vec3 a, Vec3 p, Vec3 b)
+    private int PivotOf(Vec3 a, Vec3 p, Vec3 b)
     {
         Vec2 fa = Flat(a), fp = Flat(p), fb = Flat(b);
-        float turn = Cross(fp - fa, fb - fp);
-        if (MathF.Abs(turn) < 1e-6f)
-        {
-            return null;
-        }
-        float side = MathF.Sign(turn);
-        float radius = graph.Settings.AgentRadius;
+        float side = MathF.Sign(Cross(fp - fa, fb - fp));
         ObstacleMap map = graph.Obstacles;
         float low = MathF.Min(MathF.Min(a.Y, p.Y), b.Y), high = MathF.Max(MathF.Max(a.Y, p.Y), b.Y);
         int best = -1;
-        float nearest = radius + 2f * graph.CellSize;
+        float nearest = graph.Settings.AgentRadius + 2f * graph.CellSize;
         (int start, int end) = map.At(p.X, p.Z);
         for (int k = start; k < end; k++)
         {
@@ -90,13 +87,21 @@ public sealed partial class PathFinder
                 best = o;
             }
         }
-        if (best < 0)
-        {
-            return null;
-        }
-        ref readonly Obstacle pivot = ref map.Get(best);
-        float grown = radius * PivotMargin;
-        if (Touching(fa, fp - fa, pivot, grown, side) is not { } u || Touching(fb, fp - fb, pivot, grown, -side) is not { } w)
+        return best;
+    }
+
+    /// <summary>
+    /// Corner <paramref name="p"/> between <paramref name="a"/> and <paramref name="b"/> moved in to solid
+    /// <paramref name="obstacle"/>, which it turns round, where the lines from a and b touching the solid's outline
+    /// grown by the radius meet; null when they do not meet near it or the moved legs would not be clear.
+    /// </summary>
+    private Vec3? Pivot(Vec3 a, Vec3 p, Vec3 b, int obstacle)
+    {
+        Vec2 fa = Flat(a), fp = Flat(p), fb = Flat(b);
+        float side = MathF.Sign(Cross(fp - fa, fb - fp));
+        ref readonly Obstacle pivot = ref graph.Obstacles.Get(obstacle);
+        float grown = graph.Settings.AgentRadius * PivotMargin;
+        if (side == 0f || Touching(fa, fp - fa, pivot, grown, side) is not { } u || Touching(fb, fp - fb, pivot, grown, -side) is not { } w)
         {
             return null;
         }
@@ -188,7 +193,7 @@ public sealed partial class PathFinder
                 }
                 obstacleSeen[o] = obstacleVisit;
                 ref readonly Obstacle obstacle = ref map.Get(o);
-                if (obstacle.InHeadRoom(low, high, graph.Settings) && obstacle.Distance(fa, fb) < need)
+                if (obstacle.InHeadRoom(low, high, graph.Settings) && obstacle.Within(fa, fb, need))
                 {
                     return false;
                 }
@@ -209,7 +214,7 @@ public sealed partial class PathFinder
             }
         }
         // Away from every drop at its height the floor goes on under the whole leg.
-        return !dropNear || HasLineOfSight(a, b, underSolids: true);
+        return !dropNear || OverFloor(a, b);
     }
 
     private static Vec2 Flat(Vec3 v) => new(v.X, v.Z);

@@ -2,8 +2,9 @@ namespace Skyhop.Platform.Navigation;
 
 /// <summary>
 /// A* over the portals between one <see cref="NavigationGraph"/>'s regions, its estimate the straight distance to
-/// the goal in three dimensions (climbs count), then a funnel over the corridor found and a line-of-sight pass: the
-/// shortest line through the corridor's portals, so agents walk straight legs that bend only at corners. Its search buffers are
+/// the goal in three dimensions (climbs count), then a funnel over the corridor found (the shortest line through
+/// its portals) whose corners are then pulled in to the true outlines of the solids they turn round, so agents walk
+/// straight legs that bend only at corners. Its search buffers are
 /// made once, so a request allocates only the path it returns. Main thread only.
 /// </summary>
 public sealed partial class PathFinder
