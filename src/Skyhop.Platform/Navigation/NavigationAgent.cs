@@ -153,13 +153,14 @@ public sealed partial class NavigationAgent : Component
     }
 
     /// <summary>
-    /// Moves to <paramref name="next"/> over walkable ground, sliding along the edge where it ends; an agent standing
+    /// Moves to <paramref name="next"/> over walkable ground (the nodes, and floor beside a solid still the radius from
+    /// it), sliding along the edge where it ends; an agent standing
     /// off it (set down nearer a wall or a drop than the graph keeps) walks freely until it is back on.
     /// </summary>
     private void Place(NavigationGraph graph, Vec3 from, Vec3 next)
     {
         float floor = graph.HeightOf(node);
-        if (graph.NodeAt(from, floor) < 0)
+        if (graph.NodeAt(from, floor) < 0 && !graph.StandsClear(from, floor))
         {
             Object.Position = new Vec3(next.X, from.Y, next.Z);
             node = graph.NodeAt(next, floor) is var there and >= 0 ? there : node;
@@ -172,6 +173,12 @@ public sealed partial class NavigationAgent : Component
             {
                 node = there;
                 Object.Position = new Vec3(candidate.X, graph.HeightOf(there), candidate.Z);
+                return;
+            }
+            // Beside a solid, past the last node, where a corner pulled in to its outline lies.
+            if (graph.StandsClear(candidate, floor))
+            {
+                Object.Position = new Vec3(candidate.X, from.Y, candidate.Z);
                 return;
             }
         }

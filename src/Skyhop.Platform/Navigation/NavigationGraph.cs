@@ -119,6 +119,23 @@ public sealed class NavigationGraph
         return NodeInColumn(z * Width + x, floorHeight);
     }
 
+    /// <summary>
+    /// Whether an agent may stand at <paramref name="position"/> on the floor at <paramref name="floorHeight"/> off the
+    /// nodes: on floor a solid took a node from (away from drops) and still the radius from every solid, where paths
+    /// pulled in to a solid's outline run.
+    /// </summary>
+    internal bool StandsClear(Vec3 position, float floorHeight)
+    {
+        int x = ColumnX(position.X);
+        int z = ColumnZ(position.Z);
+        if (x < 0 || z < 0 || x >= Width || z >= Depth)
+        {
+            return false;
+        }
+        float floor = Obstacles.ShadedFloor(z * Width + x, floorHeight, Settings.StepHeight);
+        return !float.IsNaN(floor) && Obstacles.KeepsClear(new Vec2(position.X, position.Z), floor, Settings.AgentRadius * 0.995f, Settings);
+    }
+
     /// <summary>The column index of node <paramref name="node"/>.</summary>
     internal int ColumnOf(int node) => nodeColumn[node];
 

@@ -126,6 +126,21 @@ internal sealed class ObstacleMap
         return dropLow[b] <= high && dropHigh[b] >= low;
     }
 
+    /// <summary>Whether a walker at <paramref name="p"/> on a floor at <paramref name="height"/> keeps <paramref name="clearance"/> from every solid in its head room.</summary>
+    public bool KeepsClear(Vec2 p, float height, float clearance, NavigationSettings settings)
+    {
+        (int start, int end) = At(p.X, p.Y);
+        for (int k = start; k < end; k++)
+        {
+            ref readonly Obstacle obstacle = ref obstacles[bucketItems[k]];
+            if (obstacle.InHeadRoom(height, height, settings) && obstacle.Distance(p) < clearance)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The height of the floor under a solid in <paramref name="column"/> within <paramref name="step"/> of <paramref name="height"/> (the closest), or NaN.</summary>
     public float ShadedFloor(int column, float height, float step)
     {

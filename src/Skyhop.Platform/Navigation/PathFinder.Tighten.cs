@@ -2,11 +2,8 @@ namespace Skyhop.Platform.Navigation;
 
 public sealed partial class PathFinder
 {
-    /// <summary>
-    /// How much wider than the radius a corner is taken round: a file of agents pushing each other round it at the
-    /// bare radius would rub the solid and jostle out of order.
-    /// </summary>
-    private const float PivotMargin = 1.1f;
+    /// <summary>How much wider than the radius a corner is taken round, so rounding never brings a leg inside it.</summary>
+    private const float PivotMargin = 1.002f;
 
     /// <summary>How near a checked leg may pass a solid, against the radius (rounding only).</summary>
     private const float ClearanceKept = 0.995f;

@@ -45,6 +45,9 @@ public sealed partial class PathFinder
     /// <summary>Portals the last search took off the open list.</summary>
     internal int LastExpandedCount { get; private set; }
 
+    /// <summary>Portals and links the last path found crosses.</summary>
+    internal int LastCorridorLength { get; private set; }
+
     /// <summary>The graph it searches.</summary>
     public NavigationGraph Graph => graph;
 
@@ -69,6 +72,7 @@ public sealed partial class PathFinder
         Vec3 last = OnNode(end, to);
         int fromRegion = graph.RegionOf(from), toRegion = graph.RegionOf(to);
         int length = Search(fromRegion, first, toRegion, last);
+        LastCorridorLength = Math.Max(length, 0);
         if (length < 0)
         {
             return PathResult.Failed(UnreachableText);
