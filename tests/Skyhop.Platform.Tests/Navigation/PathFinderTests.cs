@@ -196,6 +196,34 @@ public sealed class PathFinderTests
         Assert.Equal(first.Points, again.Points);
     }
 
+    [Theory]
+    // Round one corner of a 4 m × 4 m box, and past a corner at a slant: the path hugs the box's outline grown by
+    // the radius (its corners rounded), not the nearest cell centres, so it is as short as the exact way.
+    [InlineData(-5f, -1f, 5f, 3.5f)]
+    [InlineData(-6f, -4f, 4.5f, 5f)]
+    [InlineData(4f, -5f, -5f, 1f)]
+    public void A_path_round_a_box_hugs_its_outline_at_the_radius(float x0, float z0, float x1, float z1)
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.Box("Box", new Vec3(0.1f, 1f, 0.15f), new Vec3(4f, 2f, 4f));
+        var start = new Vec3(x0, 0f, z0);
+        var end = new Vec3(x1, 0f, z1);
+        var footprint = new Bounds2(new Vec2(-1.9f, -1.85f), new Vec2(2.1f, 2.15f));
+        float shortest = new VisibilityGraph([footprint], Radius).Shortest(new Vec2(start.X, start.Z), new Vec2(end.X, end.Z));
+
+        PathResult path = s.Path(start, end);
+
+        Assert.False(path.Error);
+        Assert.InRange(Length(path), shortest * 0.99f, shortest * 1.003f);
+        foreach (Vec3 p in Samples(path))
+        {
+            float dx = MathF.Max(0f, MathF.Max(footprint.Min.X - p.X, p.X - footprint.Max.X));
+            float dz = MathF.Max(0f, MathF.Max(footprint.Min.Y - p.Z, p.Z - footprint.Max.Y));
+            Assert.True(MathF.Sqrt(dx * dx + dz * dz) >= 0.99f * Radius, $"{p} comes within the radius of the box");
+        }
+    }
+
     private static IEnumerable<Vec3> Samples(PathResult path)
     {
         for (int i = 0; i + 1 < path.Points.Count; i++)
