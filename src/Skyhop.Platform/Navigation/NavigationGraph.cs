@@ -120,20 +120,23 @@ public sealed class NavigationGraph
     }
 
     /// <summary>
-    /// Whether an agent may stand at <paramref name="position"/> on the floor at <paramref name="floorHeight"/> off the
-    /// nodes: on floor a solid took a node from (away from drops) and still the radius from every solid, where paths
-    /// pulled in to a solid's outline run.
+    /// Whether an agent may stand at <paramref name="position"/> on the floor at <paramref name="floorHeight"/>: in a
+    /// node's cell (<paramref name="node"/>) or on floor a solid took a node from (away from drops, node -1), and the
+    /// radius from every solid either way, so it can reach corners pulled in to a solid's outline yet never rub it.
     /// </summary>
-    internal bool StandsClear(Vec3 position, float floorHeight)
+    internal bool CanStand(Vec3 position, float floorHeight, out int node)
     {
+        node = -1;
         int x = ColumnX(position.X);
         int z = ColumnZ(position.Z);
         if (x < 0 || z < 0 || x >= Width || z >= Depth)
         {
             return false;
         }
-        float floor = Obstacles.ShadedFloor(z * Width + x, floorHeight, Settings.StepHeight);
-        return !float.IsNaN(floor) && Obstacles.KeepsClear(new Vec2(position.X, position.Z), floor, Settings.AgentRadius * 0.995f, Settings);
+        int column = z * Width + x;
+        node = NodeInColumn(column, floorHeight);
+        float floor = node >= 0 ? height[node] : Obstacles.ShadedFloor(column, floorHeight, Settings.StepHeight);
+        return !float.IsNaN(floor) && Obstacles.KeepsClear(new Vec2(position.X, position.Z), floor, Settings.AgentRadius * 0.995f, Settings, exactOnly: node >= 0);
     }
 
     /// <summary>The column index of node <paramref name="node"/>.</summary>

@@ -4,9 +4,10 @@ namespace Skyhop.Platform.Navigation;
 
 /// <summary>
 /// A solid's footprint as a rectangle on the floor (an upright box exactly, any other by its bounds) and the
-/// heights it spans, for measuring how near a straight leg passes it.
+/// heights it spans, for measuring how near a straight leg passes it. Only an upright box's footprint is exact: a
+/// tilted one (a ramp) stands in by its bounds, which cover its own floor too.
 /// </summary>
-internal readonly record struct Obstacle(Vec2 Center, Vec2 AxisX, Vec2 AxisZ, float HalfX, float HalfZ, float Bottom, float Top)
+internal readonly record struct Obstacle(Vec2 Center, Vec2 AxisX, Vec2 AxisZ, float HalfX, float HalfZ, float Bottom, float Top, bool Exact)
 {
     public static Obstacle Of(SolidBox box)
     {
@@ -14,11 +15,11 @@ internal readonly record struct Obstacle(Vec2 Center, Vec2 AxisX, Vec2 AxisZ, fl
         {
             Vec3 x = box.Axis(0), z = box.Axis(2);
             return new Obstacle(new Vec2(box.Center.X, box.Center.Z), Vec2.Normalize(new Vec2(x.X, x.Z)), Vec2.Normalize(new Vec2(z.X, z.Z)),
-                box.HalfSize.X, box.HalfSize.Z, box.Center.Y - box.HalfSize.Y, box.Center.Y + box.HalfSize.Y);
+                box.HalfSize.X, box.HalfSize.Z, box.Center.Y - box.HalfSize.Y, box.Center.Y + box.HalfSize.Y, true);
         }
         Bounds b = box.Bounds;
         Vec3 c = b.Center, h = b.Size * 0.5f;
-        return new Obstacle(new Vec2(c.X, c.Z), Vec2.UnitX, Vec2.UnitY, h.X, h.Z, b.Min.Y, b.Max.Y);
+        return new Obstacle(new Vec2(c.X, c.Z), Vec2.UnitX, Vec2.UnitY, h.X, h.Z, b.Min.Y, b.Max.Y, false);
     }
 
     /// <summary>Whether it stands in the head room of a walker on floors from <paramref name="low"/> to <paramref name="high"/>.</summary>

@@ -126,14 +126,18 @@ internal sealed class ObstacleMap
         return dropLow[b] <= high && dropHigh[b] >= low;
     }
 
-    /// <summary>Whether a walker at <paramref name="p"/> on a floor at <paramref name="height"/> keeps <paramref name="clearance"/> from every solid in its head room.</summary>
-    public bool KeepsClear(Vec2 p, float height, float clearance, NavigationSettings settings)
+    /// <summary>
+    /// Whether a walker at <paramref name="p"/> on a floor at <paramref name="height"/> keeps <paramref name="clearance"/>
+    /// from every solid in its head room; with <paramref name="exactOnly"/> (in a node's cell, which the grid already
+    /// keeps clear) solids known only by their bounds are left to the grid.
+    /// </summary>
+    public bool KeepsClear(Vec2 p, float height, float clearance, NavigationSettings settings, bool exactOnly)
     {
         (int start, int end) = At(p.X, p.Y);
         for (int k = start; k < end; k++)
         {
             ref readonly Obstacle obstacle = ref obstacles[bucketItems[k]];
-            if (obstacle.InHeadRoom(height, height, settings) && obstacle.Distance(p) < clearance)
+            if ((obstacle.Exact || !exactOnly) && obstacle.InHeadRoom(height, height, settings) && obstacle.Distance(p) < clearance)
             {
                 return false;
             }
