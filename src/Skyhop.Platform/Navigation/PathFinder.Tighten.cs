@@ -98,7 +98,7 @@ public sealed partial class PathFinder
         float side = MathF.Sign(Cross(fp - fa, fb - fp));
         ref readonly Obstacle pivot = ref graph.Obstacles.Get(obstacle);
         float grown = graph.Settings.AgentRadius * PivotMargin;
-        if (side == 0f || Touching(fa, fp - fa, pivot, grown, side) is not { } u || Touching(fb, fp - fb, pivot, grown, -side) is not { } w)
+        if (side == 0f || Touching(fa, pivot, grown, side) is not { } u || Touching(fb, pivot, grown, -side) is not { } w)
         {
             return null;
         }
@@ -120,19 +120,15 @@ public sealed partial class PathFinder
     }
 
     /// <summary>
-    /// The direction from <paramref name="from"/> (turned from <paramref name="toward"/>) of the line that just
+    /// The direction from <paramref name="from"/> of the line that just
     /// touches <paramref name="obstacle"/>'s footprint grown by <paramref name="grown"/> and keeps it on its left
     /// (<paramref name="side"/> 1) or right (-1); null when <paramref name="from"/> is inside the grown outline.
     /// </summary>
-    private static Vec2? Touching(Vec2 from, Vec2 toward, in Obstacle obstacle, float grown, float side)
+    private static Vec2? Touching(Vec2 from, in Obstacle obstacle, float grown, float side)
     {
-        float length = toward.Length();
-        if (length < 1e-6f)
-        {
-            return null;
-        }
-        Vec2 reference = toward / length;
-        float extreme = side > 0f ? float.PositiveInfinity : float.NegativeInfinity;
+        // Seen from outside, the outline spans less than a half turn, so cross products order the directions.
+        Vec2 extreme = default;
+        bool any = false;
         for (int k = 0; k < 4; k++)
         {
             Vec2 v = obstacle.Corner(k) - from;
@@ -141,12 +137,18 @@ public sealed partial class PathFinder
             {
                 return null;
             }
-            float angle = MathF.Atan2(Cross(reference, v), Vec2.Dot(reference, v));
-            float half = MathF.Asin(MathF.Min(1f, grown / distance));
-            extreme = side > 0f ? MathF.Min(extreme, angle - half) : MathF.Max(extreme, angle + half);
+            float sin = MathF.Min(1f, grown / distance) * side;
+            float cos = MathF.Sqrt(MathF.Max(0f, 1f - sin * sin));
+            Vec2 d = v / distance;
+            // Turned by the corner's half angle away from the side the outline keeps to.
+            var edge = new Vec2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
+            if (!any || Cross(extreme, edge) * side < 0f)
+            {
+                extreme = edge;
+                any = true;
+            }
         }
-        (float sin, float cos) = MathF.SinCos(extreme);
-        return new Vec2(reference.X * cos - reference.Y * sin, reference.X * sin + reference.Y * cos);
+        return extreme;
     }
 
     /// <summary>
