@@ -153,13 +153,14 @@ public sealed partial class NavigationAgent : Component
     }
 
     /// <summary>
-    /// Moves to <paramref name="next"/> over walkable ground, sliding along the edge where it ends; an agent standing
-    /// off it (set down nearer a wall or a drop than the graph keeps) walks freely until it is back on.
+    /// Moves to <paramref name="next"/> over ground it may stand on (a node's cell or floor beside a solid, the radius
+    /// from every solid), sliding along the edge where it ends; an agent standing off it (set down nearer a wall or
+    /// a drop than the graph keeps) walks freely until it is back on.
     /// </summary>
     private void Place(NavigationGraph graph, Vec3 from, Vec3 next)
     {
         float floor = graph.HeightOf(node);
-        if (graph.NodeAt(from, floor) < 0)
+        if (!graph.CanStand(from, floor, out _))
         {
             Object.Position = new Vec3(next.X, from.Y, next.Z);
             node = graph.NodeAt(next, floor) is var there and >= 0 ? there : node;
@@ -167,11 +168,11 @@ public sealed partial class NavigationAgent : Component
         }
         foreach (Vec3 candidate in (ReadOnlySpan<Vec3>)[next, new Vec3(next.X, from.Y, from.Z), new Vec3(from.X, from.Y, next.Z)])
         {
-            int there = graph.NodeAt(candidate, floor);
-            if (there >= 0)
+            if (graph.CanStand(candidate, floor, out int there))
             {
-                node = there;
-                Object.Position = new Vec3(candidate.X, graph.HeightOf(there), candidate.Z);
+                // Beside a solid, past the last node (where a corner pulled in to its outline lies), it keeps its node.
+                node = there >= 0 ? there : node;
+                Object.Position = new Vec3(candidate.X, there >= 0 ? graph.HeightOf(there) : from.Y, candidate.Z);
                 return;
             }
         }

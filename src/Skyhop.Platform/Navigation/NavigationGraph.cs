@@ -17,8 +17,9 @@ public sealed class NavigationGraph
     private readonly RegionBuilder.Rect[] rects;
 
     internal NavigationGraph(NavigationSettings settings, Vec2 origin, int width, int depth,
-        int[] columnStart, float[] height, int[] nodeColumn, int[] nodeRegion, RegionBuilder.Rect[] rects, int[] exitStart, RegionExit[] exits)
+        int[] columnStart, float[] height, int[] nodeColumn, int[] nodeRegion, RegionBuilder.Rect[] rects, int[] exitStart, RegionExit[] exits, ObstacleMap obstacles)
     {
+        Obstacles = obstacles;
         this.rects = rects;
         Settings = settings;
         Origin = origin;
@@ -118,6 +119,26 @@ public sealed class NavigationGraph
         return NodeInColumn(z * Width + x, floorHeight);
     }
 
+    /// <summary>
+    /// Whether an agent may stand at <paramref name="position"/> on the floor at <paramref name="floorHeight"/>: in a
+    /// node's cell (<paramref name="node"/>) or on floor a solid took a node from (away from drops, node -1), and the
+    /// radius from every solid either way, so it can reach corners pulled in to a solid's outline yet never rub it.
+    /// </summary>
+    internal bool CanStand(Vec3 position, float floorHeight, out int node)
+    {
+        node = -1;
+        int x = ColumnX(position.X);
+        int z = ColumnZ(position.Z);
+        if (x < 0 || z < 0 || x >= Width || z >= Depth)
+        {
+            return false;
+        }
+        int column = z * Width + x;
+        node = NodeInColumn(column, floorHeight);
+        float floor = node >= 0 ? height[node] : Obstacles.ShadedFloor(column, floorHeight, Settings.StepHeight);
+        return !float.IsNaN(floor) && Obstacles.KeepsClear(new Vec2(position.X, position.Z), floor, Settings.AgentRadius * 0.995f, Settings, exactOnly: node >= 0);
+    }
+
     /// <summary>The column index of node <paramref name="node"/>.</summary>
     internal int ColumnOf(int node) => nodeColumn[node];
 
@@ -144,6 +165,9 @@ public sealed class NavigationGraph
     }
 
     internal RegionExit[] Exits => exits;
+
+    /// <summary>The solids that shaped the graph and the floor under them, for straightening legs past their true outlines.</summary>
+    internal ObstacleMap Obstacles { get; }
 
     internal int ColumnX(float worldX) => (int)MathF.Floor((worldX - Origin.X) / CellSize);
 

@@ -8,8 +8,9 @@ public static partial class NavigationGraphBuilder
     /// A floor's edge where the column beside it has no floor within a step is a drop: every candidate of that floor
     /// whose centre lies within <paramref name="clearance"/> of the edge (taken at the cells' boundary) is removed,
     /// as a wall would remove it. Floors under solids still count as floor here, so a box is a wall, not a drop.
+    /// Returns the candidates at a drop, as their columns and heights.
     /// </summary>
-    private static void RemoveAtLedges(List<Candidate> candidates, int[] columnStart, GridShape grid, float step, float clearance)
+    private static List<(int Column, float Height)> RemoveAtLedges(List<Candidate> candidates, int[] columnStart, GridShape grid, float step, float clearance)
     {
         float cell = grid.Cell;
         int reach = (int)MathF.Ceiling(clearance / cell + 0.5f);
@@ -53,6 +54,7 @@ public static partial class NavigationGraphBuilder
                 }
             }
         }
+        return drops.Select(d => (candidates[d.Candidate].Column, candidates[d.Candidate].Height)).ToList();
     }
 
     /// <summary>Whether column (x, z) holds a cell of floor <paramref name="floor"/>: a slope steeper than a step a cell is no drop.</summary>

@@ -81,7 +81,7 @@ public static partial class NavigationGraphBuilder
         solids = blocking;
         if (floors.Count == 0)
         {
-            return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [], [], [0], []);
+            return new NavigationGraph(settings, Vec2.Zero, 0, 0, [0], [], [], [], [], [0], [], ObstacleMap.Empty);
         }
         Vec2 min = new(float.MaxValue);
         Vec2 max = new(float.MinValue);
@@ -97,18 +97,20 @@ public static partial class NavigationGraphBuilder
 
         List<Candidate> candidates = Merge(Rasterise(floors, grid), settings.StepHeight);
         int[] columnStart = ColumnStarts(candidates, width * depth);
-        RemoveAtLedges(candidates, columnStart, grid, settings.StepHeight, settings.AgentRadius);
-        RemoveBlocked(candidates, columnStart, solids, grid, settings);
+        List<(int Column, float Height)> drops = RemoveAtLedges(candidates, columnStart, grid, settings.StepHeight, settings.AgentRadius);
+        bool[] atLedge = candidates.Select(c => c.Blocked).ToArray();
+        bool[] removing = RemoveBlocked(candidates, columnStart, solids, grid, settings);
+        ObstacleMap obstacles = Obstacles(candidates, atLedge, drops, solids, removing, grid, settings);
 
         var kept = candidates.Where(c => !c.Blocked).ToList();
         columnStart = ColumnStarts(kept, width * depth);
         float[] height = kept.Select(c => c.Height).ToArray();
         int[] nodeColumn = kept.Select(c => c.Column).ToArray();
         var nodeRegion = new int[height.Length];
-        var nodes = new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, [], [0], []);
+        var nodes = new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, [], [0], [], obstacles);
         List<RegionBuilder.Rect> rects = RegionBuilder.Group(nodes, nodeRegion);
         RegionExit[] exits = RegionBuilder.Exits(nodes, rects, LinkNodes(nodes, links, settings), out int[] exitStart);
-        return new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, rects.ToArray(), exitStart, exits);
+        return new NavigationGraph(settings, origin, width, depth, columnStart, height, nodeColumn, nodeRegion, rects.ToArray(), exitStart, exits, obstacles);
     }
 
     private static Floor? TopFace(SolidBox box, float minUp)
@@ -228,9 +230,11 @@ public static partial class NavigationGraphBuilder
         return start;
     }
 
-    private static void RemoveBlocked(List<Candidate> candidates, int[] columnStart, IReadOnlyList<SolidBox> solids,
+    /// <summary>Removes the candidates a solid comes within the radius of; returns which solids removed any.</summary>
+    private static bool[] RemoveBlocked(List<Candidate> candidates, int[] columnStart, IReadOnlyList<SolidBox> solids,
         GridShape grid, NavigationSettings settings)
     {
+        var blocking = new bool[solids.Count];
         float r = settings.AgentRadius;
         // Head room starts just over a step, so a block exactly a step high is stepped onto, not walked round.
         float clear = settings.StepHeight + 1e-3f;
@@ -256,11 +260,33 @@ public static partial class NavigationGraphBuilder
                         if (solids[s].BlocksColumn(p.X, p.Y, c.Height + clear, c.Height + settings.AgentHeight, r))
                         {
                             candidates[n] = c with { Blocked = true };
+                            blocking[s] = true;
                         }
                     }
                 }
             }
         }
+        return blocking;
+    }
+
+    /// <summary>The solids that removed nodes, the floor cells only solids removed (away from drops), and where the drops are.</summary>
+    private static ObstacleMap Obstacles(List<Candidate> candidates, bool[] atLedge, List<(int Column, float Height)> drops,
+        IReadOnlyList<SolidBox> solids, bool[] blocking,
+        GridShape grid, NavigationSettings settings)
+    {
+        var shadedColumn = new List<int>();
+        var shadedHeight = new List<float>();
+        for (int n = 0; n < candidates.Count; n++)
+        {
+            if (candidates[n].Blocked && !atLedge[n])
+            {
+                shadedColumn.Add(candidates[n].Column);
+                shadedHeight.Add(candidates[n].Height);
+            }
+        }
+        Obstacle[] obstacles = Enumerable.Range(0, solids.Count).Where(s => blocking[s]).Select(s => Obstacle.Of(solids[s])).ToArray();
+        return new ObstacleMap(obstacles, shadedColumn.ToArray(), shadedHeight.ToArray(), drops, grid.Origin, grid.Cell, grid.Width, grid.Depth,
+            settings.AgentRadius + 2f * grid.Cell);
     }
 
     /// <summary>Each link as its start and end nodes, both ways for a two-way link; links whose ends find no floor are left out.</summary>

@@ -49,7 +49,7 @@ public sealed partial class PathFinder
         portalLeft[count] = portalRight[count] = arrive;
         Funnel(count + 1);
         Add(last);
-        Shortcut();
+        Tighten();
     }
 
     /// <summary>

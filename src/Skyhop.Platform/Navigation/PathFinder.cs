@@ -2,8 +2,9 @@ namespace Skyhop.Platform.Navigation;
 
 /// <summary>
 /// A* over the portals between one <see cref="NavigationGraph"/>'s regions, its estimate the straight distance to
-/// the goal in three dimensions (climbs count), then a funnel over the corridor found and a line-of-sight pass: the
-/// shortest line through the corridor's portals, so agents walk straight legs that bend only at corners. Its search buffers are
+/// the goal in three dimensions (climbs count), then a funnel over the corridor found (the shortest line through
+/// its portals) whose corners are then pulled in to the true outlines of the solids they turn round, so agents walk
+/// straight legs that bend only at corners. Its search buffers are
 /// made once, so a request allocates only the path it returns. Main thread only.
 /// </summary>
 public sealed partial class PathFinder
@@ -38,10 +39,14 @@ public sealed partial class PathFinder
         open = new OpenList(n);
         portalLeft = new Vec3[2 * n + 2];
         portalRight = new Vec3[2 * n + 2];
+        obstacleSeen = new int[graph.Obstacles.Count];
     }
 
     /// <summary>Portals the last search took off the open list.</summary>
     internal int LastExpandedCount { get; private set; }
+
+    /// <summary>Portals and links the last path found crosses.</summary>
+    internal int LastCorridorLength { get; private set; }
 
     /// <summary>The graph it searches.</summary>
     public NavigationGraph Graph => graph;
@@ -67,6 +72,7 @@ public sealed partial class PathFinder
         Vec3 last = OnNode(end, to);
         int fromRegion = graph.RegionOf(from), toRegion = graph.RegionOf(to);
         int length = Search(fromRegion, first, toRegion, last);
+        LastCorridorLength = Math.Max(length, 0);
         if (length < 0)
         {
             return PathResult.Failed(UnreachableText);

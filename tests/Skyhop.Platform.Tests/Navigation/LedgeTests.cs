@@ -57,4 +57,28 @@ public sealed class LedgeTests
             Assert.True(probe.LegKeepsFromDrops(a, b, 0.95f * Agent.AgentRadius, 0.35f), $"{a} -> {b} passes within the radius of a drop");
         }
     }
+
+    [Theory]
+    // A box standing 1.1 m from a platform's edge (the gap fits the agent with 0.15 m to spare each side), and
+    // turned a little; paths along the gap and round the box's corners beside it are pulled in to the box's
+    // outline, never toward the drop.
+    [InlineData(0f, 4.45f, -3f, 4.45f, 3f)]
+    [InlineData(0f, 4.45f, -3f, 2f, 3f)]
+    [InlineData(10f, 4.5f, -3.5f, 3f, 3.5f)]
+    public void Paths_pulled_in_to_a_box_beside_a_drop_keep_the_radius_from_both(float yaw, float x0, float z0, float x1, float z1)
+    {
+        var box = new SolidBox(new Vec3(3.2f, 1.75f, 0f), new Vec3(0.7f, 0.75f, 1f), System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, yaw * MathF.PI / 180f));
+        List<SolidBox> solids = [SolidBox.Aligned(new Vec3(0f, 0.5f, 0f), new Vec3(10f, 1f, 10f)), box];
+        var finder = new PathFinder(NavigationGraphBuilder.Build(solids, [], Agent));
+        var probe = new FloorProbe(solids, [box]);
+
+        PathResult path = finder.FindPath(new Vec3(x0, 1f, z0), new Vec3(x1, 1f, z1));
+
+        Assert.False(path.Error);
+        for (int k = 0; k + 1 < path.Points.Count; k++)
+        {
+            Vec3 a = path.Points[k], b = path.Points[k + 1];
+            Assert.True(probe.LegKeepsFromDrops(a, b, 0.95f * Agent.AgentRadius, 0.35f), $"{a} -> {b} passes within the radius of a drop");
+        }
+    }
 }

@@ -185,6 +185,7 @@ public sealed class NavigationAgentTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void A_file_of_agents_rounds_a_corner_in_order_clear_of_the_wall(int count)
     {
         using var s = new NavigationScenes();
@@ -215,6 +216,26 @@ public sealed class NavigationAgentTests
         Assert.All(agents, (a, i) => Assert.True(a.HasArrived, $"agent {i} stands at {a.Object.Position}"));
         Assert.Equal(Enumerable.Range(0, count), rounded);
         Assert.All(closest, (d, i) => Assert.True(d >= 0.8f * agents[i].Radius, $"agent {i} came within {d:0.000} m of the wall"));
+    }
+
+    [Fact]
+    public void An_agent_walks_up_a_ramp_to_the_floor_above()
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.Floor(30f, 10f, top: 3f, z: 10f);
+        // Rising 3 m over 6 m toward the upper floor's edge at z = 5; the tilted box is known only by its bounds,
+        // which must not keep the agent off its own slope.
+        float angle = MathF.Atan2(3f, 6f);
+        var up = new Vec3(0f, MathF.Cos(angle), -MathF.Sin(angle));
+        s.Box("Ramp", new Vec3(0f, 1.5f, 2f) - up * 0.1f, new Vec3(3f, 0.2f, 7f), pitch: -angle * 180f / MathF.PI);
+        NavigationAgent agent = Agent(s, new Vec3(0f, 0f, -5f));
+        agent.SetDestination(new Vec3(0f, 3f, 10f));
+
+        s.World.AdvanceSeconds(20f, 0.02f);
+
+        Assert.True(agent.HasArrived, $"the agent stands at {agent.Object.Position}");
+        Assert.Equal(3f, agent.Object.Position.Y, 1);
     }
 
     [Fact]

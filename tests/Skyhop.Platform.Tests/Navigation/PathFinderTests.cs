@@ -24,10 +24,11 @@ public sealed class PathFinderTests
         Assert.Equal(end, path.Points[^1]);
         // Rounding the wall's end keeps the radius from both its corners: up to four bends on half-metre cells.
         Assert.InRange(path.Points.Count, 3, 6);
-        // The wall covers |x| <= 6 and |z| <= 0.25: every leg keeps the agent's radius from it.
+        // The wall covers |x| <= 6 and |z| <= 0.25: every leg keeps the agent's radius from it, round its corners too.
         foreach (Vec3 p in Samples(path))
         {
-            Assert.False(MathF.Abs(p.X) < 6f + Radius - 0.05f && MathF.Abs(p.Z) < 0.25f + Radius - 0.05f, $"{p} touches the wall");
+            float dx = MathF.Max(0f, MathF.Abs(p.X) - 6f), dz = MathF.Max(0f, MathF.Abs(p.Z) - 0.25f);
+            Assert.False(MathF.Sqrt(dx * dx + dz * dz) < Radius - 0.05f, $"{p} touches the wall");
         }
         Assert.True(Length(path) > 14f, "the path cannot be shorter than the way round the wall's end");
     }
@@ -193,6 +194,34 @@ public sealed class PathFinderTests
         PathResult again = s.Path(new Vec3(0f, 0f, -5f), new Vec3(6f, 0f, 8f));
 
         Assert.Equal(first.Points, again.Points);
+    }
+
+    [Theory]
+    // Round one corner of a 4 m × 4 m box, and past a corner at a slant: the path hugs the box's outline grown by
+    // the radius (its corners rounded), not the nearest cell centres, so it is as short as the exact way.
+    [InlineData(-5f, -1f, 5f, 3.5f)]
+    [InlineData(-6f, -4f, 4.5f, 5f)]
+    [InlineData(4f, -5f, -5f, 1f)]
+    public void A_path_round_a_box_hugs_its_outline_at_the_radius(float x0, float z0, float x1, float z1)
+    {
+        using var s = new NavigationScenes();
+        s.Floor(30f, 30f);
+        s.Box("Box", new Vec3(0.1f, 1f, 0.15f), new Vec3(4f, 2f, 4f));
+        var start = new Vec3(x0, 0f, z0);
+        var end = new Vec3(x1, 0f, z1);
+        var footprint = new Bounds2(new Vec2(-1.9f, -1.85f), new Vec2(2.1f, 2.15f));
+        float shortest = new VisibilityGraph([footprint], Radius).Shortest(new Vec2(start.X, start.Z), new Vec2(end.X, end.Z));
+
+        PathResult path = s.Path(start, end);
+
+        Assert.False(path.Error);
+        Assert.InRange(Length(path), shortest * 0.99f, shortest * 1.003f);
+        foreach (Vec3 p in Samples(path))
+        {
+            float dx = MathF.Max(0f, MathF.Max(footprint.Min.X - p.X, p.X - footprint.Max.X));
+            float dz = MathF.Max(0f, MathF.Max(footprint.Min.Y - p.Z, p.Z - footprint.Max.Y));
+            Assert.True(MathF.Sqrt(dx * dx + dz * dz) >= 0.99f * Radius, $"{p} comes within the radius of the box");
+        }
     }
 
     private static IEnumerable<Vec3> Samples(PathResult path)

@@ -37,7 +37,7 @@ public sealed class SeededScenePathTests
 
         ratios.Sort();
         Assert.True(ratios.Count >= 995, $"{scene.Pairs.Count - ratios.Count} pairs found no path");
-        Assert.True(ratios.Average() <= 1.02f, $"paths are {ratios.Average():0.0000} × the shortest on average");
+        Assert.True(ratios.Average() <= 1.01f, $"paths are {ratios.Average():0.0000} × the shortest on average");
         Assert.True(ratios[(int)(ratios.Count * 0.95)] <= 1.05f, $"p95 {ratios[(int)(ratios.Count * 0.95)]:0.0000}");
         Assert.True(closest >= 0.95f * Radius, $"a leg comes within {closest:0.000} m of a box");
     }
@@ -65,6 +65,33 @@ public sealed class SeededScenePathTests
         }
 
         Assert.True(off.Count == 0, $"{off.Count} legs leave a floor or pass a drop: {string.Join("; ", off.Take(5))}");
+    }
+
+    [Fact]
+    public void The_two_level_search_expands_a_small_multiple_of_the_portals_the_same_ground_without_levels_needs()
+    {
+        NavigationBenchScene scene = NavigationBenchScenes.Named("TwoLevels");
+        // The same ground and boxes with the upper floor, ramp, platform and stair taken away, asked the same ends.
+        List<SolidBox> ground = [scene.Solids[0], .. scene.Solids.Skip(8)];
+        var open = new PathFinder(NavigationGraphBuilder.Build(ground, [], NavigationBenchScenes.Agent));
+        var levels = new PathFinder(scene.Build());
+        double openExpanded = 0, openCrossed = 0, levelsExpanded = 0;
+
+        foreach ((Vec3 start, Vec3 end) in scene.Pairs)
+        {
+            Assert.False(levels.FindPath(start, end).Error);
+            levelsExpanded += levels.LastExpandedCount;
+            Assert.False(open.FindPath(start with { Y = 0f }, end with { Y = 0f }).Error);
+            openExpanded += open.LastExpandedCount;
+            openCrossed += open.LastCorridorLength;
+        }
+
+        // Heading for the goal, the open ground takes off few portals beyond those its paths cross; the climb to the
+        // upper floor by the ramp must not send the search over the whole ground first.
+        int n = scene.Pairs.Count;
+        string counts = $"{levelsExpanded / n:0.0} portals a query on two levels, {openExpanded / n:0.0} on the open ground crossing {openCrossed / n:0.0}";
+        Assert.True(openExpanded <= 4.0 * openCrossed, counts);
+        Assert.True(levelsExpanded <= 4.0 * openExpanded, counts);
     }
 
     private static Bounds2 Footprint(SolidBox box) =>
