@@ -7,7 +7,7 @@ using Skyhop.Levels.Building.Zones;
 
 namespace Skyhop.Levels.Building;
 
-/// <summary>The set pieces courses share: the springboard up a ledge, the jetpack pickup and the dash strip.</summary>
+/// <summary>The set pieces courses share: the springboard up a ledge, the launch pad, the jetpack pickup and the dash strip.</summary>
 public sealed partial class LevelKit
 {
     /// <summary>
@@ -21,6 +21,14 @@ public sealed partial class LevelKit
         Decoration("Pad", board.Object, ShapeKind.Box, new Vec3(0f, 0.1f - column * 0.5f, 0f), new Vec3(2.2f, 0.2f, 1.4f), Palette.Lemon);
         Decoration("Spring", board.Object, ShapeKind.Cylinder, new Vec3(0f, 0.25f - column * 0.5f, 0f), new Vec3(0.8f, 0.15f, 0.8f), Palette.Hot);
         return board;
+    }
+
+    /// <summary>A pad standing on <paramref name="foot"/> that throws whoever steps on it along <paramref name="direction"/> with <paramref name="force"/>.</summary>
+    public LaunchPad LaunchPad(Vec3 foot, Vec3 direction, float force)
+    {
+        var pad = Zone("Launch Pad", foot + new Vec3(0f, 0.3f, 0f), new Vec3(2f, 0.6f, 2f), new LaunchPad { Direction = direction, Forse = force });
+        Decoration("Pad", pad.Object, ShapeKind.Cylinder, new Vec3(0f, -0.25f, 0f), new Vec3(1.8f, 0.12f, 1.8f), Palette.Hot);
+        return pad;
     }
 
     /// <summary>The jetpack standing on <paramref name="foot"/>, taken by walking through a zone <paramref name="width"/> wide; it fills the character's tank.</summary>
