@@ -3,10 +3,9 @@ using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Lava;
-using Skyhop.Levels.Tests.Fixtures;
-
-using ParkourMap = Skyhop.Levels.Parkour.ParkourLayout;
+using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;
+using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
 
 namespace Skyhop.Levels.Tests.Newcomer;
@@ -72,27 +71,35 @@ internal static class NewcomerRoutes
 
     public static CoursePlay ParkourRace(Location c, NewcomerHabits? habits)
     {
-        var hops = ParkourMap.Hops;
+        Course course = ParkourScene.Course();
+        Vec3 Over(string deck) => course[deck].TopCentre + new Vec3(0f, 0.05f, 0f);
+        Vec3 Top(string deck) => course[deck].TopCentre;
+        Vec3 Edge(string deck) => course[deck].FarEdge;
+        Vec3 Before(string deck, float metres) => course[deck].FarEdge - new Vec3(0f, 0f, metres);
+        Vec3 Into(string deck, float metres) => course[deck].NearEdge + new Vec3(0f, 0f, metres);
+        CoursePiece wheel = course.Piece("Wheel");
+        Vec3 wheelTop = wheel.From + new Vec3(0f, wheel.Size.Y * 0.5f, 0f);
+        Vec3 finish = course.Piece("Finish").At + new Vec3(0f, 0f, 2f);
         return Begin(c, habits)
-            .From(Spawn(ParkourMap.StartCentre, 0f))
-            .Then("hop 1", p => p.LeapFrom(new Vec3(0f, 0f, 5f), Top(hops[0].Centre, hops[0].Top)))
-            .Then("hop 2", p => p.LeapFrom(new Vec3(0f, 0f, 10f), Top(hops[1].Centre, hops[1].Top)))
-            .From(Spawn(hops[1].Centre, hops[1].Top))
-            .Then("onto the wheel", p => p.LeapFrom(new Vec3(0f, 0f, 15.5f), new Vec3(0f, ParkourMap.WheelPivot.Y + 0.25f, 20f)))
-            .Then("across the wheel", p => p.RunTo(new Vec3(0f, 0f, 22.3f), 0.5f))
-            .Then("spring deck", p => p.JumpTo(new Vec3(0f, ParkourMap.SpringDeckTop, 27f)))
-            .From(Spawn(ParkourMap.SpringDeckCentre, ParkourMap.SpringDeckTop))
-            .Then("springboard up the ledge", p => p.ClimbOnto(Top(ParkourMap.LedgeCentre, ParkourMap.LedgeTop), ParkourMap.LedgeTop))
-            .Then("wall base", p => p.LeapFrom(new Vec3(0f, 0f, 39.5f), new Vec3(0f, ParkourMap.WallBaseTop, 43f)))
-            .From(Spawn(ParkourMap.WallBaseCentre, ParkourMap.WallBaseTop))
-            .Then("climb the wall", p => p.ClimbOnto(Top(ParkourMap.RoofCentre, ParkourMap.RoofTop), ParkourMap.RoofTop))
-            .Then("jetpack pickup", p => p.RunTo(new Vec3(0f, 0f, ParkourMap.RoofCentre.Z)))
-            .Then("edge of the roof", p => p.RunTo(new Vec3(0f, 0f, 57.3f)))
-            .Then("jetpack up to the high deck", p => p.JetpackOnto(new Vec3(0f, ParkourMap.HighTop, 63.5f), ParkourMap.HighTop + 0.4f))
-            .From(Spawn(ParkourMap.HighCentre, ParkourMap.HighTop))
-            .Then("dash strip", p => p.LeapFrom(new Vec3(0f, 0f, 69f), new Vec3(0f, ParkourMap.StripTop, 74f)))
-            .Then("dash", p => p.DashToward(new Vec3(0f, 0f, ParkourMap.FinishZ + 2f)))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, ParkourMap.FinishZ + 2f), () => c.Run.Finished));
+            .From(Over("Start"))
+            .Then("hop 1", p => p.LeapFrom(Edge("Start"), Top("Hop 1")))
+            .Then("hop 2", p => p.LeapFrom(Edge("Hop 1"), Top("Hop 2")))
+            .From(Over("Hop 2"))
+            .Then("onto the wheel", p => p.LeapFrom(Edge("Hop 2"), wheelTop))
+            .Then("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f))
+            .Then("spring deck", p => p.JumpTo(Into("Stage 2", 2f)))
+            .From(Over("Stage 2"))
+            .Then("springboard up the ledge", p => p.ClimbOnto(Top("Ledge"), course["Ledge"].Top))
+            .Then("wall base", p => p.LeapFrom(Edge("Ledge"), Into("Stage 3", 2f)))
+            .From(Over("Stage 3"))
+            .Then("climb the wall", p => p.ClimbOnto(Top("Roof"), course["Roof"].Top))
+            .Then("jetpack pickup", p => p.RunTo(Top("Roof")))
+            .Then("edge of the roof", p => p.RunTo(Before("Roof", 0.7f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(Into("Stage 4", 2.5f), course["Stage 4"].Top + 0.4f))
+            .From(Over("Stage 4"))
+            .Then("dash strip", p => p.LeapFrom(Edge("Stage 4"), Into("Dash Strip", 3f)))
+            .Then("dash", p => p.DashToward(finish))
+            .Then("finish", p => p.Until(finish, () => c.Run.Finished));
     }
 
     public static CoursePlay LavaCourse(Location c, NewcomerHabits? habits)
