@@ -81,9 +81,7 @@ public static class CourseBuilder
                 kit.CoinRow(p.From, p.To, p.Count);
                 break;
             case CoursePieceKind.Finish:
-                CourseDeck end = course[p.Deck];
-                Vec3 gate = p.At != Vec3.Zero ? p.At : new Vec3(end.Centre.X, end.Top, end.Centre.Z + end.Size.Z * 0.25f);
-                kit.Finish(gate, p.Width > 0f ? p.Width : end.Size.X);
+                kit.Finish(course.SpotOf(p), p.Width > 0f ? p.Width : course[p.Deck].Size.X);
                 break;
             case CoursePieceKind.MovingPlatform:
                 kit.MovingPlatform(p.Name, p.From, p.To, p.Size, course.ColourOf(p.Colour), p.Speed, p.Rest);
@@ -92,22 +90,22 @@ public static class CourseBuilder
                 kit.TurningPlatform(p.Name, p.From, p.Size, course.ColourOf(p.Colour), p.Speed);
                 break;
             case CoursePieceKind.SpringColumn:
-                CourseDeck spring = course[p.Deck];
-                kit.SpringColumn(spring.Top, spring.FarEdge.Z - 0.4f, p.Top);
+                Vec3 spring = course.SpotOf(p);
+                kit.SpringColumn(spring.Y, spring.Z, p.Top);
                 break;
             case CoursePieceKind.Jetpack:
-                kit.Jetpack(p.At != Vec3.Zero ? p.At : course[p.Deck].TopCentre, p.Width > 0f ? p.Width : 1.4f, kit.Player!);
+                kit.Jetpack(course.SpotOf(p), p.Width > 0f ? p.Width : 1.4f, kit.Player!);
                 break;
             case CoursePieceKind.ClimbWall:
                 CourseDeck foot = course[p.Deck];
                 kit.ClimbingWall(p.Name, foot.FarEdge.Z, foot.Top, p.Top, foot.Size.X, course.ColourOf(p.Colour));
                 break;
             case CoursePieceKind.LaunchPad:
-                kit.LaunchPad(p.At, p.Direction, p.Force);
+                kit.LaunchPad(course.SpotOf(p), p.Direction, p.Force, course.ColourOf(p.Colour));
                 break;
             case CoursePieceKind.DashStrip:
                 CourseDeck strip = course[p.Deck];
-                kit.DashStrip(strip.Centre, strip.Top, strip.Size.X, strip.Size.Z, p.Count, p.FirstArrow);
+                kit.DashStrip(strip.Centre, strip.Top, strip.Size.X, strip.Size.Z, p.Count, p.FirstArrow, course.ColourOf(strip.Colour), course.ColourOf(p.Colour));
                 break;
         }
     }

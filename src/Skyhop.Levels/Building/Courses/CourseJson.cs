@@ -384,6 +384,8 @@ public static class CourseJson
         private CourseRoute PointRoute(JsonElement r, string at, List<CourseDeck> decks, List<CoursePiece> pieces)
         {
             bool IsPlatform(string name) => pieces.Any(x => x.Name == name && x.Kind is CoursePieceKind.MovingPlatform or CoursePieceKind.TurningPlatform);
+            // A point at a launch pad, a springboard, the jetpack or the finish stands on that piece's deck.
+            CoursePiece? Placed(string name) => pieces.FirstOrDefault(x => x.Name == name && Building.Courses.Course.IsPlaced(x.Kind));
             var points = new List<CourseRoutePoint>();
             int k = 0;
             foreach (JsonElement e in Array(r, "points", at).EnumerateArray())
@@ -391,9 +393,9 @@ public static class CourseJson
                 string pat = $"{at}.points[{k++}]";
                 Object(e, pat);
                 string stop = Text(Field(e, "stop", pat), $"{pat}.stop");
-                if (!decks.Any(d => d.Name == stop) && !IsPlatform(stop))
+                if (!decks.Any(d => d.Name == stop) && !IsPlatform(stop) && Placed(stop) is null)
                 {
-                    throw Fault($"{pat}.stop", $"no deck or platform named '{stop}'");
+                    throw Fault($"{pat}.stop", $"no deck, platform or placed set piece named '{stop}'");
                 }
                 var anchor = Enum<CourseAnchor>(Field(e, "anchor", pat), $"{pat}.anchor");
                 if (anchor == CourseAnchor.On && !IsPlatform(stop))
@@ -445,9 +447,12 @@ public static class CourseJson
                 throw Fault($"{at}.bots", "a route of points needs at least one bot to run it");
             }
             var stops = new List<string>();
-            foreach (CourseRoutePoint p in points.Where(p => stops.Count == 0 || stops[^1] != p.Stop))
+            foreach (string stop in points.Select(p => decks.Any(d => d.Name == p.Stop) ? p.Stop : Placed(p.Stop)?.Deck ?? p.Stop))
             {
-                stops.Add(p.Stop);
+                if (stops.Count == 0 || stops[^1] != stop)
+                {
+                    stops.Add(stop);
+                }
             }
             return new CourseRoute(Name(r, at), stops)
             {

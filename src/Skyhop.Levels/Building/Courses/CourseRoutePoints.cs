@@ -50,7 +50,10 @@ public static class CourseRoutePoints
         return Anchor(course, p.Stop, p.Anchor) + p.Offset + side;
     }
 
-    /// <summary>The <paramref name="anchor"/> spot of the deck or platform <paramref name="stop"/> (a moving platform's at its start end).</summary>
+    /// <summary>
+    /// The <paramref name="anchor"/> spot of the deck or platform <paramref name="stop"/> (a moving platform's at its start end),
+    /// or where the set piece <paramref name="stop"/> stands (a launch pad, a springboard, the jetpack, the finish).
+    /// </summary>
     public static Vec3 Anchor(Course course, string stop, CourseAnchor anchor)
     {
         if (course.Decks.FirstOrDefault(d => d.Name == stop) is { } deck)
@@ -63,6 +66,10 @@ public static class CourseRoutePoints
             };
         }
         CoursePiece platform = course.Piece(stop);
+        if (Course.IsPlaced(platform.Kind))
+        {
+            return course.SpotOf(platform);
+        }
         float top = platform.Size.Y * 0.5f;
         Vec3 centre = anchor == CourseAnchor.On ? new Vec3(0f, top, 0f) : platform.From + new Vec3(0f, top, 0f);
         float half = platform.Size.Z * 0.5f;

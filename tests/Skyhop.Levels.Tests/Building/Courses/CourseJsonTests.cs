@@ -145,7 +145,7 @@ public sealed class CourseJsonTests
 
     // what is changed in the raced course; the field path and a word of the reason in the refusal
     [Theory]
-    [InlineData("\"stop\": \"end\", \"anchor\": \"Centre\"", "\"stop\": \"moon\", \"anchor\": \"Centre\"", "routes[0].points[3].stop", "no deck or platform named 'moon'")]
+    [InlineData("\"stop\": \"end\", \"anchor\": \"Centre\"", "\"stop\": \"moon\", \"anchor\": \"Centre\"", "routes[0].points[3].stop", "no deck, platform or placed set piece named 'moon'")]
     [InlineData("\"anchor\": \"Centre\"", "\"anchor\": \"Middle\"", "routes[0].points[3].anchor", "unknown CourseAnchor 'Middle'")]
     [InlineData("\"stop\": \"end\", \"anchor\": \"Centre\"", "\"stop\": \"end\", \"anchor\": \"On\"", "routes[0].points[3].anchor", "no platform")]
     [InlineData("\"role\": \"Ride\"", "\"role\": \"Fly\"", "routes[0].points[1].role", "unknown RouteRole 'Fly'")]
