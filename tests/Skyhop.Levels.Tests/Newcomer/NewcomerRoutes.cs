@@ -25,46 +25,42 @@ internal static class NewcomerRoutes
     public static CoursePlay Practice(Location c, NewcomerHabits? habits)
     {
         Course course = PracticeScene.Course();
-        Vec3 Over(string deck) => course[deck].TopCentre + new Vec3(0f, 0.05f, 0f);
-        Vec3 Top(string deck) => course[deck].TopCentre;
-        Vec3 Edge(string deck) => course[deck].FarEdge;
-        Vec3 Before(string deck, float metres) => course[deck].FarEdge - new Vec3(0f, 0f, metres);
+        var at = new CourseSpots(course);
         SceneObject shuttle = c.Find("Shuttle");
         CoursePiece shuttleWay = course.Piece("Shuttle");
-        CoursePiece wheel = course.Piece("Wheel");
-        Vec3 wheelTop = wheel.From + new Vec3(0f, wheel.Size.Y * 0.5f, 0f);
+        Vec3 wheelTop = at.PlatformTop("Wheel");
         Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, shuttleWay.Size.Y * 0.5f, 0f);
         CourseDeck high = course["High Deck"];
-        Vec3 finish = course.Piece("Finish").At + new Vec3(0f, 0f, 2f);
+        Vec3 finish = at.PastFinish(2f);
         return Begin(c, habits)
-            .From(Over("Start"))
-            .Then("hop 1", p => p.LeapFrom(Edge("Start"), Top("Hop 1")))
-            .Then("hop 2", p => p.LeapFrom(Edge("Hop 1"), Top("Hop 2")))
-            .From(Over("Hop 2"))
-            .Then("hop 3", p => p.LeapFrom(Edge("Hop 2"), Top("Hop 3")))
-            .Then("edge of hop 3", p => p.RunTo(Before("Hop 3", 0.5f)))
+            .From(at.Over("Start"))
+            .Then("hop 1", p => p.LeapFrom(at.Edge("Start"), at.Top("Hop 1")))
+            .Then("hop 2", p => p.LeapFrom(at.Edge("Hop 1"), at.Top("Hop 2")))
+            .From(at.Over("Hop 2"))
+            .Then("hop 3", p => p.LeapFrom(at.Edge("Hop 2"), at.Top("Hop 3")))
+            .Then("edge of hop 3", p => p.RunTo(at.Before("Hop 3", 0.5f)))
             .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= shuttleWay.From.Z + 0.05f))
             .Then("onto the shuttle", p => p.JumpTo(ShuttleTop))
             .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, shuttle.Position.Z), 0.5f))
             .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= shuttleWay.To.Z - 0.05f))
             .Then("front of the shuttle", p => p.RunTo(shuttleWay.To + new Vec3(0f, 0f, 1.4f), 0.4f))
-            .Then("landing", p => p.JumpTo(Top("Landing")))
-            .From(Over("Landing"))
-            .Then("onto the wheel", p => p.LeapFrom(Edge("Landing"), wheelTop))
+            .Then("landing", p => p.JumpTo(at.Top("Landing")))
+            .From(at.Over("Landing"))
+            .Then("onto the wheel", p => p.LeapFrom(at.Edge("Landing"), wheelTop))
             .Then("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f))
-            .Then("spring deck", p => p.JumpTo(Top("Spring Deck")))
-            .From(Over("Spring Deck"))
-            .Then("springboard up the ledge", p => p.ClimbOnto(Top("Ledge"), course["Ledge"].Top))
+            .Then("spring deck", p => p.JumpTo(at.Top("Spring Deck")))
+            .From(at.Over("Spring Deck"))
+            .Then("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top))
             .Then("launch pad", p => p.Until(course.Piece("Launch Pad").At, () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
-            .Then("fly to the wall base", p => p.JumpTo(Top("Wall Base")))
-            .From(Over("Wall Base"))
-            .Then("climb the wall", p => p.ClimbOnto(Top("Roof"), course["Roof"].Top))
-            .From(Over("Roof"))
+            .Then("fly to the wall base", p => p.JumpTo(at.Top("Wall Base")))
+            .From(at.Over("Wall Base"))
+            .Then("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top))
+            .From(at.Over("Roof"))
             .Then("jetpack pickup", p => p.RunTo(course.Piece("Jetpack").At))
-            .Then("edge of the roof", p => p.RunTo(Before("Roof", 0.5f)))
+            .Then("edge of the roof", p => p.RunTo(at.Before("Roof", 0.5f)))
             .Then("jetpack up to the high deck", p => p.JetpackOnto(high.TopCentre, high.Top + 0.4f))
-            .From(Over("High Deck"))
-            .Then("dash strip", p => p.LeapFrom(Edge("High Deck"), course["Dash Strip"].NearEdge + new Vec3(0f, 0f, 3f)))
+            .From(at.Over("High Deck"))
+            .Then("dash strip", p => p.LeapFrom(at.Edge("High Deck"), course["Dash Strip"].NearEdge + new Vec3(0f, 0f, 3f)))
             .Then("dash", p => p.DashToward(finish))
             .Then("finish", p => p.Until(finish, () => c.Run.Finished));
     }
@@ -72,32 +68,27 @@ internal static class NewcomerRoutes
     public static CoursePlay ParkourRace(Location c, NewcomerHabits? habits)
     {
         Course course = ParkourScene.Course();
-        Vec3 Over(string deck) => course[deck].TopCentre + new Vec3(0f, 0.05f, 0f);
-        Vec3 Top(string deck) => course[deck].TopCentre;
-        Vec3 Edge(string deck) => course[deck].FarEdge;
-        Vec3 Before(string deck, float metres) => course[deck].FarEdge - new Vec3(0f, 0f, metres);
-        Vec3 Into(string deck, float metres) => course[deck].NearEdge + new Vec3(0f, 0f, metres);
-        CoursePiece wheel = course.Piece("Wheel");
-        Vec3 wheelTop = wheel.From + new Vec3(0f, wheel.Size.Y * 0.5f, 0f);
-        Vec3 finish = course.Piece("Finish").At + new Vec3(0f, 0f, 2f);
+        var at = new CourseSpots(course);
+        Vec3 wheelTop = at.PlatformTop("Wheel");
+        Vec3 finish = at.PastFinish(2f);
         return Begin(c, habits)
-            .From(Over("Start"))
-            .Then("hop 1", p => p.LeapFrom(Edge("Start"), Top("Hop 1")))
-            .Then("hop 2", p => p.LeapFrom(Edge("Hop 1"), Top("Hop 2")))
-            .From(Over("Hop 2"))
-            .Then("onto the wheel", p => p.LeapFrom(Edge("Hop 2"), wheelTop))
+            .From(at.Over("Start"))
+            .Then("hop 1", p => p.LeapFrom(at.Edge("Start"), at.Top("Hop 1")))
+            .Then("hop 2", p => p.LeapFrom(at.Edge("Hop 1"), at.Top("Hop 2")))
+            .From(at.Over("Hop 2"))
+            .Then("onto the wheel", p => p.LeapFrom(at.Edge("Hop 2"), wheelTop))
             .Then("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f))
-            .Then("spring deck", p => p.JumpTo(Into("Stage 2", 2f)))
-            .From(Over("Stage 2"))
-            .Then("springboard up the ledge", p => p.ClimbOnto(Top("Ledge"), course["Ledge"].Top))
-            .Then("wall base", p => p.LeapFrom(Edge("Ledge"), Into("Stage 3", 2f)))
-            .From(Over("Stage 3"))
-            .Then("climb the wall", p => p.ClimbOnto(Top("Roof"), course["Roof"].Top))
-            .Then("jetpack pickup", p => p.RunTo(Top("Roof")))
-            .Then("edge of the roof", p => p.RunTo(Before("Roof", 0.7f)))
-            .Then("jetpack up to the high deck", p => p.JetpackOnto(Into("Stage 4", 2.5f), course["Stage 4"].Top + 0.4f))
-            .From(Over("Stage 4"))
-            .Then("dash strip", p => p.LeapFrom(Edge("Stage 4"), Into("Dash Strip", 3f)))
+            .Then("spring deck", p => p.JumpTo(at.Into("Stage 2", 2f)))
+            .From(at.Over("Stage 2"))
+            .Then("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top))
+            .Then("wall base", p => p.LeapFrom(at.Edge("Ledge"), at.Into("Stage 3", 2f)))
+            .From(at.Over("Stage 3"))
+            .Then("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top))
+            .Then("jetpack pickup", p => p.RunTo(at.Top("Roof")))
+            .Then("edge of the roof", p => p.RunTo(at.Before("Roof", 0.7f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(at.Into("Stage 4", 2.5f), course["Stage 4"].Top + 0.4f))
+            .From(at.Over("Stage 4"))
+            .Then("dash strip", p => p.LeapFrom(at.Edge("Stage 4"), at.Into("Dash Strip", 3f)))
             .Then("dash", p => p.DashToward(finish))
             .Then("finish", p => p.Until(finish, () => c.Run.Finished));
     }

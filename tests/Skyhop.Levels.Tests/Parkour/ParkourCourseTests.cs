@@ -42,18 +42,11 @@ public sealed class ParkourCourseTests
     public void Each_bot_runs_the_courses_route_with_a_checkpoint_point_on_every_stage_deck()
     {
         using var c = new Location(ParkourScene.Name);
-        BotRaceFlow race = c.World.FindObjectOfType<BotRaceFlow>()!;
-        CourseRoute route = Assert.Single(Course.Routes);
 
-        Assert.Equal(route.Bots.Count, race.Bots.Length);
-        for (int b = 0; b < race.Bots.Length; b++)
-        {
-            float lane = route.Bots[b].Lane;
-            Assert.Equal(route.Reach, race.Bots[b].Controller.MagnitudeThresholdSwich);
-            SceneObject?[] points = race.Bots[b].Controller.targetsLocation;
-            Assert.Equal(route.Points.Select(p => CourseRoutePoints.Position(Course, p, lane)), points.Select(p => p!.Position));
-            Assert.Equal(route.Points.Select(p => p.Checkpoint), points.Select(p => p!.GetComponent<RoutePoint>()!.Checkpoint));
-        }
+        BotRaceFlow race = CourseScene.RunsItsRoute(c, Course);
+
+        Assert.All(race.Bots, b => Assert.Equal(Course.Routes[0].Reach, b.Controller.MagnitudeThresholdSwich));
+        CourseRoute route = Course.Routes[0];
         IEnumerable<string> checkpointDecks = route.Points.Where(p => p.Checkpoint).Select(p => p.Stop);
         Assert.Superset(Course.PiecesOf(CoursePieceKind.Stage).Select(s => s.Deck).ToHashSet(), checkpointDecks.ToHashSet());
     }

@@ -27,33 +27,30 @@ internal static class ParkourScript
     private static IEnumerable<(string, Func<ScriptedRun, Func<bool>>)> Steps(Location c)
     {
         Course course = ParkourScene.Course();
-        Vec3 Top(string deck) => course[deck].TopCentre;
-        Vec3 Before(string deck, float metres) => course[deck].FarEdge - new Vec3(0f, 0f, metres);
-        Vec3 Into(string deck, float metres) => course[deck].NearEdge + new Vec3(0f, 0f, metres);
-        CoursePiece wheel = course.Piece("Wheel");
-        Vec3 wheelTop = wheel.From + new Vec3(0f, wheel.Size.Y * 0.5f, 0f);
-        Vec3 finish = course.Piece("Finish").At + new Vec3(0f, 0f, 2f);
+        var at = new CourseSpots(course);
+        Vec3 wheelTop = at.PlatformTop("Wheel");
+        Vec3 finish = at.PastFinish(2f);
         return
         [
             ("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown)),
             ("settle", p => p.WaitUntil(() => c.Player.isGrounded)),
-            ("edge of the start", p => p.RunTo(Before("Start", 0.7f))),
-            ("hop 1", p => p.JumpTo(Top("Hop 1"))),
-            ("edge of hop 1", p => p.RunTo(Before("Hop 1", 0.6f))),
-            ("hop 2", p => p.JumpTo(Top("Hop 2"))),
-            ("edge of hop 2", p => p.RunTo(Before("Hop 2", 0.5f))),
+            ("edge of the start", p => p.RunTo(at.Before("Start", 0.7f))),
+            ("hop 1", p => p.JumpTo(at.Top("Hop 1"))),
+            ("edge of hop 1", p => p.RunTo(at.Before("Hop 1", 0.6f))),
+            ("hop 2", p => p.JumpTo(at.Top("Hop 2"))),
+            ("edge of hop 2", p => p.RunTo(at.Before("Hop 2", 0.5f))),
             ("onto the wheel", p => p.JumpTo(wheelTop)),
             ("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f)),
-            ("spring deck", p => p.JumpTo(Into("Stage 2", 2f))),
-            ("springboard up the ledge", p => p.ClimbOnto(Top("Ledge"), course["Ledge"].Top)),
-            ("edge of the ledge", p => p.RunTo(Before("Ledge", 0.7f))),
-            ("wall base", p => p.JumpTo(Into("Stage 3", 2f))),
-            ("climb the wall", p => p.ClimbOnto(Top("Roof"), course["Roof"].Top)),
-            ("jetpack pickup", p => p.RunTo(Top("Roof"))),
-            ("edge of the roof", p => p.RunTo(Before("Roof", 0.7f))),
-            ("jetpack up to the high deck", p => p.JetpackOnto(Into("Stage 4", 2.5f), course["Stage 4"].Top + 0.4f)),
-            ("edge of the high deck", p => p.RunTo(Before("Stage 4", 0.6f))),
-            ("dash strip", p => p.JumpTo(Into("Dash Strip", 3f))),
+            ("spring deck", p => p.JumpTo(at.Into("Stage 2", 2f))),
+            ("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top)),
+            ("edge of the ledge", p => p.RunTo(at.Before("Ledge", 0.7f))),
+            ("wall base", p => p.JumpTo(at.Into("Stage 3", 2f))),
+            ("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top)),
+            ("jetpack pickup", p => p.RunTo(at.Top("Roof"))),
+            ("edge of the roof", p => p.RunTo(at.Before("Roof", 0.7f))),
+            ("jetpack up to the high deck", p => p.JetpackOnto(at.Into("Stage 4", 2.5f), course["Stage 4"].Top + 0.4f)),
+            ("edge of the high deck", p => p.RunTo(at.Before("Stage 4", 0.6f))),
+            ("dash strip", p => p.JumpTo(at.Into("Dash Strip", 3f))),
             ("dash", p => p.DashToward(finish)),
             ("finish", p => p.Until(finish, () => c.Run.Finished)),
         ];

@@ -1,4 +1,3 @@
-using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Levels.Building.Bots;
 using Skyhop.Levels.Building.Courses;
@@ -48,27 +47,10 @@ public sealed class PracticeCourseTests
     public void Each_bot_lines_up_in_its_lane_and_runs_the_courses_route_point_by_point()
     {
         using var c = new Location(PracticeScene.Name);
-        BotRaceFlow race = c.World.FindObjectOfType<BotRaceFlow>()!;
-        CourseRoute route = Assert.Single(Course.Routes);
 
-        Assert.Equal(route.Bots.Count, race.Bots.Length);
-        Assert.Equal(route.BoardingWindow, race.BoardingWindow);
-        for (int b = 0; b < race.Bots.Length; b++)
-        {
-            float lane = route.Bots[b].Lane;
-            Assert.Equal(Course.Start.TopCentre + route.Start + new Vec3(lane, 0f, 0f), race.Bots[b].Root.Position);
-            Assert.Equal(route.Bots[b].Speed, race.Bots[b].Controller.moveSpeed);
-            SceneObject?[] points = race.Bots[b].Controller.targetsLocation;
-            Assert.Equal(route.Points.Count, points.Length);
-            for (int k = 0; k < points.Length; k++)
-            {
-                RoutePoint point = points[k]!.GetComponent<RoutePoint>()!;
-                CourseRoutePoint described = route.Points[k];
-                Assert.Equal(CourseRoutePoints.Position(Course, described, lane), points[k]!.LocalPosition);
-                Assert.Equal(described.Role, point.Role);
-                Assert.Equal(described.Platform, point.Platform?.Name ?? "");
-            }
-        }
+        BotRaceFlow race = CourseScene.RunsItsRoute(c, Course);
+
+        Assert.Equal(Course.Routes[0].BoardingWindow, race.BoardingWindow);
         RoutePoint climb = race.Bots[0].Controller.targetsLocation.Select(o => o!.GetComponent<RoutePoint>()!).Single(p => p.Role == RouteRole.Climb);
         Assert.Equal(Course.Piece("Climbing Wall").Top + 1f, climb.ClimbTop);
         RoutePoint ride = race.Bots[0].Controller.targetsLocation.Select(o => o!.GetComponent<RoutePoint>()!).Single(p => p.Role == RouteRole.Ride);

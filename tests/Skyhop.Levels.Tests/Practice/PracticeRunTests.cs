@@ -19,43 +19,41 @@ public sealed class PracticeRunTests
         var pilot = new ScriptedRun(c.World, c.Player);
         SceneObject shuttle = c.Find("Shuttle");
         CoursePiece shuttleWay = course.Piece("Shuttle");
-        CoursePiece wheel = course.Piece("Wheel");
+        var at = new CourseSpots(course);
         CourseDeck high = course["High Deck"];
-        Vec3 Top(string deck) => course[deck].TopCentre;
-        Vec3 Before(string deck, float metres) => course[deck].FarEdge - new Vec3(0f, 0f, metres);
         Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, shuttleWay.Size.Y * 0.5f, 0f);
-        Vec3 wheelTop = wheel.From + new Vec3(0f, wheel.Size.Y * 0.5f, 0f);
-        Vec3 finish = course.Piece("Finish").At + new Vec3(0f, 0f, 2f);
+        Vec3 wheelTop = at.PlatformTop("Wheel");
+        Vec3 finish = at.PastFinish(2f);
         return pilot
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
             .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
-            .Then("to hop 1", p => p.RunTo(Before("Start", 0.7f)))
-            .Then("hop 1", p => p.JumpTo(Top("Hop 1")))
-            .Then("edge of hop 1", p => p.RunTo(Before("Hop 1", 0.6f)))
-            .Then("hop 2", p => p.JumpTo(Top("Hop 2")))
-            .Then("edge of hop 2", p => p.RunTo(Before("Hop 2", 0.5f)))
-            .Then("hop 3", p => p.JumpTo(Top("Hop 3")))
-            .Then("edge of hop 3", p => p.RunTo(Before("Hop 3", 0.5f)))
+            .Then("to hop 1", p => p.RunTo(at.Before("Start", 0.7f)))
+            .Then("hop 1", p => p.JumpTo(at.Top("Hop 1")))
+            .Then("edge of hop 1", p => p.RunTo(at.Before("Hop 1", 0.6f)))
+            .Then("hop 2", p => p.JumpTo(at.Top("Hop 2")))
+            .Then("edge of hop 2", p => p.RunTo(at.Before("Hop 2", 0.5f)))
+            .Then("hop 3", p => p.JumpTo(at.Top("Hop 3")))
+            .Then("edge of hop 3", p => p.RunTo(at.Before("Hop 3", 0.5f)))
             .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= shuttleWay.From.Z + 0.05f))
             .Then("onto the shuttle", p => p.JumpTo(ShuttleTop))
             .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, shuttle.Position.Z), 0.5f))
             .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= shuttleWay.To.Z - 0.05f))
             .Then("front of the shuttle", p => p.RunTo(shuttleWay.To + new Vec3(0f, 0f, 1.4f), 0.4f))
-            .Then("landing", p => p.JumpTo(Top("Landing")))
-            .Then("edge of landing", p => p.RunTo(Before("Landing", 0.6f)))
+            .Then("landing", p => p.JumpTo(at.Top("Landing")))
+            .Then("edge of landing", p => p.RunTo(at.Before("Landing", 0.6f)))
             .Then("onto the wheel", p => p.JumpTo(wheelTop))
             .Then("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f))
-            .Then("spring deck", p => p.JumpTo(Top("Spring Deck")))
-            .Then("springboard up the ledge", p => p.ClimbOnto(Top("Ledge"), course["Ledge"].Top))
+            .Then("spring deck", p => p.JumpTo(at.Top("Spring Deck")))
+            .Then("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top))
             .Then("launch pad", p => p.Until(course.Piece("Launch Pad").At, () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
-            .Then("fly to the wall base", p => p.JumpTo(Top("Wall Base")))
-            .Then("climb the wall", p => p.ClimbOnto(Top("Roof"), course["Roof"].Top))
+            .Then("fly to the wall base", p => p.JumpTo(at.Top("Wall Base")))
+            .Then("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top))
             .Then("jetpack pickup", p => p.RunTo(course.Piece("Jetpack").At))
-            .Then("edge of the roof", p => p.RunTo(Before("Roof", 0.5f)))
+            .Then("edge of the roof", p => p.RunTo(at.Before("Roof", 0.5f)))
             .Then("jetpack up to the high deck", p => p.JetpackOnto(high.TopCentre, high.Top + 0.4f))
             .Then("boots", p => p.RunTo(PracticeScene.BootsSpot(high)))
             .Then("key", p => p.RunTo(PracticeScene.KeySpot(high)))
-            .Then("edge of the high deck", p => p.RunTo(Before("High Deck", 0.6f)))
+            .Then("edge of the high deck", p => p.RunTo(at.Before("High Deck", 0.6f)))
             .Then("dash strip", p => p.JumpTo(course["Dash Strip"].NearEdge + new Vec3(0f, 0f, 3f)))
             .Then("dash", p => p.DashToward(finish))
             .Then("finish", p => p.Until(finish, () => c.Run.Finished));
