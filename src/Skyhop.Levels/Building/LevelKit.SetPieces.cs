@@ -7,7 +7,7 @@ using Skyhop.Levels.Building.Zones;
 
 namespace Skyhop.Levels.Building;
 
-/// <summary>The set pieces courses share: the springboard up a ledge, the jetpack pickup and the dash strip.</summary>
+/// <summary>The set pieces courses share: the springboard up a ledge, the launch pad, the jetpack pickup and the dash strip.</summary>
 public sealed partial class LevelKit
 {
     /// <summary>
@@ -23,6 +23,14 @@ public sealed partial class LevelKit
         return board;
     }
 
+    /// <summary>A pad standing on <paramref name="foot"/>, of <paramref name="colour"/>, that throws whoever steps on it along <paramref name="direction"/> with <paramref name="force"/>.</summary>
+    public LaunchPad LaunchPad(Vec3 foot, Vec3 direction, float force, Color colour)
+    {
+        var pad = Zone("Launch Pad", foot + new Vec3(0f, 0.3f, 0f), new Vec3(2f, 0.6f, 2f), new LaunchPad { Direction = direction, Forse = force });
+        Decoration("Pad", pad.Object, ShapeKind.Cylinder, new Vec3(0f, -0.25f, 0f), new Vec3(1.8f, 0.12f, 1.8f), colour);
+        return pad;
+    }
+
     /// <summary>The jetpack standing on <paramref name="foot"/>, taken by walking through a zone <paramref name="width"/> wide; it fills the character's tank.</summary>
     public JetpackPickup Jetpack(Vec3 foot, float width, PlayerCharacter player)
     {
@@ -35,13 +43,16 @@ public sealed partial class LevelKit
         return jetpack;
     }
 
-    /// <summary>The dash strip: a long deck with <paramref name="arrows"/> arrows 4 m apart from <paramref name="firstArrow"/> (along it, from its centre) pointing on.</summary>
-    public SceneObject DashStrip(Vec3 centre, float top, float width, float length, int arrows, float firstArrow)
+    /// <summary>
+    /// The dash strip: a long deck of <paramref name="colour"/> with <paramref name="arrows"/> arrows of <paramref name="arrowColour"/>
+    /// 4 m apart from <paramref name="firstArrow"/> (along it, from its centre) pointing on.
+    /// </summary>
+    public SceneObject DashStrip(Vec3 centre, float top, float width, float length, int arrows, float firstArrow, Color colour, Color arrowColour)
     {
-        SceneObject strip = Platform("Dash Strip", centre, top, new Vec3(width, 1f, length), Palette.Sky);
+        SceneObject strip = Platform("Dash Strip", centre, top, new Vec3(width, 1f, length), colour);
         for (int i = 0; i < arrows; i++)
         {
-            Decoration("Arrow", strip, ShapeKind.Box, new Vec3(0f, 0.52f, firstArrow + i * 4f), new Vec3(1.2f, 0.05f, 0.5f), Palette.Lemon);
+            Decoration("Arrow", strip, ShapeKind.Box, new Vec3(0f, 0.52f, firstArrow + i * 4f), new Vec3(1.2f, 0.05f, 0.5f), arrowColour);
         }
         return strip;
     }

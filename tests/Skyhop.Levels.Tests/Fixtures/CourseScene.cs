@@ -1,4 +1,5 @@
 using Skyhop.Engine.Physics;
+using Skyhop.Levels.Building.Bots;
 using Skyhop.Levels.Building.Courses;
 
 namespace Skyhop.Levels.Tests.Fixtures;
@@ -17,5 +18,23 @@ internal static class CourseScene
             Assert.Equal(course.ColourOf(d.Colour), deck.GetComponent<Skyhop.Engine.Rendering.ShapeRenderer>()!.Color);
         });
         Assert.All(course.PiecesOf(CoursePieceKind.Checkpoint), p => c.Find(p.Deck + " Checkpoint"));
+    }
+
+    /// <summary>The race's bots are the route's, each lined up in its lane and steering over the route's points there, role by role.</summary>
+    public static BotRaceFlow RunsItsRoute(Location c, Course course)
+    {
+        BotRaceFlow race = c.World.FindObjectOfType<BotRaceFlow>()!;
+        CourseRoute route = Assert.Single(course.Routes);
+        Assert.Equal(route.Bots.Count, race.Bots.Length);
+        for (int b = 0; b < race.Bots.Length; b++)
+        {
+            float lane = route.Bots[b].Lane;
+            Assert.Equal(course.Start.TopCentre + route.Start + new Vec3(lane, 0f, 0f), race.Bots[b].Root.Position);
+            Assert.Equal(route.Bots[b].Speed, race.Bots[b].Controller.moveSpeed);
+            RoutePoint[] points = race.Bots[b].Controller.targetsLocation.Select(o => o!.GetComponent<RoutePoint>()!).ToArray();
+            Assert.Equal(route.Points.Select(p => CourseRoutePoints.Position(course, p, lane)), points.Select(p => p.Object.LocalPosition));
+            Assert.Equal(route.Points.Select(p => (p.Role, p.Checkpoint, p.Platform)), points.Select(p => (p.Role, p.Checkpoint, p.Platform?.Name ?? "")));
+        }
+        return race;
     }
 }

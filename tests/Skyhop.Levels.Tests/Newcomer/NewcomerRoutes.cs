@@ -3,10 +3,9 @@ using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Lava;
+using Skyhop.Levels.Parkour;
+using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
-
-using ParkourMap = Skyhop.Levels.Parkour.ParkourLayout;
-using PracticeMap = Skyhop.Levels.Practice.PracticeLayout;
 using Skyhop.Levels.Tower;
 
 namespace Skyhop.Levels.Tests.Newcomer;
@@ -25,65 +24,73 @@ internal static class NewcomerRoutes
 
     public static CoursePlay Practice(Location c, NewcomerHabits? habits)
     {
+        Course course = PracticeScene.Course();
+        var at = new CourseSpots(course);
         SceneObject shuttle = c.Find("Shuttle");
-        Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, PracticeMap.ShuttleSize.Y * 0.5f, 0f);
-        var hops = PracticeMap.Hops;
+        CoursePiece shuttleWay = course.Piece("Shuttle");
+        Vec3 wheelTop = at.PlatformTop("Wheel");
+        Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, shuttleWay.Size.Y * 0.5f, 0f);
+        CourseDeck high = course["High Deck"];
+        Vec3 finish = at.PastFinish(2f);
         return Begin(c, habits)
-            .From(Spawn(PracticeMap.Start, 0f))
-            .Then("hop 1", p => p.LeapFrom(new Vec3(0f, 0f, 5f), Top(hops[0].Centre, hops[0].Top)))
-            .Then("hop 2", p => p.LeapFrom(new Vec3(0f, 0f, 10f), Top(hops[1].Centre, hops[1].Top)))
-            .From(Spawn(hops[1].Centre, hops[1].Top))
-            .Then("hop 3", p => p.LeapFrom(new Vec3(0f, 0f, 16.5f), Top(hops[2].Centre, hops[2].Top)))
-            .Then("edge of hop 3", p => p.RunTo(new Vec3(0f, 0f, 23f)))
-            .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= PracticeMap.ShuttleFrom.Z + 0.05f))
+            .From(at.Over("Start"))
+            .Then("hop 1", p => p.LeapFrom(at.Edge("Start"), at.Top("Hop 1")))
+            .Then("hop 2", p => p.LeapFrom(at.Edge("Hop 1"), at.Top("Hop 2")))
+            .From(at.Over("Hop 2"))
+            .Then("hop 3", p => p.LeapFrom(at.Edge("Hop 2"), at.Top("Hop 3")))
+            .Then("edge of hop 3", p => p.RunTo(at.Before("Hop 3", 0.5f)))
+            .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= shuttleWay.From.Z + 0.05f))
             .Then("onto the shuttle", p => p.JumpTo(ShuttleTop))
             .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, shuttle.Position.Z), 0.5f))
-            .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= PracticeMap.ShuttleTo.Z - 0.05f))
-            .Then("front of the shuttle", p => p.RunTo(new Vec3(0f, 0f, PracticeMap.ShuttleTo.Z + 1.4f), 0.4f))
-            .Then("landing", p => p.JumpTo(Top(PracticeMap.LandingCentre, PracticeMap.LandingTop)))
-            .From(Spawn(PracticeMap.LandingCentre, PracticeMap.LandingTop))
-            .Then("onto the wheel", p => p.LeapFrom(new Vec3(0f, 0f, 44f), new Vec3(0f, PracticeMap.WheelPivot.Y + 0.25f, 50f)))
-            .Then("across the wheel", p => p.RunTo(new Vec3(0f, 0f, 52.3f), 0.5f))
-            .Then("spring deck", p => p.JumpTo(Top(PracticeMap.SpringCentre, PracticeMap.SpringTop)))
-            .From(Spawn(PracticeMap.SpringCentre, PracticeMap.SpringTop))
-            .Then("springboard up the ledge", p => p.ClimbOnto(Top(PracticeMap.LedgeCentre, PracticeMap.LedgeTop), PracticeMap.LedgeTop))
-            .Then("launch pad", p => p.Until(new Vec3(0f, 0f, 69f), () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
-            .Then("fly to the wall base", p => p.JumpTo(Top(PracticeMap.WallBaseCentre, PracticeMap.WallBaseTop)))
-            .From(Spawn(PracticeMap.WallBaseCentre, PracticeMap.WallBaseTop))
-            .Then("climb the wall", p => p.ClimbOnto(Top(PracticeMap.RoofCentre, PracticeMap.RoofTop), PracticeMap.RoofTop))
-            .From(Spawn(PracticeMap.RoofCentre, PracticeMap.RoofTop))
-            .Then("jetpack pickup", p => p.RunTo(new Vec3(0f, 0f, 88.5f)))
-            .Then("edge of the roof", p => p.RunTo(new Vec3(0f, 0f, 92.5f)))
-            .Then("jetpack up to the high deck", p => p.JetpackOnto(Top(PracticeMap.HighCentre, PracticeMap.HighTop), PracticeMap.HighTop + 0.4f))
-            .From(Spawn(PracticeMap.HighCentre, PracticeMap.HighTop))
-            .Then("dash strip", p => p.LeapFrom(new Vec3(0f, 0f, PracticeMap.HighCentre.Z + 4f), new Vec3(0f, PracticeMap.StripTop, PracticeMap.HighCentre.Z + 10f)))
-            .Then("dash", p => p.DashToward(new Vec3(0f, 0f, PracticeMap.FinishZ + 2f)))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, PracticeMap.FinishZ + 2f), () => c.Run.Finished));
+            .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= shuttleWay.To.Z - 0.05f))
+            .Then("front of the shuttle", p => p.RunTo(shuttleWay.To + new Vec3(0f, 0f, 1.4f), 0.4f))
+            .Then("landing", p => p.JumpTo(at.Top("Landing")))
+            .From(at.Over("Landing"))
+            .Then("onto the wheel", p => p.LeapFrom(at.Edge("Landing"), wheelTop))
+            .Then("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f))
+            .Then("spring deck", p => p.JumpTo(at.Top("Spring Deck")))
+            .From(at.Over("Spring Deck"))
+            .Then("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top))
+            .Then("launch pad", p => p.Until(course.Piece("Launch Pad").At, () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
+            .Then("fly to the wall base", p => p.JumpTo(at.Top("Wall Base")))
+            .From(at.Over("Wall Base"))
+            .Then("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top))
+            .From(at.Over("Roof"))
+            .Then("jetpack pickup", p => p.RunTo(course.Piece("Jetpack").At))
+            .Then("edge of the roof", p => p.RunTo(at.Before("Roof", 0.5f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(high.TopCentre, high.Top + 0.4f))
+            .From(at.Over("High Deck"))
+            .Then("dash strip", p => p.LeapFrom(at.Edge("High Deck"), course["Dash Strip"].NearEdge + new Vec3(0f, 0f, 3f)))
+            .Then("dash", p => p.DashToward(finish))
+            .Then("finish", p => p.Until(finish, () => c.Run.Finished));
     }
 
     public static CoursePlay ParkourRace(Location c, NewcomerHabits? habits)
     {
-        var hops = ParkourMap.Hops;
+        Course course = ParkourScene.Course();
+        var at = new CourseSpots(course);
+        Vec3 wheelTop = at.PlatformTop("Wheel");
+        Vec3 finish = at.PastFinish(2f);
         return Begin(c, habits)
-            .From(Spawn(ParkourMap.StartCentre, 0f))
-            .Then("hop 1", p => p.LeapFrom(new Vec3(0f, 0f, 5f), Top(hops[0].Centre, hops[0].Top)))
-            .Then("hop 2", p => p.LeapFrom(new Vec3(0f, 0f, 10f), Top(hops[1].Centre, hops[1].Top)))
-            .From(Spawn(hops[1].Centre, hops[1].Top))
-            .Then("onto the wheel", p => p.LeapFrom(new Vec3(0f, 0f, 15.5f), new Vec3(0f, ParkourMap.WheelPivot.Y + 0.25f, 20f)))
-            .Then("across the wheel", p => p.RunTo(new Vec3(0f, 0f, 22.3f), 0.5f))
-            .Then("spring deck", p => p.JumpTo(new Vec3(0f, ParkourMap.SpringDeckTop, 27f)))
-            .From(Spawn(ParkourMap.SpringDeckCentre, ParkourMap.SpringDeckTop))
-            .Then("springboard up the ledge", p => p.ClimbOnto(Top(ParkourMap.LedgeCentre, ParkourMap.LedgeTop), ParkourMap.LedgeTop))
-            .Then("wall base", p => p.LeapFrom(new Vec3(0f, 0f, 39.5f), new Vec3(0f, ParkourMap.WallBaseTop, 43f)))
-            .From(Spawn(ParkourMap.WallBaseCentre, ParkourMap.WallBaseTop))
-            .Then("climb the wall", p => p.ClimbOnto(Top(ParkourMap.RoofCentre, ParkourMap.RoofTop), ParkourMap.RoofTop))
-            .Then("jetpack pickup", p => p.RunTo(new Vec3(0f, 0f, ParkourMap.RoofCentre.Z)))
-            .Then("edge of the roof", p => p.RunTo(new Vec3(0f, 0f, 57.3f)))
-            .Then("jetpack up to the high deck", p => p.JetpackOnto(new Vec3(0f, ParkourMap.HighTop, 63.5f), ParkourMap.HighTop + 0.4f))
-            .From(Spawn(ParkourMap.HighCentre, ParkourMap.HighTop))
-            .Then("dash strip", p => p.LeapFrom(new Vec3(0f, 0f, 69f), new Vec3(0f, ParkourMap.StripTop, 74f)))
-            .Then("dash", p => p.DashToward(new Vec3(0f, 0f, ParkourMap.FinishZ + 2f)))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, ParkourMap.FinishZ + 2f), () => c.Run.Finished));
+            .From(at.Over("Start"))
+            .Then("hop 1", p => p.LeapFrom(at.Edge("Start"), at.Top("Hop 1")))
+            .Then("hop 2", p => p.LeapFrom(at.Edge("Hop 1"), at.Top("Hop 2")))
+            .From(at.Over("Hop 2"))
+            .Then("onto the wheel", p => p.LeapFrom(at.Edge("Hop 2"), wheelTop))
+            .Then("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f))
+            .Then("spring deck", p => p.JumpTo(at.Into("Stage 2", 2f)))
+            .From(at.Over("Stage 2"))
+            .Then("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top))
+            .Then("wall base", p => p.LeapFrom(at.Edge("Ledge"), at.Into("Stage 3", 2f)))
+            .From(at.Over("Stage 3"))
+            .Then("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top))
+            .Then("jetpack pickup", p => p.RunTo(at.Top("Roof")))
+            .Then("edge of the roof", p => p.RunTo(at.Before("Roof", 0.7f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(at.Into("Stage 4", 2.5f), course["Stage 4"].Top + 0.4f))
+            .From(at.Over("Stage 4"))
+            .Then("dash strip", p => p.LeapFrom(at.Edge("Stage 4"), at.Into("Dash Strip", 3f)))
+            .Then("dash", p => p.DashToward(finish))
+            .Then("finish", p => p.Until(finish, () => c.Run.Finished));
     }
 
     public static CoursePlay LavaCourse(Location c, NewcomerHabits? habits)

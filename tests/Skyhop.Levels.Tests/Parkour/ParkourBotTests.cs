@@ -1,15 +1,15 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.Building.Bots;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
-
-using static Skyhop.Levels.Parkour.ParkourLayout;
 
 namespace Skyhop.Levels.Tests.Parkour;
 
 public sealed class ParkourBotTests
 {
+    private static readonly Course Course = ParkourScene.Course();
     [Fact]
     public void The_bots_wait_out_the_countdown_then_run_the_whole_course_and_the_idle_player_comes_last()
     {
@@ -26,7 +26,7 @@ public sealed class ParkourBotTests
         }
         Assert.Equal(bots.Length, race.FinishOrder.Count);
         Assert.Equal(bots.Length, climbed.Count);
-        Assert.All(bots, b => Assert.True(b.Object.Position.Z > FinishZ && b.Object.Position.Y > StripTop - 0.1f));
+        Assert.All(bots, b => Assert.True(b.Object.Position.Z > Course.Piece("Finish").At.Z && b.Object.Position.Y > Course["Dash Strip"].Top - 0.1f));
         Assert.All(bots, b => Assert.Equal(0, race.Falls(b)));
         Assert.Equal(4, c.World.FindObjectOfType<RacePlaces>()!.CurrentPlace());
         Assert.Equal(4, c.Run.Place);
@@ -38,7 +38,7 @@ public sealed class ParkourBotTests
         using var c = new Location(ParkourScene.Name);
         var race = c.World.FindObjectOfType<BotRaceFlow>()!;
         AIController bot = race.Bots[0].Controller;
-        c.StepWhile(() => bot.Object.Position.Z < WallBaseCentre.Z, 60 * 20);
+        c.StepWhile(() => bot.Object.Position.Z < Course["Stage 3"].Centre.Z, 60 * 20);
         RoutePoint checkpoint = race.ReturnPoint(bot)!;
         int afterWallBase = Array.IndexOf(bot.targetsLocation, checkpoint.Object) + 1;
         Assert.True(checkpoint.Checkpoint);
@@ -47,7 +47,7 @@ public sealed class ParkourBotTests
         bot.Object.Position += new Vec3(-8f, 0f, 0f);
         c.StepWhile(() => race.Falls(bot) == 0, 60 * 5);
         Assert.Equal(1, race.Falls(bot));
-        Assert.Equal(new Vec3(BotLanes[0], WallBaseTop, WallBaseCentre.Z), checkpoint.Object.Position);
+        Assert.Equal(Course["Stage 3"].TopCentre + new Vec3(Course.Routes[0].Bots[0].Lane, 0f, 0f), checkpoint.Object.Position);
         Assert.InRange(Vec3.Distance(bot.Object.Position, checkpoint.Object.Position), 0f, 0.5f);
         Assert.Equal(afterWallBase, bot.currentTargetIndex);
         c.StepWhile(() => race.FinishTime(bot) is null, 60 * 30);

@@ -8,8 +8,6 @@ using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
 
-using static Skyhop.Levels.Parkour.ParkourLayout;
-
 namespace Skyhop.Levels.Tests.Parkour;
 
 public sealed class ParkourRunTests
@@ -50,10 +48,10 @@ public sealed class ParkourRunTests
         using var c = new Location(ParkourScene.Name);
         Assert.True(ParkourScript.Race(c, lastStep: "spring deck").Run(60 * 30));
         new ScriptedRun(c.World, c.Player)
-            .Then("off the side", p => p.Until(new Vec3(-20f, 0f, SpringDeckCentre.Z), () => c.Respawn.Falls > 0))
+            .Then("off the side", p => p.Until(new Vec3(-20f, 0f, ParkourScene.Course()["Stage 2"].Centre.Z), () => c.Respawn.Falls > 0))
             .Run(60 * 10);
         Assert.Equal(1, c.Respawn.Falls);
-        Assert.Equal(new Vec3(0f, SpringDeckTop + 0.05f, SpringDeckCentre.Z), c.Player.Object.Position);
+        Assert.Equal(ParkourScene.Course()["Stage 2"].TopCentre + new Vec3(0f, 0.05f, 0f), c.Player.Object.Position);
         Assert.False(c.Run.Finished);
         Assert.Equal(2, c.World.FindObjectOfType<RunStages>()!.Stage);
     }

@@ -1,16 +1,14 @@
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
-
-using static Skyhop.Levels.Parkour.ParkourLayout;
 
 namespace Skyhop.Levels.Tests.Parkour;
 
 /// <summary>The race as a player runs it, down the middle of the course, using every move on the way.</summary>
 internal static class ParkourScript
 {
-    private static Vec3 On(float z, float top) => new(0f, top, z);
-
     /// <summary>The race, or its steps up to and including <paramref name="lastStep"/>.</summary>
     public static ScriptedRun Race(Location c, string? lastStep = null)
     {
@@ -26,28 +24,35 @@ internal static class ParkourScript
         return pilot;
     }
 
-    private static IEnumerable<(string, Func<ScriptedRun, Func<bool>>)> Steps(Location c) =>
-    [
-        ("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown)),
-        ("settle", p => p.WaitUntil(() => c.Player.isGrounded)),
-        ("edge of the start", p => p.RunTo(On(4.3f, 0f))),
-        ("hop 1", p => p.JumpTo(On(8f, Hops[0].Top))),
-        ("edge of hop 1", p => p.RunTo(On(9.4f, 0f))),
-        ("hop 2", p => p.JumpTo(On(13.5f, Hops[1].Top))),
-        ("edge of hop 2", p => p.RunTo(On(15f, 0f))),
-        ("onto the wheel", p => p.JumpTo(On(20f, WheelPivot.Y + 0.25f))),
-        ("across the wheel", p => p.RunTo(On(22.3f, 0f), 0.5f)),
-        ("spring deck", p => p.JumpTo(On(27f, SpringDeckTop))),
-        ("springboard up the ledge", p => p.ClimbOnto(On(LedgeCentre.Z, LedgeTop), LedgeTop)),
-        ("edge of the ledge", p => p.RunTo(On(38.8f, 0f))),
-        ("wall base", p => p.JumpTo(On(43f, WallBaseTop))),
-        ("climb the wall", p => p.ClimbOnto(On(RoofCentre.Z, RoofTop), RoofTop)),
-        ("jetpack pickup", p => p.RunTo(On(RoofCentre.Z, 0f))),
-        ("edge of the roof", p => p.RunTo(On(57.3f, 0f))),
-        ("jetpack up to the high deck", p => p.JetpackOnto(On(63.5f, HighTop), HighTop + 0.4f)),
-        ("edge of the high deck", p => p.RunTo(On(68.4f, 0f))),
-        ("dash strip", p => p.JumpTo(On(74f, StripTop))),
-        ("dash", p => p.DashToward(On(FinishZ + 2f, 0f))),
-        ("finish", p => p.Until(On(FinishZ + 2f, 0f), () => c.Run.Finished)),
-    ];
+    private static IEnumerable<(string, Func<ScriptedRun, Func<bool>>)> Steps(Location c)
+    {
+        Course course = ParkourScene.Course();
+        var at = new CourseSpots(course);
+        Vec3 wheelTop = at.PlatformTop("Wheel");
+        Vec3 finish = at.PastFinish(2f);
+        return
+        [
+            ("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown)),
+            ("settle", p => p.WaitUntil(() => c.Player.isGrounded)),
+            ("edge of the start", p => p.RunTo(at.Before("Start", 0.7f))),
+            ("hop 1", p => p.JumpTo(at.Top("Hop 1"))),
+            ("edge of hop 1", p => p.RunTo(at.Before("Hop 1", 0.6f))),
+            ("hop 2", p => p.JumpTo(at.Top("Hop 2"))),
+            ("edge of hop 2", p => p.RunTo(at.Before("Hop 2", 0.5f))),
+            ("onto the wheel", p => p.JumpTo(wheelTop)),
+            ("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f)),
+            ("spring deck", p => p.JumpTo(at.Into("Stage 2", 2f))),
+            ("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top)),
+            ("edge of the ledge", p => p.RunTo(at.Before("Ledge", 0.7f))),
+            ("wall base", p => p.JumpTo(at.Into("Stage 3", 2f))),
+            ("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top)),
+            ("jetpack pickup", p => p.RunTo(at.Top("Roof"))),
+            ("edge of the roof", p => p.RunTo(at.Before("Roof", 0.7f))),
+            ("jetpack up to the high deck", p => p.JetpackOnto(at.Into("Stage 4", 2.5f), course["Stage 4"].Top + 0.4f)),
+            ("edge of the high deck", p => p.RunTo(at.Before("Stage 4", 0.6f))),
+            ("dash strip", p => p.JumpTo(at.Into("Dash Strip", 3f))),
+            ("dash", p => p.DashToward(finish)),
+            ("finish", p => p.Until(finish, () => c.Run.Finished)),
+        ];
+    }
 }

@@ -4,12 +4,11 @@ using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.Building.Bots;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
-
-using static Skyhop.Levels.Practice.PracticeLayout;
 
 namespace Skyhop.Levels.Tests.Practice;
 
@@ -17,6 +16,8 @@ namespace Skyhop.Levels.Tests.Practice;
 public sealed class PracticeBotsTests
 {
     private const int RaceFrames = 60 * 60;
+
+    private static readonly Course Course = PracticeScene.Course();
 
     [Fact]
     public void Every_bot_finishes_the_course_riding_both_platforms_and_climbing_the_wall()
@@ -45,7 +46,7 @@ public sealed class PracticeBotsTests
                     {
                         rodeWheel.Add(name);
                     }
-                    if (bot.isClimbing && racer.Root.Position.Y > WallBaseTop + 2f)
+                    if (bot.isClimbing && racer.Root.Position.Y > Course["Wall Base"].Top + 2f)
                     {
                         climbed.Add(name);
                     }
@@ -69,8 +70,8 @@ public sealed class PracticeBotsTests
         Assert.Equal(names, ran.Order());
         Assert.All(race.Bots, b =>
         {
-            Assert.InRange(b.Root.Position.Y, StripTop - 0.05f, StripTop + 0.1f);
-            Assert.True(b.Root.Position.Z > FinishZ, $"{b.Root.Name} stopped at {b.Root.Position}");
+            Assert.InRange(b.Root.Position.Y, Course["Dash Strip"].Top - 0.05f, Course["Dash Strip"].Top + 0.1f);
+            Assert.True(b.Root.Position.Z > Course.Piece("Finish").At.Z, $"{b.Root.Name} stopped at {b.Root.Position}");
         });
         Assert.Empty(c.World.Log.Messages(LogLevel.Error));
     }
@@ -166,7 +167,7 @@ public sealed class PracticeBotsTests
             },
         };
 
-        run.Then("off the wheel", p => p.WaitUntil(() => bot.currentTargetIndex > 9 || bot.Object.Position.Z > SpringCentre.Z - 4f)).Run(RaceFrames);
+        run.Then("off the wheel", p => p.WaitUntil(() => bot.currentTargetIndex > 9 || bot.Object.Position.Z > Course["Spring Deck"].Centre.Z - 4f)).Run(RaceFrames);
 
         Assert.NotNull(start);
         Assert.True(carried > 2f, $"carried only {carried} m");
@@ -184,7 +185,7 @@ public sealed class PracticeBotsTests
         run.Then("waiting for the shuttle", p => p.WaitUntil(() => bot.currentTargetIndex == 4 && !bot.CanGettingInput))
             .Then("knocked into the water", p => () =>
             {
-                racer.Root.Position = new Vec3(-6f, FloorTop - 1f, 20f);
+                racer.Root.Position = new Vec3(-6f, Course.FloorTop - 1f, 20f);
                 return true;
             })
             .Then("back", p => p.WaitUntil(() => racer.Root.Position.Y > 0f))

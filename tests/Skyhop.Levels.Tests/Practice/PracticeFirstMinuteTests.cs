@@ -5,18 +5,19 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
-
-using static Skyhop.Levels.Practice.PracticeLayout;
 
 namespace Skyhop.Levels.Tests.Practice;
 
 /// <summary>The course as a new player meets it: what it says, how the first hops feel, how a fall looks.</summary>
 public sealed class PracticeFirstMinuteTests
 {
+    private static readonly Course Course = PracticeScene.Course();
+    private static readonly CourseDeck[] Hops = [Course["Hop 1"], Course["Hop 2"], Course["Hop 3"]];
     [Fact]
     public void The_start_sign_states_the_goal_and_the_controls()
     {
@@ -76,7 +77,7 @@ public sealed class PracticeFirstMinuteTests
         c.SkipCountdown();
         c.Player.Object.Position = new Vec3(startX, 0.05f, 0f);
         c.World.AdvanceSeconds(0.2f, Location.Frame);
-        float[] edges = [Hops[0].Centre.Z - Hops[0].Size.Z * 0.5f, Hops[0].Centre.Z + Hops[0].Size.Z * 0.5f, Hops[1].Centre.Z + Hops[1].Size.Z * 0.5f];
+        float[] edges = [Hops[0].NearEdge.Z, Hops[0].FarEdge.Z, Hops[1].FarEdge.Z];
         var run = new ScriptedRun(c.World, c.Player);
         var landedOn = new List<int>();
         for (int i = 0; i < 3; i++)
@@ -106,12 +107,12 @@ public sealed class PracticeFirstMinuteTests
     public void The_first_gaps_are_well_inside_a_running_jump()
     {
         using var c = new Location(PracticeScene.Name);
-        float step = Hops[0].Top - 0f;
+        float step = Hops[0].Top - Course.Start.Top;
         Assert.True(step > 0.3f && step < JumpReach.Height(c.Player) * 0.5f, "the first obstacle is a step up that needs a jump");
-        Assert.Equal(StartSize.Z * 0.5f, Hops[0].Centre.Z - Hops[0].Size.Z * 0.5f);
+        Assert.Equal(Course.Start.FarEdge.Z, Hops[0].NearEdge.Z);
         for (int i = 1; i < 3; i++)
         {
-            float gap = Hops[i].Centre.Z - Hops[i].Size.Z * 0.5f - (Hops[i - 1].Centre.Z + Hops[i - 1].Size.Z * 0.5f);
+            float gap = Hops[i].NearEdge.Z - Hops[i - 1].FarEdge.Z;
             float rise = Hops[i].Top - Hops[i - 1].Top;
             float reach = JumpReach.Distance(c.Player, rise);
             Assert.InRange(gap, 1f, reach * 0.5f);
@@ -175,6 +176,6 @@ public sealed class PracticeFirstMinuteTests
         });
 
         Assert.Equal(1, c.Respawn.Falls);
-        Assert.True(lowest > Start.Y + 0.5f, $"the camera went down to {lowest}");
+        Assert.True(lowest > Course.Start.Top + 0.5f, $"the camera went down to {lowest}");
     }
 }

@@ -2,12 +2,11 @@ using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
-
-using static Skyhop.Levels.Practice.PracticeLayout;
 
 namespace Skyhop.Levels.Tests.Practice;
 
@@ -16,43 +15,48 @@ public sealed class PracticeRunTests
     /// <summary>The whole course, from the countdown to the finish gate.</summary>
     internal static ScriptedRun Script(Location c)
     {
+        Course course = PracticeScene.Course();
         var pilot = new ScriptedRun(c.World, c.Player);
         SceneObject shuttle = c.Find("Shuttle");
-        Vec3 Top(Vec3 centre, float top) => new(centre.X, top, centre.Z);
-        Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, ShuttleSize.Y * 0.5f, 0f);
+        CoursePiece shuttleWay = course.Piece("Shuttle");
+        var at = new CourseSpots(course);
+        CourseDeck high = course["High Deck"];
+        Vec3 ShuttleTop() => shuttle.Position + new Vec3(0f, shuttleWay.Size.Y * 0.5f, 0f);
+        Vec3 wheelTop = at.PlatformTop("Wheel");
+        Vec3 finish = at.PastFinish(2f);
         return pilot
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
             .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
-            .Then("to hop 1", p => p.RunTo(new Vec3(0f, 0f, 4.3f)))
-            .Then("hop 1", p => p.JumpTo(Top(Hops[0].Centre, Hops[0].Top)))
-            .Then("edge of hop 1", p => p.RunTo(new Vec3(0f, 0f, 9.4f)))
-            .Then("hop 2", p => p.JumpTo(Top(Hops[1].Centre, Hops[1].Top)))
-            .Then("edge of hop 2", p => p.RunTo(new Vec3(0f, 0f, 16f)))
-            .Then("hop 3", p => p.JumpTo(Top(Hops[2].Centre, Hops[2].Top)))
-            .Then("edge of hop 3", p => p.RunTo(new Vec3(0f, 0f, 23f)))
-            .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= ShuttleFrom.Z + 0.05f))
+            .Then("to hop 1", p => p.RunTo(at.Before("Start", 0.7f)))
+            .Then("hop 1", p => p.JumpTo(at.Top("Hop 1")))
+            .Then("edge of hop 1", p => p.RunTo(at.Before("Hop 1", 0.6f)))
+            .Then("hop 2", p => p.JumpTo(at.Top("Hop 2")))
+            .Then("edge of hop 2", p => p.RunTo(at.Before("Hop 2", 0.5f)))
+            .Then("hop 3", p => p.JumpTo(at.Top("Hop 3")))
+            .Then("edge of hop 3", p => p.RunTo(at.Before("Hop 3", 0.5f)))
+            .Then("wait for the shuttle", p => p.WaitUntil(() => shuttle.Position.Z <= shuttleWay.From.Z + 0.05f))
             .Then("onto the shuttle", p => p.JumpTo(ShuttleTop))
             .Then("centre of the shuttle", p => p.RunTo(new Vec3(0f, 0f, shuttle.Position.Z), 0.5f))
-            .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= ShuttleTo.Z - 0.05f))
-            .Then("front of the shuttle", p => p.RunTo(new Vec3(0f, 0f, ShuttleTo.Z + 1.4f), 0.4f))
-            .Then("landing", p => p.JumpTo(Top(LandingCentre, LandingTop)))
-            .Then("edge of landing", p => p.RunTo(new Vec3(0f, 0f, 43.4f)))
-            .Then("onto the wheel", p => p.JumpTo(new Vec3(0f, WheelPivot.Y + 0.25f, 50f)))
-            .Then("across the wheel", p => p.RunTo(new Vec3(0f, 0f, 52.3f), 0.5f))
-            .Then("spring deck", p => p.JumpTo(Top(SpringCentre, SpringTop)))
-            .Then("springboard up the ledge", p => p.ClimbOnto(Top(LedgeCentre, LedgeTop), LedgeTop))
-            .Then("launch pad", p => p.Until(new Vec3(0f, 0f, 69f), () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
-            .Then("fly to the wall base", p => p.JumpTo(Top(WallBaseCentre, WallBaseTop)))
-            .Then("climb the wall", p => p.ClimbOnto(Top(RoofCentre, RoofTop), RoofTop))
-            .Then("jetpack pickup", p => p.RunTo(new Vec3(0f, 0f, 88.5f)))
-            .Then("edge of the roof", p => p.RunTo(new Vec3(0f, 0f, 92.5f)))
-            .Then("jetpack up to the high deck", p => p.JetpackOnto(Top(HighCentre, HighTop), HighTop + 0.4f))
-            .Then("boots", p => p.RunTo(new Vec3(-1.5f, 0f, HighCentre.Z - 1.5f)))
-            .Then("key", p => p.RunTo(new Vec3(1.5f, 0f, HighCentre.Z + 1f)))
-            .Then("edge of the high deck", p => p.RunTo(new Vec3(0f, 0f, HighCentre.Z + 3.4f)))
-            .Then("dash strip", p => p.JumpTo(new Vec3(0f, StripTop, HighCentre.Z + 10f)))
-            .Then("dash", p => p.DashToward(new Vec3(0f, 0f, FinishZ + 2f)))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 2f), () => c.Run.Finished));
+            .Then("ride", p => p.WaitUntil(() => shuttle.Position.Z >= shuttleWay.To.Z - 0.05f))
+            .Then("front of the shuttle", p => p.RunTo(shuttleWay.To + new Vec3(0f, 0f, 1.4f), 0.4f))
+            .Then("landing", p => p.JumpTo(at.Top("Landing")))
+            .Then("edge of landing", p => p.RunTo(at.Before("Landing", 0.6f)))
+            .Then("onto the wheel", p => p.JumpTo(wheelTop))
+            .Then("across the wheel", p => p.RunTo(wheelTop + new Vec3(0f, 0f, 2.3f), 0.5f))
+            .Then("spring deck", p => p.JumpTo(at.Top("Spring Deck")))
+            .Then("springboard up the ledge", p => p.ClimbOnto(at.Top("Ledge"), course["Ledge"].Top))
+            .Then("launch pad", p => p.Until(course.Piece("Launch Pad").At, () => !c.Player.isGrounded && c.Player.velocity.Y > 5f))
+            .Then("fly to the wall base", p => p.JumpTo(at.Top("Wall Base")))
+            .Then("climb the wall", p => p.ClimbOnto(at.Top("Roof"), course["Roof"].Top))
+            .Then("jetpack pickup", p => p.RunTo(course.Piece("Jetpack").At))
+            .Then("edge of the roof", p => p.RunTo(at.Before("Roof", 0.5f)))
+            .Then("jetpack up to the high deck", p => p.JetpackOnto(high.TopCentre, high.Top + 0.4f))
+            .Then("boots", p => p.RunTo(PracticeScene.BootsSpot(high)))
+            .Then("key", p => p.RunTo(PracticeScene.KeySpot(high)))
+            .Then("edge of the high deck", p => p.RunTo(at.Before("High Deck", 0.6f)))
+            .Then("dash strip", p => p.JumpTo(course["Dash Strip"].NearEdge + new Vec3(0f, 0f, 3f)))
+            .Then("dash", p => p.DashToward(finish))
+            .Then("finish", p => p.Until(finish, () => c.Run.Finished));
     }
 
     [Fact]

@@ -3,16 +3,16 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
-
-using static Skyhop.Levels.Practice.PracticeLayout;
 
 namespace Skyhop.Levels.Tests.Practice;
 
 public sealed class PracticeSceneTests
 {
+    private static readonly Course Course = PracticeScene.Course();
     private static World Load()
     {
         World world = HeadlessWorld.Create(seed: 5);
@@ -68,10 +68,10 @@ public sealed class PracticeSceneTests
         }
         world.Input.SetAxis("Horizontal", 0f);
         Assert.Equal(1, run.Falls);
-        Assert.Equal(Start.Z, run.LastCheckpoint.Z);
+        Assert.Equal(Course.Start.Centre.Z, run.LastCheckpoint.Z);
         world.AdvanceFrames(30, 1f / 60f);
         Assert.True(player.isGrounded);
-        Assert.InRange(player.Object.Position.Y, Start.Y - 0.05f, Start.Y + 0.1f);
+        Assert.InRange(player.Object.Position.Y, Course.Start.Top - 0.05f, Course.Start.Top + 0.1f);
         Assert.Equal(1, run.Falls);
     }
 
@@ -82,7 +82,7 @@ public sealed class PracticeSceneTests
         PlayerController player = world.FindObjectOfType<PlayerController>()!;
         RespawnFlow run = world.FindObjectOfType<RespawnFlow>()!;
         world.AdvanceFrames(10, 1f / 60f);
-        player.Object.Position = new Vec3(0f, RoofTop + 0.05f, 88.5f);
+        player.Object.Position = Course.Piece("Jetpack").At + new Vec3(0f, 0.05f, 0f);
         world.AdvanceFrames(10, 1f / 60f);
         // Failed climbs toward the high deck have spent the tank and the reserve: no refill on the roof.
         player.jetpackCurrentFuel = 0f;
@@ -94,7 +94,7 @@ public sealed class PracticeSceneTests
         }
         world.Input.SetAxis("Horizontal", 0f);
         Assert.Equal(1, run.Falls);
-        Assert.Equal(RoofCentre.Z, run.LastCheckpoint.Z);
+        Assert.Equal(Course["Roof"].Centre.Z, run.LastCheckpoint.Z);
         Assert.Equal(player.jetpackMaxFuel, player.jetpackCurrentFuel);
         Assert.Equal(1f, player.jetpackNormalFuel);
     }
@@ -106,7 +106,7 @@ public sealed class PracticeSceneTests
         PlayerController player = world.FindObjectOfType<PlayerController>()!;
         Scene scene = world.Scenes.ActiveScene;
         world.AdvanceFrames(10, 1f / 60f);
-        player.Object.Position = new Vec3(0f, RoofTop + 0.05f, 88.5f);
+        player.Object.Position = Course.Piece("Jetpack").At + new Vec3(0f, 0.05f, 0f);
         world.AdvanceFrames(10, 1f / 60f);
         Assert.True(player.CanUsedJatpack);
         Assert.Equal(400f, player.TotalFuel);

@@ -51,6 +51,28 @@ public sealed record Course
     /// <summary>The way the character faces at the start: its checkpoint's heading.</summary>
     public float StartHeading => PiecesOf(CoursePieceKind.Checkpoint).FirstOrDefault(p => p.Deck == Start.Name)?.Heading ?? 0f;
 
+    /// <summary>
+    /// Where a placed set piece stands (its foot): a launch pad where it is put, the jetpack there or on its deck's middle,
+    /// a springboard column against its deck's far edge, the finish gate there or over its deck's far half.
+    /// </summary>
+    /// <exception cref="ArgumentException">The piece is of a kind that stands nowhere in particular.</exception>
+    public Vec3 SpotOf(CoursePiece piece)
+    {
+        CourseDeck deck = this[piece.Deck];
+        return piece.Kind switch
+        {
+            CoursePieceKind.LaunchPad => piece.At,
+            CoursePieceKind.Jetpack => piece.At != Vec3.Zero ? piece.At : deck.TopCentre,
+            CoursePieceKind.SpringColumn => new Vec3(deck.Centre.X, deck.Top, deck.FarEdge.Z - 0.4f),
+            CoursePieceKind.Finish => piece.At != Vec3.Zero ? piece.At : new Vec3(deck.Centre.X, deck.Top, deck.Centre.Z + deck.Size.Z * 0.25f),
+            _ => throw new ArgumentException($"a {piece.Kind} stands nowhere in particular", nameof(piece)),
+        };
+    }
+
+    /// <summary>Whether <paramref name="kind"/> stands at one spot, <see cref="SpotOf"/>.</summary>
+    public static bool IsPlaced(CoursePieceKind kind) =>
+        kind is CoursePieceKind.LaunchPad or CoursePieceKind.Jetpack or CoursePieceKind.SpringColumn or CoursePieceKind.Finish;
+
     /// <summary>The colour named <paramref name="name"/>: the course's own, else the palette's.</summary>
     public Color ColourOf(string name) => Colours.TryGetValue(name, out Color own) ? own : CourseColours.Of(name);
 

@@ -23,16 +23,52 @@ public static class CourseBots
             return null;
         }
         var checkpoints = course.PiecesOf(CoursePieceKind.Checkpoint).Select(p => p.Deck).ToHashSet();
-        var bots = new BotRacer[course.Routes.Count];
-        for (int i = 0; i < bots.Length; i++)
+        var bots = new List<BotRacer>();
+        float boardingWindow = 0f;
+        foreach (CourseRoute route in course.Routes)
         {
+            if (route.Points.Count > 0)
+            {
+                bots.AddRange(PointBots(kit, course, route, bots.Count));
+                boardingWindow = MathF.Max(boardingWindow, route.BoardingWindow);
+                continue;
+            }
+            int i = bots.Count;
             float lane = FirstLane - LaneWidth * i;
             CourseDeck start = course.Start;
-            bots[i] = BotRacerBuilder.Build(kit.Scene, i, new Vec3(start.Centre.X + lane, start.Top, start.Centre.Z - 0.5f), (i + 1) % 2, Speed - 0.3f * i, Radius);
-            bots[i].Controller.JumpHeight = JumpHeight;
-            bots[i].Controller.targetsLocation = Route(kit, course, course.Routes[i], lane, checkpoints);
+            BotRacer bot = BotRacerBuilder.Build(kit.Scene, i, new Vec3(start.Centre.X + lane, start.Top, start.Centre.Z - 0.5f), (i + 1) % 2, Speed - 0.3f * i, Radius);
+            bot.Controller.JumpHeight = JumpHeight;
+            bot.Controller.targetsLocation = Route(kit, course, route, lane, checkpoints);
+            bots.Add(bot);
         }
-        return kit.RaceBots(bots, course.FloorTop, Vec3.UnitZ);
+        BotRaceFlow race = kit.RaceBots(bots.ToArray(), course.FloorTop, Vec3.UnitZ);
+        if (boardingWindow > 0f)
+        {
+            race.BoardingWindow = boardingWindow;
+        }
+        return race;
+    }
+
+    /// <summary>The bots of a route laid out point by point, numbered on from <paramref name="first"/>.</summary>
+    private static IEnumerable<BotRacer> PointBots(LevelKit kit, Course course, CourseRoute route, int first)
+    {
+        for (int i = 0; i < route.Bots.Count; i++)
+        {
+            CourseRouteBot b = route.Bots[i];
+            Vec3 lane = new(b.Lane, 0f, 0f);
+            BotRacer bot = BotRacerBuilder.Build(kit.Scene, first + i, course.Start.TopCentre + route.Start + lane, b.Model, b.Speed, route.Radius);
+            if (route.JumpHeight > 0f)
+            {
+                bot.Controller.JumpHeight = route.JumpHeight;
+            }
+            if (route.Reach > 0f)
+            {
+                bot.Controller.MagnitudeThresholdSwich = route.Reach;
+                bot.Controller.MagnitudeThresholdSlow = route.Reach;
+            }
+            bot.Controller.targetsLocation = CourseRoutePoints.Lay(kit.Scene, course, route, b.Lane);
+            yield return bot;
+        }
     }
 
     private static Engine.Core.SceneObject?[] Route(LevelKit kit, Course course, CourseRoute route, float lane, HashSet<string> checkpoints)

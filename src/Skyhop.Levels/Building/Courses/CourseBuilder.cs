@@ -5,7 +5,7 @@ namespace Skyhop.Levels.Building.Courses;
 
 /// <summary>
 /// Builds a course with the kit: the floor under it, each deck (a checkpoint where a checkpoint names it), the
-/// coins, platforms and climbing walls, and the finish. A summit, hazards and rising pools are the location's to
+/// coins, platforms, climbing walls, springboards, launch pads, jetpack, dash strip and the finish. A summit, stages, hazards and rising pools are the location's to
 /// build (what they do is its own); <see cref="OverDeck"/> places a zone for them. Spawn the player and make the run first.
 /// </summary>
 public static class CourseBuilder
@@ -34,11 +34,12 @@ public static class CourseBuilder
         player.JetpackItem.SetActive(true);
     }
 
-    /// <summary>Each deck, a checkpoint facing its checkpoint's heading where one names it.</summary>
+    /// <summary>Each deck, a checkpoint facing its checkpoint's heading where one names it; a dash strip's deck is built with its arrows.</summary>
     public static void Decks(LevelKit kit, Course course)
     {
         var checkpoints = course.PiecesOf(CoursePieceKind.Checkpoint).GroupBy(p => p.Deck).ToDictionary(g => g.Key, g => g.First());
-        foreach (CourseDeck d in course.Decks)
+        var strips = course.PiecesOf(CoursePieceKind.DashStrip).Select(p => p.Deck).ToHashSet();
+        foreach (CourseDeck d in course.Decks.Where(d => !strips.Contains(d.Name)))
         {
             if (checkpoints.TryGetValue(d.Name, out CoursePiece? checkpoint))
             {
@@ -80,8 +81,7 @@ public static class CourseBuilder
                 kit.CoinRow(p.From, p.To, p.Count);
                 break;
             case CoursePieceKind.Finish:
-                CourseDeck end = course[p.Deck];
-                kit.Finish(new Vec3(end.Centre.X, end.Top, end.Centre.Z + end.Size.Z * 0.25f), p.Width > 0f ? p.Width : end.Size.X);
+                kit.Finish(course.SpotOf(p), p.Width > 0f ? p.Width : course[p.Deck].Size.X);
                 break;
             case CoursePieceKind.MovingPlatform:
                 kit.MovingPlatform(p.Name, p.From, p.To, p.Size, course.ColourOf(p.Colour), p.Speed, p.Rest);
@@ -90,15 +90,22 @@ public static class CourseBuilder
                 kit.TurningPlatform(p.Name, p.From, p.Size, course.ColourOf(p.Colour), p.Speed);
                 break;
             case CoursePieceKind.SpringColumn:
-                CourseDeck spring = course[p.Deck];
-                kit.SpringColumn(spring.Top, spring.FarEdge.Z - 0.4f, p.Top);
+                Vec3 spring = course.SpotOf(p);
+                kit.SpringColumn(spring.Y, spring.Z, p.Top);
                 break;
             case CoursePieceKind.Jetpack:
-                kit.Jetpack(course[p.Deck].TopCentre, 1.4f, kit.Player!);
+                kit.Jetpack(course.SpotOf(p), p.Width > 0f ? p.Width : 1.4f, kit.Player!);
                 break;
             case CoursePieceKind.ClimbWall:
                 CourseDeck foot = course[p.Deck];
                 kit.ClimbingWall(p.Name, foot.FarEdge.Z, foot.Top, p.Top, foot.Size.X, course.ColourOf(p.Colour));
+                break;
+            case CoursePieceKind.LaunchPad:
+                kit.LaunchPad(course.SpotOf(p), p.Direction, p.Force, course.ColourOf(p.Colour));
+                break;
+            case CoursePieceKind.DashStrip:
+                CourseDeck strip = course[p.Deck];
+                kit.DashStrip(strip.Centre, strip.Top, strip.Size.X, strip.Size.Z, p.Count, p.FirstArrow, course.ColourOf(strip.Colour), course.ColourOf(p.Colour));
                 break;
         }
     }

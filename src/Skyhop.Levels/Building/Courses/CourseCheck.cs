@@ -6,7 +6,7 @@ namespace Skyhop.Levels.Building.Courses;
 /// <summary>
 /// Whether a course can be played: every gap and rise between one stop and the next (the decks in the order the
 /// course lists them, each platform between the decks around it along +z) within a running jump of the character
-/// with a margin (<see cref="JumpReach"/>), a climbing wall's rise climbed, a springboard's sprung and a jetpack's
+/// with a margin (<see cref="JumpReach"/>), a climbing wall's rise climbed, a springboard's sprung, a launch pad's thrown and a jetpack's
 /// flown instead (every rise, on a course flown from the start), no deck under the floor, the checkpoints in course
 /// order, one finish or summit on the last stop, a rising pool that stays under it, and every bot route from the
 /// start deck to the finish through decks the course has, in its order.
@@ -19,6 +19,9 @@ public static class CourseCheck
 
     /// <summary>The highest rise a jetpack's tank is trusted to fly.</summary>
     public const float JetpackRise = 4.5f;
+
+    /// <summary>The highest rise a launch pad's throw is trusted to carry the character.</summary>
+    public const float LaunchRise = 3f;
 
     /// <summary>The problems of <paramref name="course"/> for a character tuned as <paramref name="character"/> (the player's tuning when null); none when it is sound.</summary>
     public static IReadOnlyList<CourseProblem> Problems(Course course, PlayerController? character = null)
@@ -106,6 +109,12 @@ public static class CourseCheck
         {
             height = MathF.Max(height, spring.Top - HeightMargin);
             lift = $"the springboard '{spring.Name}'";
+        }
+        else if (course.PiecesOf(CoursePieceKind.LaunchPad).FirstOrDefault(j => j.Deck == from.Name) is { } pad)
+        {
+            // The pad throws the character up; the jump that follows carries it across as from the level.
+            height = MathF.Max(height, LaunchRise);
+            lift = $"the launch pad '{pad.Name}'";
         }
         else if (course.PiecesOf(CoursePieceKind.Jetpack).FirstOrDefault(j => j.Deck == from.Name) is { } jetpack)
         {
@@ -202,16 +211,30 @@ public static class CourseCheck
                 {
                     problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"no deck or platform named '{route.Stops[k]}'"));
                 }
-                else if (!course.Decks.Any(d => d.Name == route.Stops[k]))
+                else if (route.Points.Count == 0 && !course.Decks.Any(d => d.Name == route.Stops[k]))
                 {
                     // Bots from a course description run and jump; boarding platforms is laid out by hand so far.
-                    problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"{route.Stops[k]} is a platform: bots of a course file take decks only"));
+                    problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"{route.Stops[k]} is a platform: a route of stops takes decks only (lay points to ride one)"));
                 }
                 else if (at < last)
                 {
                     problems.Add(new CourseProblem(route.Name, $"{field}[{k}]", $"goes back to {route.Stops[k]}"));
                 }
                 last = Math.Max(last, at);
+            }
+            Climbs(course, route, r, problems);
+        }
+    }
+
+    /// <summary>A route's climb stands at a climbing wall, or the bot has nothing to climb.</summary>
+    private static void Climbs(Course course, CourseRoute route, int r, List<CourseProblem> problems)
+    {
+        for (int k = 0; k < route.Points.Count; k++)
+        {
+            CourseRoutePoint p = route.Points[k];
+            if (p.Role == Bots.RouteRole.Climb && !course.PiecesOf(CoursePieceKind.ClimbWall).Any(w => w.Deck == p.Stop))
+            {
+                problems.Add(new CourseProblem(route.Name, $"routes[{r}].points[{k}]", $"climbs from {p.Stop}, which has no climbing wall"));
             }
         }
     }

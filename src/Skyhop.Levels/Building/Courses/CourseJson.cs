@@ -28,13 +28,17 @@ public static class CourseJson
         [CoursePieceKind.Summit] = ["deck"],
         [CoursePieceKind.Hazard] = ["from", "to", "size", "speed", "rest"],
         [CoursePieceKind.RisingPool] = ["deck", "from", "to", "size", "speed"],
+        [CoursePieceKind.LaunchPad] = ["deck", "at", "direction", "force"],
+        [CoursePieceKind.DashStrip] = ["deck", "count", "firstArrow"],
+        [CoursePieceKind.Stage] = ["deck"],
     };
 
     /// <summary>The fields a kind of piece may leave out (read as 0), written only when set.</summary>
     private static readonly Dictionary<CoursePieceKind, string[]> Optional = new()
     {
         [CoursePieceKind.Checkpoint] = ["heading"],
-        [CoursePieceKind.Finish] = ["width"],
+        [CoursePieceKind.Finish] = ["width", "at"],
+        [CoursePieceKind.Jetpack] = ["width", "at"],
     };
 
     /// <summary>The course in the file at <paramref name="path"/>.</summary>
@@ -121,6 +125,11 @@ public static class CourseJson
             w.WriteStartArray("routes");
             foreach (CourseRoute r in course.Routes)
             {
+                if (r.Points.Count > 0)
+                {
+                    WritePointRoute(w, r);
+                    continue;
+                }
                 w.WriteStartObject();
                 w.WriteString("name", r.Name);
                 w.WriteStartArray("stops");
@@ -184,7 +193,86 @@ public static class CourseJson
         {
             w.WriteNumber("width", p.Width);
         }
+        if (needs.Contains("at") || (optional.Contains("at") && p.At != Vec3.Zero))
+        {
+            Numbers(w, "at", p.At.X, p.At.Y, p.At.Z);
+        }
+        if (needs.Contains("direction"))
+        {
+            Numbers(w, "direction", p.Direction.X, p.Direction.Y, p.Direction.Z);
+        }
+        if (needs.Contains("force"))
+        {
+            w.WriteNumber("force", p.Force);
+        }
+        if (needs.Contains("firstArrow"))
+        {
+            w.WriteNumber("firstArrow", p.FirstArrow);
+        }
         w.WriteString("colour", p.Colour);
+        w.WriteEndObject();
+    }
+
+    private static void WritePointRoute(Utf8JsonWriter w, CourseRoute r)
+    {
+        w.WriteStartObject();
+        w.WriteString("name", r.Name);
+        w.WriteNumber("radius", r.Radius);
+        if (r.JumpHeight > 0f)
+        {
+            w.WriteNumber("jumpHeight", r.JumpHeight);
+        }
+        if (r.Reach > 0f)
+        {
+            w.WriteNumber("reach", r.Reach);
+        }
+        if (r.BoardingWindow > 0f)
+        {
+            w.WriteNumber("boardingWindow", r.BoardingWindow);
+        }
+        Numbers(w, "start", r.Start.X, r.Start.Y, r.Start.Z);
+        w.WriteStartArray("bots");
+        foreach (CourseRouteBot b in r.Bots)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("lane", b.Lane);
+            w.WriteNumber("speed", b.Speed);
+            w.WriteNumber("model", b.Model);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteStartArray("points");
+        foreach (CourseRoutePoint p in r.Points)
+        {
+            w.WriteStartObject();
+            w.WriteString("role", p.Role.ToString());
+            w.WriteString("stop", p.Stop);
+            w.WriteString("anchor", p.Anchor.ToString());
+            Numbers(w, "offset", p.Offset.X, p.Offset.Y, p.Offset.Z);
+            if (!p.InLane)
+            {
+                w.WriteBoolean("lane", false);
+            }
+            if (p.Checkpoint)
+            {
+                w.WriteBoolean("checkpoint", true);
+            }
+            if (p.Platform.Length > 0)
+            {
+                w.WriteString("platform", p.Platform);
+            }
+            if (p.RestAt.Length > 0)
+            {
+                w.WriteString("restAt", p.RestAt);
+            }
+            if (p.Role == Bots.RouteRole.SpringBoard)
+            {
+                Numbers(w, "launch", p.Launch.X, p.Launch.Y, p.Launch.Z);
+                w.WriteNumber("force", p.Force);
+            }
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
         w.WriteEndObject();
     }
 
@@ -238,7 +326,9 @@ public static class CourseJson
                 {
                     string at = $"routes[{i++}]";
                     Object(r, at);
-                    routes.Add(new CourseRoute(Name(r, at), Array(r, "stops", at).EnumerateArray().Select((s, k) => Text(s, $"{at}.stops[{k}]")).ToList()));
+                    routes.Add(r.TryGetProperty("points", out _)
+                        ? PointRoute(r, at, decks, pieces)
+                        : new CourseRoute(Name(r, at), Array(r, "stops", at).EnumerateArray().Select((s, k) => Text(s, $"{at}.stops[{k}]")).ToList()));
                 }
             }
             return new Course
@@ -277,6 +367,10 @@ public static class CourseJson
                 Top = needs.Contains("top") ? Number(p, "top", at) : 0f,
                 Heading = Optional.GetValueOrDefault(kind, []).Contains("heading") && p.TryGetProperty("heading", out _) ? Number(p, "heading", at) : 0f,
                 Width = Optional.GetValueOrDefault(kind, []).Contains("width") && p.TryGetProperty("width", out _) ? Positive(p, "width", at) : 0f,
+                At = (needs.Contains("at") || (Optional.GetValueOrDefault(kind, []).Contains("at") && p.TryGetProperty("at", out _))) ? Size(p, "at", at, positive: false) : Vec3.Zero,
+                Direction = needs.Contains("direction") ? Size(p, "direction", at, positive: false) : Vec3.Zero,
+                Force = needs.Contains("force") ? Positive(p, "force", at) : 0f,
+                FirstArrow = needs.Contains("firstArrow") ? Number(p, "firstArrow", at) : 0f,
                 Colour = p.TryGetProperty("colour", out _) ? Colour(p, at) : "Metal",
             };
             if (piece.Deck.Length > 0 && !decks.Any(d => d.Name == piece.Deck))
@@ -284,6 +378,92 @@ public static class CourseJson
                 throw Fault($"{at}.deck", $"no deck named '{piece.Deck}'");
             }
             return piece;
+        }
+
+        /// <summary>A route laid out point by point, with the bots that run it; its stops are the decks and platforms its points stand on.</summary>
+        private CourseRoute PointRoute(JsonElement r, string at, List<CourseDeck> decks, List<CoursePiece> pieces)
+        {
+            bool IsPlatform(string name) => pieces.Any(x => x.Name == name && x.Kind is CoursePieceKind.MovingPlatform or CoursePieceKind.TurningPlatform);
+            // A point at a launch pad, a springboard, the jetpack or the finish stands on that piece's deck.
+            CoursePiece? Placed(string name) => pieces.FirstOrDefault(x => x.Name == name && Building.Courses.Course.IsPlaced(x.Kind));
+            var points = new List<CourseRoutePoint>();
+            int k = 0;
+            foreach (JsonElement e in Array(r, "points", at).EnumerateArray())
+            {
+                string pat = $"{at}.points[{k++}]";
+                Object(e, pat);
+                string stop = Text(Field(e, "stop", pat), $"{pat}.stop");
+                if (!decks.Any(d => d.Name == stop) && !IsPlatform(stop) && Placed(stop) is null)
+                {
+                    throw Fault($"{pat}.stop", $"no deck, platform or placed set piece named '{stop}'");
+                }
+                var anchor = Enum<CourseAnchor>(Field(e, "anchor", pat), $"{pat}.anchor");
+                if (anchor == CourseAnchor.On && !IsPlatform(stop))
+                {
+                    throw Fault($"{pat}.anchor", $"'{stop}' is no platform to stand on");
+                }
+                var role = Enum<Bots.RouteRole>(Field(e, "role", pat), $"{pat}.role");
+                string platform = e.TryGetProperty("platform", out JsonElement pl) ? Text(pl, $"{pat}.platform") : "";
+                if (platform.Length > 0 && !IsPlatform(platform))
+                {
+                    throw Fault($"{pat}.platform", $"no moving or turning platform named '{platform}'");
+                }
+                string rest = e.TryGetProperty("restAt", out JsonElement ra) ? Text(ra, $"{pat}.restAt") : "";
+                if (rest.Length > 0 && (rest is not ("from" or "to") || !pieces.Any(x => x.Name == platform && x.Kind == CoursePieceKind.MovingPlatform)))
+                {
+                    throw Fault($"{pat}.restAt", "a rest is \"from\" or \"to\" of the point's moving platform");
+                }
+                bool spring = role == Bots.RouteRole.SpringBoard;
+                points.Add(new CourseRoutePoint(role, stop, anchor)
+                {
+                    Offset = e.TryGetProperty("offset", out _) ? Size(e, "offset", pat, positive: false) : Vec3.Zero,
+                    InLane = !e.TryGetProperty("lane", out JsonElement lane) || Flag(lane, $"{pat}.lane"),
+                    Checkpoint = e.TryGetProperty("checkpoint", out JsonElement cp) && Flag(cp, $"{pat}.checkpoint"),
+                    Platform = platform,
+                    RestAt = rest,
+                    Launch = spring ? Size(e, "launch", pat, positive: false) : Vec3.Zero,
+                    Force = spring ? Positive(e, "force", pat) : 0f,
+                });
+            }
+            if (points.Count == 0)
+            {
+                throw Fault($"{at}.points", "a route needs at least one point");
+            }
+            var bots = new List<CourseRouteBot>();
+            k = 0;
+            foreach (JsonElement b in Array(r, "bots", at).EnumerateArray())
+            {
+                string bat = $"{at}.bots[{k++}]";
+                Object(b, bat);
+                float model = Number(b, "model", bat);
+                if (model is not (0f or 1f))
+                {
+                    throw Fault($"{bat}.model", "a bot's model is 0 (the man) or 1 (the woman)");
+                }
+                bots.Add(new CourseRouteBot(Number(b, "lane", bat), Positive(b, "speed", bat), (int)model));
+            }
+            if (bots.Count == 0)
+            {
+                throw Fault($"{at}.bots", "a route of points needs at least one bot to run it");
+            }
+            var stops = new List<string>();
+            foreach (string stop in points.Select(p => decks.Any(d => d.Name == p.Stop) ? p.Stop : Placed(p.Stop)?.Deck ?? p.Stop))
+            {
+                if (stops.Count == 0 || stops[^1] != stop)
+                {
+                    stops.Add(stop);
+                }
+            }
+            return new CourseRoute(Name(r, at), stops)
+            {
+                Points = points,
+                Bots = bots,
+                Radius = r.TryGetProperty("radius", out _) ? Positive(r, "radius", at) : 0.5f,
+                JumpHeight = r.TryGetProperty("jumpHeight", out _) ? Positive(r, "jumpHeight", at) : 0f,
+                Reach = r.TryGetProperty("reach", out _) ? Positive(r, "reach", at) : 0f,
+                BoardingWindow = r.TryGetProperty("boardingWindow", out _) ? Positive(r, "boardingWindow", at) : 0f,
+                Start = r.TryGetProperty("start", out _) ? Size(r, "start", at, positive: false) : Vec3.Zero,
+            };
         }
 
         private CourseFileException Fault(string field, string reason) => new(file, field, reason);

@@ -41,4 +41,13 @@ public enum CoursePieceKind
 
     /// <summary>A pool that lies still until the character steps onto its deck, then rises toward <see cref="CoursePiece.To"/>; the location builds what it is.</summary>
     RisingPool,
+
+    /// <summary>A pad on its deck at <see cref="CoursePiece.At"/> that throws the character along <see cref="CoursePiece.Direction"/>: the way on from its deck is launched.</summary>
+    LaunchPad,
+
+    /// <summary>Its deck is the dash strip: arrows along it point on to the finish.</summary>
+    DashStrip,
+
+    /// <summary>Its deck opens the run's next numbered stage (the first stage is the start's); the location builds the gate.</summary>
+    Stage,
 }

@@ -1,4 +1,5 @@
 using Skyhop.Game.Player.Controller;
+using Skyhop.Levels.Building.Bots;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Courses;
@@ -71,6 +72,8 @@ public sealed class CourseCheckTests
     [InlineData(CoursePieceKind.SpringColumn, 4.3f, "out of the springboard 'lift''s reach")]
     [InlineData(CoursePieceKind.Jetpack, 4f, null)]
     [InlineData(CoursePieceKind.Jetpack, 5f, "out of the jetpack 'lift''s reach")]
+    [InlineData(CoursePieceKind.LaunchPad, 2.9f, null)]
+    [InlineData(CoursePieceKind.LaunchPad, 3.1f, "out of the launch pad 'lift''s reach")]
     public void A_springboard_or_a_jetpack_lifts_the_character_higher_than_a_jump(CoursePieceKind kind, float rise, string? refusal)
     {
         var lift = new CoursePiece(kind, "lift") { Deck = "start", Top = 4.4f };
@@ -191,6 +194,26 @@ public sealed class CourseCheckTests
         {
             Assert.Contains(problems, p => p.Piece == "bot" && p.Reason.Contains(problem));
         }
+    }
+
+    [Fact]
+    public void A_route_of_points_may_ride_a_platform_but_climbs_only_where_a_wall_stands()
+    {
+        var shuttle = new CoursePiece(CoursePieceKind.MovingPlatform, "shuttle") { From = new Vec3(0f, -0.25f, 4.5f), To = new Vec3(0f, -0.25f, 4.6f), Size = new Vec3(4f, 0.5f, 1f), Speed = 1f };
+        CourseRoutePoint[] ride =
+        [
+            new(RouteRole.JumpAboard, "start", CourseAnchor.Far) { Platform = "shuttle", RestAt = "from" },
+            new(RouteRole.Ride, "shuttle", CourseAnchor.On) { Platform = "shuttle", RestAt = "to" },
+            new(RouteRole.Run, "next", CourseAnchor.Far),
+        ];
+        var route = new CourseRoute("bots", ["start", "shuttle", "next"]) { Points = ride, Bots = [new CourseRouteBot(-1f, 4f, 0)] };
+        Course course = TwoDecks(1f, 0f, shuttle) with { Routes = [route] };
+
+        Assert.Empty(CourseCheck.Problems(course));
+        Course climbing = course with { Routes = [route with { Points = [.. ride[..2], new CourseRoutePoint(RouteRole.Climb, "next", CourseAnchor.Far)] }] };
+        CourseProblem problem = Assert.Single(CourseCheck.Problems(climbing));
+        Assert.Equal(("bots", "routes[0].points[2]"), (problem.Piece, problem.Field));
+        Assert.Contains("climbs from next, which has no climbing wall", problem.Reason);
     }
 
     [Fact]

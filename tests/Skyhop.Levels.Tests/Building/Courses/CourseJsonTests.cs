@@ -58,6 +58,11 @@ public sealed class CourseJsonTests
                 new CoursePiece(CoursePieceKind.ClimbWall, "wall") { Deck = "a", Top = 6f, Colour = "Mint" },
                 new CoursePiece(CoursePieceKind.SpringColumn, "spring") { Deck = "a", Top = 4.4f },
                 new CoursePiece(CoursePieceKind.Jetpack, "jetpack") { Deck = "a" },
+                new CoursePiece(CoursePieceKind.Jetpack, "wide jetpack") { Deck = "b", At = new Vec3(0f, 1f, 8.5f), Width = 9f },
+                new CoursePiece(CoursePieceKind.Finish, "placed finish") { Deck = "b", At = new Vec3(0f, 1f, 10f), Width = 8.6f },
+                new CoursePiece(CoursePieceKind.LaunchPad, "pad") { Deck = "a", At = new Vec3(0f, 0.5f, 4f), Direction = new Vec3(0f, 1f, 0.5f), Force = 0.24f, Colour = "Hot" },
+                new CoursePiece(CoursePieceKind.DashStrip, "strip") { Deck = "b", Count = 5, FirstArrow = -10f, Colour = "Lemon" },
+                new CoursePiece(CoursePieceKind.Stage, "stage 2") { Deck = "b" },
                 new CoursePiece(CoursePieceKind.Coin, "coin") { Deck = "b", Colour = "Gold" },
                 new CoursePiece(CoursePieceKind.CoinLine, "line") { From = new Vec3(0f, 2.4f, 35f), To = new Vec3(0f, 2.4f, 39f), Count = 2 },
                 new CoursePiece(CoursePieceKind.Summit, "crown") { Deck = "b" },
@@ -74,6 +79,98 @@ public sealed class CourseJsonTests
         Assert.Equal((course.FloorCentre, course.FloorSize, true), (again.FloorCentre, again.FloorSize, again.Jetpack));
         Assert.Equal(course.Colours, again.Colours);
         Assert.Equal(Enum.GetValues<CoursePieceKind>().Length, again.Pieces.Select(p => p.Kind).Distinct().Count());
+    }
+
+    private const string Raced = """
+        {
+          "name": "Raced",
+          "decks": [
+            { "name": "start", "centre": [0, 0], "top": 0, "size": [8, 1, 10], "colour": "Sky" },
+            { "name": "end", "centre": [0, 16], "top": 0.5, "size": [6, 1, 6], "colour": "Mint" }
+          ],
+          "pieces": [
+            { "kind": "MovingPlatform", "name": "shuttle", "from": [0, 0.95, 7], "to": [0, 0.95, 10], "size": [6, 0.5, 4], "speed": 2.5, "rest": 0.8 },
+            { "kind": "Finish", "name": "finish", "deck": "end" }
+          ],
+          "routes": [
+            {
+              "name": "racers", "radius": 0.4, "jumpHeight": 1.6, "boardingWindow": 0.25, "start": [0, 0, -0.5],
+              "bots": [ { "lane": -1.05, "speed": 4.6, "model": 1 }, { "lane": -1.9, "speed": 4.2, "model": 0 } ],
+              "points": [
+                { "role": "JumpAboard", "stop": "start", "anchor": "Far", "offset": [0, 0, -0.4], "platform": "shuttle", "restAt": "from" },
+                { "role": "Ride", "stop": "shuttle", "anchor": "On", "offset": [0, 0, 1], "platform": "shuttle", "restAt": "to" },
+                { "role": "SpringBoard", "stop": "shuttle", "anchor": "On", "offset": [0, 0, 1.7], "launch": [0, 1, 0.25], "force": 0.25 },
+                { "role": "Run", "stop": "end", "anchor": "Centre", "checkpoint": true },
+                { "role": "Run", "stop": "end", "anchor": "Far", "offset": [0.5, 0, -0.5], "lane": false }
+              ]
+            }
+          ]
+        }
+        """;
+
+    [Fact]
+    public void A_route_of_points_reads_its_bots_and_points_and_is_written_back_the_same()
+    {
+        Course course = CourseJson.Read(Raced, "raced.json");
+        CourseRoute route = Assert.Single(course.Routes);
+
+        Assert.Equal(["start", "shuttle", "end"], route.Stops);
+        Assert.Equal([new CourseRouteBot(-1.05f, 4.6f, 1), new CourseRouteBot(-1.9f, 4.2f, 0)], route.Bots);
+        Assert.Equal((0.4f, 1.6f, 0f, 0.25f, new Vec3(0f, 0f, -0.5f)), (route.Radius, route.JumpHeight, route.Reach, route.BoardingWindow, route.Start));
+        CourseRoutePoint aboard = route.Points[0];
+        Assert.Equal((Skyhop.Levels.Building.Bots.RouteRole.JumpAboard, "shuttle", "from", true), (aboard.Role, aboard.Platform, aboard.RestAt, aboard.InLane));
+        Assert.Equal((new Vec3(0f, 1f, 0.25f), 0.25f), (route.Points[2].Launch, route.Points[2].Force));
+        Assert.True(route.Points[3].Checkpoint);
+        Assert.False(route.Points[4].InLane);
+        Course again = CourseJson.Read(CourseJson.Write(course), "again.json");
+        Assert.Equal(route.Points, again.Routes[0].Points);
+        Assert.Equal(route.Bots, again.Routes[0].Bots);
+        Assert.Equal(CourseJson.Write(course), CourseJson.Write(again));
+    }
+
+    // Where a point stands: from its deck's or platform's spot, in the bot's lane unless it is a spot all bots share.
+    [Theory]
+    [InlineData(0, -1f, -1f, 1.2f, 4.6f)]
+    [InlineData(1, -1f, -1f, 0.25f, 1f)]
+    [InlineData(3, -1f, -1f, 0.5f, 16f)]
+    [InlineData(4, -1f, 0.5f, 0.5f, 18.5f)]
+    public void A_route_point_stands_at_its_anchor_moved_by_its_offset_and_the_lane(int point, float lane, float x, float y, float z)
+    {
+        Course course = CourseJson.Read(Raced.Replace("\"top\": 0, ", "\"top\": 1.2, "), "raced.json");
+
+        Vec3 at = CourseRoutePoints.Position(course, course.Routes[0].Points[point], lane);
+
+        Assert.Equal(new Vec3(x, y, z), at);
+    }
+
+    // what is changed in the raced course; the field path and a word of the reason in the refusal
+    [Theory]
+    [InlineData("\"stop\": \"end\", \"anchor\": \"Centre\"", "\"stop\": \"moon\", \"anchor\": \"Centre\"", "routes[0].points[3].stop", "no deck, platform or placed set piece named 'moon'")]
+    [InlineData("\"anchor\": \"Centre\"", "\"anchor\": \"Middle\"", "routes[0].points[3].anchor", "unknown CourseAnchor 'Middle'")]
+    [InlineData("\"stop\": \"end\", \"anchor\": \"Centre\"", "\"stop\": \"end\", \"anchor\": \"On\"", "routes[0].points[3].anchor", "no platform")]
+    [InlineData("\"role\": \"Ride\"", "\"role\": \"Fly\"", "routes[0].points[1].role", "unknown RouteRole 'Fly'")]
+    [InlineData("\"restAt\": \"to\"", "\"restAt\": \"middle\"", "routes[0].points[1].restAt", "\"from\" or \"to\"")]
+    [InlineData("\"platform\": \"shuttle\", \"restAt\": \"to\"", "\"platform\": \"end\", \"restAt\": \"to\"", "routes[0].points[1].platform", "no moving or turning platform")]
+    [InlineData(", \"force\": 0.25", "", "routes[0].points[2].force", "missing")]
+    [InlineData("\"launch\": [0, 1, 0.25]", "\"launch\": [0, 1]", "routes[0].points[2].launch", "list of 3 numbers")]
+    [InlineData("\"offset\": [0, 0, 1]", "\"offset\": [0, 0, 1e999]", "routes[0].points[1].offset[2]", "not a finite number")]
+    [InlineData("\"lane\": false", "\"lane\": 0", "routes[0].points[4].lane", "true or false")]
+    [InlineData("\"model\": 1", "\"model\": 2", "routes[0].bots[0].model", "0 (the man) or 1")]
+    [InlineData("\"speed\": 4.6", "\"speed\": 0", "routes[0].bots[0].speed", "above zero")]
+    [InlineData("\"lane\": -1.05, ", "", "routes[0].bots[0].lane", "missing")]
+    [InlineData("\"radius\": 0.4", "\"radius\": -1", "routes[0].radius", "above zero")]
+    [InlineData("\"bots\": [ {", "\"crew\": [ {", "routes[0].bots", "missing")]
+    [InlineData("\"kind\": \"Finish\", \"name\": \"finish\", \"deck\": \"end\"", "\"kind\": \"LaunchPad\", \"name\": \"pad\", \"deck\": \"end\", \"at\": [0, 0.5, 16], \"force\": 0.2", "pieces[1].direction", "missing")]
+    [InlineData("\"kind\": \"Finish\", \"name\": \"finish\", \"deck\": \"end\"", "\"kind\": \"DashStrip\", \"name\": \"strip\", \"deck\": \"end\", \"count\": 4", "pieces[1].firstArrow", "missing")]
+    public void A_faulty_route_or_set_piece_is_refused_with_the_field_and_the_reason(string find, string replace, string field, string reason)
+    {
+        Assert.Contains(find, Raced);
+        string broken = Raced.Replace(find, replace);
+
+        var refused = Assert.Throws<CourseFileException>(() => CourseJson.Read(broken, "raced.json"));
+
+        Assert.Equal(("raced.json", field), (refused.File, refused.Field));
+        Assert.Contains(reason, refused.Reason);
     }
 
     [Fact]

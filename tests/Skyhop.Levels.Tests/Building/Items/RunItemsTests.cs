@@ -26,7 +26,7 @@ public sealed class RunItemsTests
         HeldItems held = c.Find("Level Flow").GetComponent<HeldItems>()!;
         Assert.Equal([TemporaryItem.Shield], held.InRun);
         // Four metres on from the start checkpoint, then sideways off the edge into the water.
-        c.Player.Object.Position = PracticeLayout.Start + new Vec3(0f, 0.05f, 4f);
+        c.Player.Object.Position = PracticeScene.Course().Start.TopCentre + new Vec3(0f, 0.05f, 4f);
         c.World.AdvanceSeconds(0.5f, Location.Frame);
 
         WalkOffTheSide(c, falls: 1);
@@ -35,7 +35,7 @@ public sealed class RunItemsTests
         Assert.Empty(held.InRun);
 
         WalkOffTheSide(c, falls: 2);
-        Assert.Equal(PracticeLayout.Start.Z, c.Player.Object.Position.Z, 0.3f);
-        Assert.Equal(PracticeLayout.Start.X, c.Player.Object.Position.X, 0.3f);
+        Assert.Equal(PracticeScene.Course().Start.Centre.Z, c.Player.Object.Position.Z, 0.3f);
+        Assert.Equal(PracticeScene.Course().Start.Centre.X, c.Player.Object.Position.X, 0.3f);
     }
 }

@@ -42,7 +42,7 @@ public sealed class MessageChannelTests
 
         // Stand on the second hop: its checkpoint speaks in the same place.
         c.World.AdvanceSeconds(1.2f, Location.Frame);
-        c.Player.Object.Position = new Vec3(0f, 0.7f, PracticeLayout.Hops[1].Centre.Z);
+        c.Player.Object.Position = PracticeScene.Course()["Hop 2"].TopCentre + new Vec3(0f, 0.1f, 0f);
         for (int frame = 0; frame < 30; frame++)
         {
             c.World.Step(Location.Frame);
