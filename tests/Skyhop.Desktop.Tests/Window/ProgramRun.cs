@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Skyhop.Desktop.Tests.Window;
 
 /// <summary>
-/// Runs the built program as a child process. Without a display it runs under a virtual one
-/// (xvfb-run), so the window tests work from a desktop and from a bare machine alike.
+/// Runs the built program as a child process. Without a display it runs on a virtual one of its own
+/// (<see cref="VirtualDisplay"/>), so the window tests work from a desktop and from a bare machine alike.
 /// </summary>
 internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
@@ -23,12 +23,8 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         // A screen of another size than the one the suite may already run on gets a display of its own.
         bool virtualDisplay = withDisplay && (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || screen != DefaultScreen);
-        string[] command =
-        [
-            .. launcher ?? [],
-            .. virtualDisplay ? new[] { "xvfb-run", "-a", "-s", $"-screen 0 {screen}x24" } : [],
-            dotnet, program, .. args,
-        ];
+        using VirtualDisplay? display = virtualDisplay ? VirtualDisplay.Start(screen) : null;
+        string[] command = [.. launcher ?? [], dotnet, program, .. args];
         var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string a in command[1..])
         {
@@ -38,6 +34,10 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display.Name;
         }
         // After the display is taken away, so a test may name a display of its own.
         foreach ((string name, string value) in environment ?? new Dictionary<string, string>())

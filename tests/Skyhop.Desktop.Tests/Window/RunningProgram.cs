@@ -11,14 +11,14 @@ internal sealed class RunningProgram : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    private readonly Process server;
+    private readonly VirtualDisplay display;
     private readonly Process program;
     private readonly Task<string> output;
     private readonly Task<string> errors;
 
-    private RunningProgram(Process server, Process program)
+    private RunningProgram(VirtualDisplay display, Process program)
     {
-        this.server = server;
+        this.display = display;
         this.program = program;
         output = program.StandardOutput.ReadToEndAsync();
         errors = program.StandardError.ReadToEndAsync();
@@ -27,15 +27,7 @@ internal sealed class RunningProgram : IDisposable
     /// <summary>Starts an X server, then the program on it with <paramref name="args"/>.</summary>
     public static RunningProgram Start(IEnumerable<string> args)
     {
-        var serverInfo = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-        {
-            serverInfo.ArgumentList.Add(a);
-        }
-        Process server = Process.Start(serverInfo) ?? throw new InvalidOperationException("Xvfb did not start");
-        _ = server.StandardError.ReadToEndAsync();
-        string? display = server.StandardOutput.ReadLine();
-        Assert.False(string.IsNullOrEmpty(display), "Xvfb named no display");
+        VirtualDisplay display = VirtualDisplay.Start("1280x720");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var info = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Skyhop.dll"));
@@ -43,9 +35,9 @@ internal sealed class RunningProgram : IDisposable
         {
             info.ArgumentList.Add(a);
         }
-        info.Environment["DISPLAY"] = ":" + display;
+        info.Environment["DISPLAY"] = display.Name;
         info.Environment.Remove("WAYLAND_DISPLAY");
-        return new RunningProgram(server, Process.Start(info) ?? throw new InvalidOperationException("the program did not start"));
+        return new RunningProgram(display, Process.Start(info) ?? throw new InvalidOperationException("the program did not start"));
     }
 
     /// <summary>Waits until the file at <paramref name="path"/> holds <paramref name="text"/> (the program's log, say).</summary>
@@ -67,11 +59,7 @@ internal sealed class RunningProgram : IDisposable
     public void Signal(int signal) => Assert.Equal(0, Kill(program.Id, signal));
 
     /// <summary>Ends the X server under the running window.</summary>
-    public void EndDisplay()
-    {
-        server.Kill();
-        server.WaitForExit();
-    }
+    public void EndDisplay() => display.End();
 
     /// <summary>Waits for the program to end: its exit code and what it wrote on the error stream.</summary>
     public (int ExitCode, string Errors) WaitForExit()
@@ -86,15 +74,13 @@ internal sealed class RunningProgram : IDisposable
 
     public void Dispose()
     {
-        foreach (Process process in new[] { program, server })
+        if (!program.HasExited)
         {
-            if (!process.HasExited)
-            {
-                process.Kill();
-                process.WaitForExit();
-            }
-            process.Dispose();
+            program.Kill();
+            program.WaitForExit();
         }
+        program.Dispose();
+        display.Dispose();
     }
 
     private static string ReadShared(string path)

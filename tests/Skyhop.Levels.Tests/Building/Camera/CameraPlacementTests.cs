@@ -1,11 +1,11 @@
 using Skyhop.Engine.CameraRig;
 using Skyhop.Engine.Core;
 using Skyhop.Levels.Football;
+using Skyhop.Levels.Building.Courses;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 
 using static Skyhop.Levels.Football.FootballLayout;
-using static Skyhop.Levels.Parkour.ParkourLayout;
 
 namespace Skyhop.Levels.Tests.Building.Camera;
 
@@ -26,11 +26,13 @@ public sealed class CameraPlacementTests
         { FootballScene.Name, GoalHalfWidth + 0.6f, 0f, GoalLine + 1f },
         { FootballScene.Name, 0f, 0f, GoalLine - 0.6f },
         // on the roof below the high deck's edge, at the foot of the climbing wall, and on the high deck
-        { ParkourScene.Name, 0f, RoofTop, RoofCentre.Z + 3.5f },
-        { ParkourScene.Name, 0f, RoofTop, RoofCentre.Z },
-        { ParkourScene.Name, 0f, WallBaseTop, WallFace - 0.6f },
-        { ParkourScene.Name, 0f, HighTop, HighCentre.Z - 3.5f },
+        { ParkourScene.Name, 0f, Parkour["Roof"].Top, Parkour["Roof"].Centre.Z + 3.5f },
+        { ParkourScene.Name, 0f, Parkour["Roof"].Top, Parkour["Roof"].Centre.Z },
+        { ParkourScene.Name, 0f, Parkour["Stage 3"].Top, Parkour["Stage 3"].FarEdge.Z - 0.6f },
+        { ParkourScene.Name, 0f, Parkour["Stage 4"].Top, Parkour["Stage 4"].Centre.Z - 3.5f },
     };
+
+    private static Course Parkour => ParkourScene.Course();
 
     [Theory]
     [MemberData(nameof(Spots))]

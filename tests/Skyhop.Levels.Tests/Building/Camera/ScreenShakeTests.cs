@@ -15,7 +15,7 @@ public sealed class ScreenShakeTests
     {
         c.SkipCountdown();
         c.World.AdvanceSeconds(0.5f, Location.Frame);
-        c.Player.Object.Position = PracticeLayout.Start + new Vec3(0f, height, 0f);
+        c.Player.Object.Position = PracticeScene.Course().Start.TopCentre + new Vec3(0f, height, 0f);
         OrbitCameraRig rig = c.World.FindObjectOfType<OrbitCameraRig>()!;
         float most = 0f;
         for (int i = 0; i < 150; i++)
