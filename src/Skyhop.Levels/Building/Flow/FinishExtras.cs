@@ -59,7 +59,7 @@ public static class FinishExtras
         card.AddComponent(new UIStack { Spacing = 14f, Align = LayoutAlign.Center, Padding = new UIPadding(10f, 16f, 10f, 14f) });
         SceneObject record = UiWidgets.Element(card, "Record", Vec2.Zero, Vec2.Zero, new Vec2(240f, 56f));
         panel.RecordLine = UiWidgets.Label(record, "", UiStyle.SmallText, UiStyle.Ink);
-        panel.DoubleButton = Labels.Button(card, "Double", "after.double", ButtonKind.Go, Vec2.Zero, Vec2.Zero, panel.Double, new Vec2(230f, 84f));
+        panel.DoubleButton = Labels.Button(card, "Double", "after.double", ButtonKind.Go, Vec2.Zero, Vec2.Zero, panel.Double, new Vec2(240f, 84f));
         // At body size the offer fits the button in either language, on two lines if it needs them.
         panel.DoubleButton.Object.GetComponent<UIText>()!.FontSize = UiStyle.BodyText;
         // The message comes and goes in room of its own, so the lines above it stay where they are.
