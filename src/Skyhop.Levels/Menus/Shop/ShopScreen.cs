@@ -86,7 +86,7 @@ public static class ShopScreen
         foreach (ShopCategory category in ShopItems.Categories)
         {
             UIButton tab = Labels.Button(tabs, $"Tab {category}", ShopItems.CategoryKey(category), ButtonKind.Calm, Vec2.Zero,
-                Vec2.Zero, () => flow.ChooseCategory(category), new Vec2(188f, 56f));
+                Vec2.Zero, () => flow.ChooseCategory(category), new Vec2(180f, 56f));
             tab.Object.GetComponent<UIText>()!.FontSize = UiStyle.SmallText;
             view.Tabs[category] = tab.Object.GetComponent<UIPanel>()!;
         }
