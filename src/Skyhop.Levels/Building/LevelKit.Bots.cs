@@ -31,9 +31,7 @@ public sealed partial class LevelKit
         // A race whose result is the place says it in the card's title; a timed one tells it here, once.
         if (Run?.FinishScreen is { } finish && Run.Settings.Result != ResultKind.Place)
         {
-            // Beside the result card, on the side the finish screen's extras leave free.
-            SceneObject card = UiWidgets.Element(finish.Object, "Place Card", new Vec2(0.5f, 0.5f), new Vec2(-375f, 0f), new Vec2(260f, 110f), new Vec2(0.5f, 0.5f));
-            UiWidgets.Card(card);
+            SceneObject card = FinishExtras.CardBeside(finish.Object, "Place Card", new Vec2(260f, 110f));
             atFinish = UiWidgets.Label(card, "", UiStyle.HeadingText * 0.8f, UiStyle.Ink);
         }
         Flow.AddComponent(new RacePlaces

@@ -5,7 +5,7 @@ namespace Skyhop.Levels.Menus;
 
 /// <summary>
 /// Keeps a horizontally stepped grid's cells inside the card it stands in, and its content as wide as its
-/// columns, so column stepping knows where the end is while the cells are refitted to the screen.
+/// columns and as tall as its rows, so column stepping knows where the end is while the cells are refitted to the screen.
 /// </summary>
 public sealed class GridContentFit : Component
 {
@@ -30,7 +30,7 @@ public sealed class GridContentFit : Component
         int tiles = Grid.Object.Children.Count(c => c.ActiveSelf);
         int columns = Math.Max(1, (tiles + Rows - 1) / Rows);
         Grid.ColumnCount = columns;
-        content.SizeDelta = content.SizeDelta with { X = columns * (Grid.CellSize.X + Grid.Spacing.X) - Grid.Spacing.X };
+        content.SizeDelta = new Vec2(columns * (Grid.CellSize.X + Grid.Spacing.X) - Grid.Spacing.X, Rows * (Grid.CellSize.Y + Grid.Spacing.Y) - Grid.Spacing.Y);
     }
 
     // The grid fitter sizes cells in screen pixels by the screen width alone, while the grid lays them

@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
+using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Building.Ui;
 using Skyhop.Levels.Building.Screens;
 
@@ -52,8 +53,20 @@ public static class MenuFrame
         }
     }
 
-    /// <summary>A balance in the card's top row (coins, crystals), after those added before it.</summary>
-    public static CounterView Balance(SceneObject card, string name, string icon)
+    /// <summary>
+    /// The coin and crystal balances in the card's top row, bound to the save record: its fields cannot tell
+    /// when they change, so they are watched, and the balances follow a purchase or a reward by themselves.
+    /// </summary>
+    public static void Balances(SceneObject card)
+    {
+        World world = card.Scene!.World;
+        UIBinding bindings = UIBinding.For(card.FindChild("Top Row")!.FindChild("Balances")!);
+        Balance(card, "Coins", "coin").Bind(bindings.Watch(() => TotalSave.Instance(world)?.saveData.LTotalCoin ?? 0));
+        Balance(card, "Crystals", "crystal").Bind(bindings.Watch(() => TotalSave.Instance(world)?.saveData.LTotalCristal ?? 0));
+    }
+
+    /// <summary>A balance in the card's top row, after those added before it.</summary>
+    private static CounterView Balance(SceneObject card, string name, string icon)
     {
         SceneObject balances = card.FindChild("Top Row")!.FindChild("Balances")!;
         SceneObject panel = UiWidgets.Element(balances, name, Vec2.Zero, Vec2.Zero, new Vec2(200f, 60f));

@@ -4,6 +4,7 @@ using Skyhop.Engine.UI;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.Settings;
+using Skyhop.Levels.Menus.Shop;
 
 namespace Skyhop.Desktop.Tests.Window;
 
@@ -31,6 +32,9 @@ public sealed class MenuLayoutWindowTests : IDisposable
     [InlineData(DailyTasksScreen.Name, "Russian", 800, 600)]
     [InlineData(DailyTasksScreen.Name, "English", 1280, 720)]
     [InlineData(DailyTasksScreen.Name, "Russian", 1920, 1080)]
+    // (At 800×600 the tiles' 13-pixel prices are thinner than the picture's sampling grid; the layout tests cover that size.)
+    [InlineData(ShopScreen.Name, "English", 1280, 720)]
+    [InlineData(ShopScreen.Name, "Russian", 1920, 1080)]
     public void Every_text_is_drawn_where_the_layout_puts_it(string screen, string language, int width, int height)
     {
         string data = Path.Combine(folder, "window");
@@ -52,6 +56,10 @@ public sealed class MenuLayoutWindowTests : IDisposable
         foreach (UIText text in texts)
         {
             ScreenRect r = text.Object.GetComponent<UIRect>()!.Layout(size);
+            if (OutsideItsViewport(text.Object, r, size))
+            {
+                continue;
+            }
             Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f, $"'{text.Text}' at {r} leaves the window");
             if (picture.CountIn((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height), c => Near(c, text.Color)) == 0)
             {
@@ -59,5 +67,19 @@ public sealed class MenuLayoutWindowTests : IDisposable
             }
         }
         Assert.True(missing.Count == 0, "not drawn in place:\n" + string.Join("\n", missing));
+    }
+
+    // A shelf's columns past its viewport are stepped to, not drawn.
+    private static bool OutsideItsViewport(SceneObject o, ScreenRect r, Vec2 size)
+    {
+        for (SceneObject? p = o.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<UIScrollView>() is { Viewport: { } viewport })
+            {
+                ScreenRect v = viewport.GetComponent<UIRect>()!.Layout(size);
+                return r.X < v.X - 0.5f || r.X + r.Width > v.X + v.Width + 0.5f;
+            }
+        }
+        return false;
     }
 }

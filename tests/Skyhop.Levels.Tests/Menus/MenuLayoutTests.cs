@@ -74,9 +74,7 @@ public sealed class MenuLayoutTests
         {
             Assert.All(Enumerable.Range(1, 3), slot => Assert.True(menu.Object($"Task {slot}").ActiveSelf, $"task {slot} hidden"));
         }
-        // The shop's tiles are sized by their own fitter to the window and are checked by the shop's layout tests.
-        string[] tiles = screen == ShopScreen.Name ? ["Content"] : [];
-        List<string> problems = roots.SelectMany(r => LayoutCheck.Problems(r, new Vec2(width, height), tiles)).ToList();
+        List<string> problems = roots.SelectMany(r => LayoutCheck.Problems(r, new Vec2(width, height))).ToList();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

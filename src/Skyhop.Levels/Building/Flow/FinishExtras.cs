@@ -17,6 +17,8 @@ namespace Skyhop.Levels.Building.Flow;
 /// </summary>
 public static class FinishExtras
 {
+    private const float ExtrasHeight = 250f;
+
     /// <summary>The result panel of <paramref name="run"/>, on the kit's flow object; build the finish card's extras with <see cref="Build"/>.</summary>
     public static RunResultPanel Attach(LevelKit kit, LocationRun run, AppAnalyticsManager analytics, int fastBuyMode)
     {
@@ -42,20 +44,42 @@ public static class FinishExtras
         return flow.AddComponent(new RunResultPanel { Run = run, Offer = offer, Break = pause, Secondary = secondary });
     }
 
-    /// <summary>A card beside the result card: the best result, the double-for-an-advert button and a message line.</summary>
+    /// <summary>
+    /// A card beside the result card, the two side by side in the middle of the veil: the best result, the
+    /// double-for-an-advert button and a message line, one under another.
+    /// </summary>
     public static void Build(RunResultPanel panel, SceneObject finish, UIText coinsLine)
     {
-        SceneObject card = UiWidgets.Element(finish, "Extras", new Vec2(0.5f, 0.5f), new Vec2(375f, 0f), new Vec2(260f, 250f), new Vec2(0.5f, 0.5f));
+        SceneObject result = finish.FindChild("Card")!;
+        SceneObject cards = UiWidgets.Element(finish, "Cards", UIAnchor.Center, Vec2.Zero, new Vec2(0f, Math.Max(result.GetComponent<UIRect>()!.SizeDelta.Y, ExtrasHeight)));
+        var row = cards.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 16f, Align = LayoutAlign.Center, FitContent = true });
+        result.SetParent(cards);
+        SceneObject card = UiWidgets.Element(cards, "Extras", Vec2.Zero, Vec2.Zero, new Vec2(260f, ExtrasHeight));
         UiWidgets.Card(card);
-        SceneObject record = UiWidgets.Element(card, "Record", new Vec2(0.5f, 0f), new Vec2(0f, 16f), new Vec2(240f, 56f));
+        card.AddComponent(new UIStack { Spacing = 14f, Align = LayoutAlign.Center, Padding = new UIPadding(10f, 16f, 10f, 14f) });
+        SceneObject record = UiWidgets.Element(card, "Record", Vec2.Zero, Vec2.Zero, new Vec2(240f, 56f));
         panel.RecordLine = UiWidgets.Label(record, "", UiStyle.SmallText, UiStyle.Ink);
-        panel.DoubleButton = Labels.Button(card, "Double", "after.double", ButtonKind.Go, new Vec2(0.5f, 0.5f), new Vec2(0f, 10f), panel.Double, new Vec2(230f, 70f));
+        panel.DoubleButton = Labels.Button(card, "Double", "after.double", ButtonKind.Go, Vec2.Zero, Vec2.Zero, panel.Double, new Vec2(240f, 84f));
         // At body size the offer fits the button in either language, on two lines if it needs them.
         panel.DoubleButton.Object.GetComponent<UIText>()!.FontSize = UiStyle.BodyText;
-        SceneObject message = UiWidgets.Element(card, "Message", new Vec2(0.5f, 1f), new Vec2(0f, -14f), new Vec2(240f, 48f));
+        // The message comes and goes in room of its own, so the lines above it stay where they are.
+        SceneObject room = UiWidgets.Element(card, "Message Room", Vec2.Zero, Vec2.Zero, new Vec2(240f, 48f));
+        SceneObject message = UiWidgets.Stretched(room, "Message");
         UIPanel shade = UiWidgets.Panel(message);
         UIText text = UiWidgets.Label(message, "", UiStyle.SmallText * 0.85f);
         panel.Message = message.AddComponent(new Toast { Panel = shade, Text = text });
         panel.CoinsLine = coinsLine;
+        // In place before the card is first shown, as the result card is.
+        row.Arrange(UiStyle.ReferenceScreen);
+    }
+
+    /// <summary>One more card in the result card's row, after the extras (a race's place, for one not ranked by it).</summary>
+    public static SceneObject CardBeside(SceneObject finish, string name, Vec2 size)
+    {
+        SceneObject cards = finish.FindChild("Cards")!;
+        SceneObject card = UiWidgets.Element(cards, name, Vec2.Zero, Vec2.Zero, size);
+        UiWidgets.Card(card);
+        cards.GetComponent<UIStack>()!.Arrange(UiStyle.ReferenceScreen);
+        return card;
     }
 }

@@ -24,11 +24,8 @@ public static class DailyTasksScreen
     {
         TotalSave.Ensure(scene);
         SceneObject card = MenuFrame.Build(scene, "Daily Tasks Screen", "tasks.title");
-        var view = card.AddComponent(new DailyTasksView
-        {
-            Coins = MenuFrame.Balance(card, "Coins", "coin"),
-            Crystals = MenuFrame.Balance(card, "Crystals", "crystal"),
-        });
+        MenuFrame.Balances(card);
+        var view = card.AddComponent(new DailyTasksView());
         SceneObject notice = MenuFrame.Place(card, "Notice", new Vec2(36f, 92f), new Vec2(1150f, 44f));
         view.Notice = UiWidgets.Label(notice, "", UiStyle.SmallText, UiStyle.Ink, TextAlignment.Left);
         var flow = card.AddComponent(new DailyTasksFlow

@@ -13,8 +13,6 @@ public sealed class DailyTasksView : Component
 {
     public UIText? Notice;
     public List<TaskRow> Rows = new();
-    public CounterView? Coins;
-    public CounterView? Crystals;
 
     public void Refresh(DailyTasksFlow flow)
     {
@@ -37,8 +35,6 @@ public sealed class DailyTasksView : Component
         {
             Show(Rows[slot], slots, slot, texts);
         }
-        Coins?.Show(TotalSave.Instance(World)?.saveData.LTotalCoin ?? 0);
-        Crystals?.Show(TotalSave.Instance(World)?.saveData.LTotalCristal ?? 0);
     }
 
     private static void Show(TaskRow row, DailyTaskSlots slots, int slot, GameTexts texts)

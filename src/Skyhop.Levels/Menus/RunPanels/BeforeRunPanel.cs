@@ -25,8 +25,8 @@ public sealed class BeforeRunPanel : Component
     public Toast? Message;
     public ItemTile[] Tiles = [];
 
-    /// <summary>Where the first and the second slot's item stands.</summary>
-    public Vec2[] SlotPositions = [];
+    /// <summary>The first and the second slot's frames, which the items shown stand in.</summary>
+    public SceneObject[] Slots = [];
 
     public LocationDescriptor? Entry { get; private set; }
 
@@ -81,9 +81,9 @@ public sealed class BeforeRunPanel : Component
         foreach (ItemTile tile in Tiles)
         {
             int slot = FastBuyStock.SlotOf(mode, tile.Item, available);
-            if (tile.Object.GetComponent<UIRect>() is { } rect && slot < SlotPositions.Length)
+            if (slot < Slots.Length)
             {
-                rect.AnchoredPosition = SlotPositions[slot];
+                tile.Object.SetParent(Slots[slot]);
             }
             if (tile.Held is not null)
             {

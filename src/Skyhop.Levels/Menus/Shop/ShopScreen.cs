@@ -19,71 +19,106 @@ public static class ShopScreen
 {
     public const string Name = "Shop";
 
+    /// <summary>The room under the title row: the tabs over the preview's column and the shelf's.</summary>
+    private static readonly UIPadding BodyRoom = new(24f, 94f, 8f, 24f);
+
     private static readonly Vec2 TileAtReference = new(240f, 276f);
 
     public static void Build(Scene scene)
     {
         TotalSave.Ensure(scene);
         SceneObject card = MenuFrame.Build(scene, "Shop Screen", "shop.title");
+        MenuFrame.Balances(card);
         var view = card.AddComponent(new ShopView());
-        view.Coins = MenuFrame.Balance(card, "Coins", "coin");
-        view.Crystals = MenuFrame.Balance(card, "Crystals", "crystal");
         var flow = card.AddComponent(new ShopFlow { View = view, Analytics = card.AddComponent(new AppAnalyticsManager()) });
-        Tabs(card, flow, view);
-        view.Preview = PreviewPanel(card);
-        SceneObject name = MenuFrame.Place(card, "Item Name", new Vec2(32f, 536f), new Vec2(380f, 44f));
-        view.ItemName = UiWidgets.Label(name, "", UiStyle.HeadingText, UiStyle.Ink);
-        ActionButton(card, flow, view);
-        view.Shelf = ShelfGrid(card);
-        view.Colours = ColourRow(card, flow);
+        SceneObject body = card.CreateChild("Body");
+        body.AddComponent(new UIRect()).Inset(BodyRoom);
+        body.AddComponent(new UIStack { Spacing = 18f, Align = LayoutAlign.Stretch });
+        Tabs(body, flow, view);
+        SceneObject columns = body.CreateChild("Columns");
+        columns.AddComponent(new UIRect());
+        columns.AddComponent(new UILayoutItem { Grow = 1f });
+        columns.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 26f, Align = LayoutAlign.Stretch });
+        ItemColumn(columns, flow, view);
+        SceneObject shelfColumn = Column(columns, "Shelf Column", 20f);
+        shelfColumn.AddComponent(new UILayoutItem { Grow = 1f });
+        view.Shelf = ShelfRow(shelfColumn);
+        view.Colours = ColourRow(shelfColumn, flow);
         (view.Confirm, view.Question) = ConfirmDialog(scene, flow);
         view.Toast = HudWidgets.Toast(card, "Shop Toast", HudSpot.BottomCentre, new Vec2(560f, 64f));
     }
 
-    /// <summary>The tile of item <paramref name="index"/> on the flow's shelf.</summary>
+    /// <summary>The tile of item <paramref name="index"/> on the flow's shelf: its figure over its name over its price.</summary>
     public static ShopTile Tile(SceneObject shelf, ShopFlow flow, int index)
     {
         ShopCategory category = flow.Category;
         SceneObject tile = UiWidgets.Element(shelf, $"Tile {index}", Vec2.Zero, Vec2.Zero, TileAtReference, Vec2.Zero);
         UIPanel frame = tile.AddComponent(new UIPanel { Color = Color.White, Roundness = 0.15f, Outline = UiStyle.PaperEdge });
         tile.AddComponent(new UIButton()).OnClick.AddListener(() => flow.ChooseItem(index));
-        SceneObject picture = UiWidgets.Element(tile, "Picture", new Vec2(0.5f, 0f), new Vec2(0f, 6f), Vec2.Zero, new Vec2(0.5f, 0f));
-        UIRect area = picture.GetComponent<UIRect>()!;
-        area.AnchorMin = new Vec2(0.05f, 0.04f);
-        area.AnchorMax = new Vec2(0.95f, 0.63f);
-        area.AnchoredPosition = Vec2.Zero;
+        tile.AddComponent(new UIStack { Spacing = 2f, Align = LayoutAlign.Stretch, Padding = UIPadding.All(6f) });
+        SceneObject picture = UiWidgets.Element(tile, "Picture", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        picture.AddComponent(new UILayoutItem { Grow = 1f });
         picture.AddComponent(new UIModelView());
         SceneObject pivot = picture.CreateChild("Pivot");
         pivot.Yaw = 340f;
         ItemBust.Build(pivot, category, index);
-        picture.AddComponent(new PivotFit { Area = area, Pivot = pivot, Height = ItemBust.Height(category) });
-        SceneObject label = UiWidgets.Element(tile, "Name", new Vec2(0.5f, 0.7f), Vec2.Zero, new Vec2(150f, 30f));
-        Labels.Localized(label, ShopItems.NameKey(category, index), UiStyle.SmallText * 0.85f, UiStyle.Ink);
-        SceneObject price = UiWidgets.Element(tile, "Price", new Vec2(0.5f, 0.88f), new Vec2(14f, 0f), new Vec2(110f, 30f));
-        UIText priceText = UiWidgets.Label(price, "", UiStyle.SmallText * 0.85f, UiStyle.Ink);
-        SceneObject icon = UiWidgets.Element(tile, "Currency", new Vec2(0.5f, 0.88f), new Vec2(-48f, 0f), new Vec2(28f, 28f));
-        UIImage priceIcon = icon.AddComponent(new UIImage { Icon = "coin" });
-        SceneObject padlock = UiWidgets.Element(tile, "Lock", new Vec2(1f, 0f), new Vec2(-8f, 8f), new Vec2(30f, 30f), new Vec2(1f, 0f));
+        picture.AddComponent(new PivotFit { Area = picture.GetComponent<UIRect>(), Pivot = pivot, Height = ItemBust.Height(category) });
+        // The lock sits in the picture's corner, over the figure's shoulder.
+        SceneObject padlock = UiWidgets.Element(picture, "Lock", UIAnchor.TopRight, new Vec2(-2f, 2f), new Vec2(30f, 30f), UIAnchor.TopRight);
         UIImage lockIcon = padlock.AddComponent(new UIImage { Icon = "lock", Color = UiStyle.Ink });
+        SceneObject label = UiWidgets.Element(tile, "Name", Vec2.Zero, Vec2.Zero, new Vec2(0f, 30f));
+        Labels.Localized(label, ShopItems.NameKey(category, index), UiStyle.SmallText * 0.85f, UiStyle.Ink);
+        // The price line: the currency's icon, then the amount (or the item's state) centred in what is left.
+        SceneObject line = UiWidgets.Element(tile, "Price", Vec2.Zero, Vec2.Zero, new Vec2(0f, 30f));
+        line.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 4f, Align = LayoutAlign.Center });
+        SceneObject icon = UiWidgets.Element(line, "Currency", Vec2.Zero, Vec2.Zero, new Vec2(28f, 28f));
+        UIImage priceIcon = icon.AddComponent(new UIImage { Icon = "coin" });
+        SceneObject amount = UiWidgets.Element(line, "Amount", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        amount.AddComponent(new UILayoutItem { Grow = 1f, Align = LayoutAlign.Stretch });
+        UIText priceText = UiWidgets.Label(amount, "", UiStyle.SmallText * 0.85f, UiStyle.Ink);
         return new ShopTile(index, frame, lockIcon, priceIcon, priceText);
     }
 
-    private static void Tabs(SceneObject card, ShopFlow flow, ShopView view)
+    private static void Tabs(SceneObject body, ShopFlow flow, ShopView view)
     {
-        SceneObject tabs = MenuFrame.Place(card, "Tabs", new Vec2(16f, 94f), new Vec2(0f, 56f));
-        tabs.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 12f, FitContent = true });
+        SceneObject tabs = UiWidgets.Element(body, "Tabs", Vec2.Zero, Vec2.Zero, new Vec2(0f, 56f));
+        tabs.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 12f });
         foreach (ShopCategory category in ShopItems.Categories)
         {
             UIButton tab = Labels.Button(tabs, $"Tab {category}", ShopItems.CategoryKey(category), ButtonKind.Calm, Vec2.Zero,
-                Vec2.Zero, () => flow.ChooseCategory(category), new Vec2(188f, 56f));
+                Vec2.Zero, () => flow.ChooseCategory(category), new Vec2(180f, 56f));
             tab.Object.GetComponent<UIText>()!.FontSize = UiStyle.SmallText;
             view.Tabs[category] = tab.Object.GetComponent<UIPanel>()!;
         }
     }
 
-    private static Wardrobe PreviewPanel(SceneObject card)
+    private static SceneObject Column(SceneObject columns, string name, float spacing)
     {
-        SceneObject panel = MenuFrame.Place(card, "Preview", new Vec2(32f, 168f), new Vec2(380f, 360f));
+        SceneObject column = columns.CreateChild(name);
+        column.AddComponent(new UIRect());
+        column.AddComponent(new UIStack { Spacing = spacing, Align = LayoutAlign.Stretch });
+        return column;
+    }
+
+    // The chosen item's column: the figure wearing it over its name over the action button.
+    private static void ItemColumn(SceneObject columns, ShopFlow flow, ShopView view)
+    {
+        SceneObject column = Column(columns, "Item Column", 8f);
+        column.GetComponent<UIRect>()!.SizeDelta = new Vec2(380f, 0f);
+        view.Preview = PreviewPanel(column);
+        SceneObject name = UiWidgets.Element(column, "Item Name", Vec2.Zero, Vec2.Zero, new Vec2(0f, 44f));
+        view.ItemName = UiWidgets.Label(name, "", UiStyle.HeadingText, UiStyle.Ink);
+        view.Action = UiWidgets.Button(column, "Action", "", ButtonKind.Go, Vec2.Zero, Vec2.Zero, flow.PressAction, new Vec2(340f, 68f));
+        view.Action.Object.AddComponent(new UILayoutItem { Align = LayoutAlign.Center });
+        view.ActionText = view.Action.Object.GetComponent<UIText>();
+        SceneObject icon = UiWidgets.Element(view.Action.Object, "Currency", UIAnchor.Right, new Vec2(-22f, 0f), new Vec2(40f, 40f), UIAnchor.Right);
+        view.ActionIcon = icon.AddComponent(new UIImage { Icon = "coin" });
+    }
+
+    private static Wardrobe PreviewPanel(SceneObject column)
+    {
+        SceneObject panel = UiWidgets.Element(column, "Preview", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        panel.AddComponent(new UILayoutItem { Grow = 1f });
         panel.AddComponent(new UIPanel { Color = new Color(0.85f, 0.92f, 1f), Roundness = 0.12f });
         UIRect area = panel.GetComponent<UIRect>()!;
         panel.AddComponent(new UIModelView());
@@ -99,18 +134,20 @@ public static class ShopScreen
         return panel.AddComponent(new Wardrobe { Models = models });
     }
 
-    private static void ActionButton(SceneObject card, ShopFlow flow, ShopView view)
+    // The shelf between its two stepping arrows; returns the scrolled content the tiles go in.
+    private static SceneObject ShelfRow(SceneObject column)
     {
-        view.Action = UiWidgets.Button(card, "Action", "", ButtonKind.Go, Vec2.Zero, new Vec2(222f, 622f), flow.PressAction, new Vec2(340f, 68f));
-        view.ActionText = view.Action.Object.GetComponent<UIText>();
-        SceneObject icon = UiWidgets.Element(view.Action.Object, "Currency", new Vec2(1f, 0.5f), new Vec2(-22f, 0f), new Vec2(40f, 40f), new Vec2(1f, 0.5f));
-        view.ActionIcon = icon.AddComponent(new UIImage { Icon = "coin" });
-    }
-
-    private static SceneObject ShelfGrid(SceneObject card)
-    {
-        SceneObject panel = MenuFrame.Place(card, "Shelf", new Vec2(490f, 168f), new Vec2(670f, 400f));
+        SceneObject row = column.CreateChild("Shelf Row");
+        row.AddComponent(new UIRect());
+        row.AddComponent(new UILayoutItem { Grow = 1f });
+        row.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 4f, Align = LayoutAlign.Center });
+        // The arrows step the shelf, which stands between them and so is made after the first.
+        ScrollViewScrolling? stepper = null;
+        Arrow(row, "Shelf Back", "arrow-left", () => stepper!.Scroll(-1));
+        SceneObject panel = UiWidgets.Element(row, "Shelf", Vec2.Zero, Vec2.Zero, Vec2.Zero);
+        panel.AddComponent(new UILayoutItem { Grow = 1f, Align = LayoutAlign.Stretch });
         UiWidgets.Panel(panel, new Color(0.85f, 0.92f, 1f), 0.06f);
+        Arrow(row, "Shelf Forward", "arrow-right", () => stepper!.Scroll(1));
         SceneObject viewport = UiWidgets.Stretched(panel, "Viewport");
         viewport.GetComponent<UIRect>()!.SizeDelta = new Vec2(-16f, -16f);
         SceneObject content = UiWidgets.Element(viewport, "Content", Vec2.Zero, Vec2.Zero, new Vec2(654f, 384f), Vec2.Zero);
@@ -120,21 +157,22 @@ public static class ShopScreen
         content.AddComponent(grid);
         panel.AddComponent(new AutoFitGridLayout { gridLayoutGroup = grid, targetCellSizeAtScreen = TileAtReference });
         var scroll = panel.AddComponent(new UIScrollView { Content = content, Viewport = viewport, Horizontal = false, Vertical = false });
-        var stepper = panel.AddComponent(new ScrollViewScrolling { scrollRect = scroll });
-        Arrow(card, "Shelf Back", "arrow-left", new Vec2(462f, 368f), () => stepper.Scroll(-1));
-        Arrow(card, "Shelf Forward", "arrow-right", new Vec2(1188f, 368f), () => stepper.Scroll(1));
+        stepper = panel.AddComponent(new ScrollViewScrolling { scrollRect = scroll });
         return content;
     }
 
-    private static void Arrow(SceneObject card, string name, string icon, Vec2 at, Action click)
+    private static void Arrow(SceneObject row, string name, string icon, Action click)
     {
-        UIButton button = UiWidgets.Button(card, name, "", ButtonKind.Calm, Vec2.Zero, at, click, new Vec2(48f, 120f));
-        UiWidgets.Element(button.Object, "Icon", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(36f, 36f)).AddComponent(new UIImage { Icon = icon });
+        UIButton button = UiWidgets.Button(row, name, "", ButtonKind.Calm, Vec2.Zero, Vec2.Zero, click, new Vec2(48f, 120f));
+        UiWidgets.Element(button.Object, "Icon", UIAnchor.Center, Vec2.Zero, new Vec2(36f, 36f)).AddComponent(new UIImage { Icon = icon });
     }
 
-    private static SceneObject ColourRow(SceneObject card, ShopFlow flow)
+    // Under the shelf, in room kept for it on every shelf so the tiles do not change size with the tab.
+    private static SceneObject ColourRow(SceneObject column, ShopFlow flow)
     {
-        SceneObject row = MenuFrame.Place(card, "Head Colours", new Vec2(490f, 590f), new Vec2(670f, 64f));
+        SceneObject room = UiWidgets.Element(column, "Colour Room", Vec2.Zero, Vec2.Zero, new Vec2(0f, 64f));
+        SceneObject row = room.CreateChild("Head Colours");
+        row.AddComponent(new UIRect()).Inset(new UIPadding(52f, 0f, 52f, 0f));
         row.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 8f, Align = LayoutAlign.Center });
         SceneObject caption = UiWidgets.Element(row, "Caption", Vec2.Zero, Vec2.Zero, new Vec2(202f, 56f));
         Labels.Localized(caption, "shop.head_colour", UiStyle.SmallText, UiStyle.Ink, TextAlignment.Left);

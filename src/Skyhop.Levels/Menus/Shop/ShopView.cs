@@ -9,7 +9,7 @@ using Skyhop.Levels.Characters;
 namespace Skyhop.Levels.Menus.Shop;
 
 /// <summary>
-/// What the shop shows of its flow: the balances, the tabs, a shelf of tiles, the preview wearing the
+/// What the shop shows of its flow (the balances are bound to the save record by the screen): the tabs, a shelf of tiles, the preview wearing the
 /// chosen item, the action button, the head colours (on the heads shelf), the confirmation and the toast.
 /// </summary>
 public sealed class ShopView : Component
@@ -17,8 +17,6 @@ public sealed class ShopView : Component
     private static readonly Color Chosen = new(1f, 0.6f, 0.15f);
     private static readonly Color Plain = new(0.8f, 0.86f, 0.98f);
 
-    public CounterView? Coins;
-    public CounterView? Crystals;
     public Dictionary<ShopCategory, UIPanel> Tabs = new();
     public SceneObject? Shelf;
     public Wardrobe? Preview;
@@ -66,8 +64,6 @@ public sealed class ShopView : Component
     {
         ShopKeeper keeper = flow.Keeper!;
         GameTexts texts = GameTexts.For(World);
-        Coins?.Show(keeper.Balance(CurrencyType.Coin));
-        Crystals?.Show(keeper.Balance(CurrencyType.Crystal));
         foreach ((ShopCategory category, UIPanel tab) in Tabs)
         {
             tab.Color = UiStyle.ButtonColor(category == flow.Category ? ButtonKind.Go : ButtonKind.Calm);

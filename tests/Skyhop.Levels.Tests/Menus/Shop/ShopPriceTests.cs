@@ -97,7 +97,7 @@ public sealed class ShopPriceTests
         {
             var tile = shop.Object($"Tile {i}");
             Assert.Equal(CounterView.Format(shelf[i].Amount), tile.FindChild("Price")!.GetComponentInChildren<UIText>()!.Text);
-            Assert.Equal(shelf[i].Currency == Crystal ? "crystal" : "coin", tile.FindChild("Currency")!.GetComponent<UIImage>()!.Icon);
+            Assert.Equal(shelf[i].Currency == Crystal ? "crystal" : "coin", tile.FindChild("Price")!.FindChild("Currency")!.GetComponent<UIImage>()!.Icon);
         });
     }
 
