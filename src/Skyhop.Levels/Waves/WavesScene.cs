@@ -68,6 +68,7 @@ public static class WavesScene
             // Coins wait in the lanes, where the waves roll.
             kit.Coin(new Vec3(0f, PathTop + 1f, lane));
         }
+        BuildBridges(kit);
         BuildWaves(kit, run);
         BuildBeach(kit);
     }
@@ -138,6 +139,34 @@ public static class WavesScene
         });
         wall.AddComponent(new WaveKnock { Forse = shape.Knock, Spray = spray });
         return wave;
+    }
+
+    private static void BuildBridges(LevelKit kit)
+    {
+        foreach (int stretch in BridgeStretches)
+        {
+            (float From, float To, float Top)[] pieces = BridgePieces(stretch);
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                (float from, float to, float top) = pieces[i];
+                bool walk = top >= BridgeTop;
+                // The steps stand on the sea floor like dunes; the walk itself is a thin deck the waves roll under.
+                float height = walk ? BridgeThickness : top - WaterTop + 1f;
+                SceneObject piece = kit.Platform(walk ? $"Dune Bridge {stretch + 1}" : $"Dune Step {stretch + 1}", new Vec3(BridgeX, 0f, (from + to) * 0.5f), top,
+                    new Vec3(BridgeWidth, height, to - from), walk ? WavesLook.Boards : WavesLook.Sand);
+                if (walk && i == 2)
+                {
+                    // Arrows up to the gap say what crosses it.
+                    for (float z = 0.5f; z < to - from - 0.4f; z += 1.6f)
+                    {
+                        kit.Decoration("Arrow", piece, ShapeKind.Box, new Vec3(0f, height * 0.5f + 0.02f, z - (to - from) * 0.5f), new Vec3(1.1f, 0.04f, 0.45f), Palette.Lemon);
+                    }
+                }
+            }
+            // A coin over the gap, for the jump that clears it.
+            (float gapFrom, float gapTo) = BridgeGapAt(stretch);
+            kit.Coin(new Vec3(BridgeX, BridgeTop + 1.2f, (gapFrom + gapTo) * 0.5f));
+        }
     }
 
     private static void BuildBeach(LevelKit kit)
