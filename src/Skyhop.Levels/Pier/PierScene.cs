@@ -71,6 +71,7 @@ public static class PierScene
         kit.Checkpoint("Yard", YardCentre, DeckTop, YardSize, PierLook.Planks);
         kit.Platform("Plank Walk", PlankCentre, DeckTop, PlankSize, PierLook.Crate);
         kit.Platform("Lighthouse Deck", EndDeckCentre, DeckTop, EndDeckSize, PierLook.Planks);
+        kit.Platform("Pontoon", PontoonCentre, DeckTop, PontoonSize, PierLook.PaintedCrates[2]);
     }
 
     private static void BuildCrates(LevelKit kit)
@@ -124,7 +125,7 @@ public static class PierScene
         kit.Coin(new Vec3(0f, 1.5f, (FirstGapFrom + FirstGapTo) * 0.5f));
         kit.Coin(new Vec3(0f, 1f, SecondGapTo + 3.5f));
         // Off the lane, for whoever goes round the crates for them.
-        foreach (Vec3 at in SideCoins)
+        foreach (Vec3 at in SideCoins.Concat(PontoonCoins))
         {
             kit.Coin(at, 2);
         }
