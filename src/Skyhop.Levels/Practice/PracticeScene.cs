@@ -106,9 +106,10 @@ public static class PracticeScene
     private static void BuildStartSign(LevelKit kit)
     {
         SceneObject post = kit.Scene.CreateObject("Start Sign");
-        post.LocalPosition = new Vec3(-3f, 0f, 3f);
-        kit.Decoration("Post", post, ShapeKind.Cylinder, new Vec3(0f, 1f, 0f), new Vec3(0.15f, 2f, 0.15f), Color.White);
-        SceneObject board = kit.Decoration("Board", post, ShapeKind.Box, new Vec3(0f, 2.3f, 0f), new Vec3(1.6f, 0.9f, 0.1f), Palette.Sky);
+        // On the right of the start line and up above the heads, clear of the racers lined up on the left.
+        post.LocalPosition = new Vec3(3.4f, 0f, 5f);
+        kit.Decoration("Post", post, ShapeKind.Cylinder, new Vec3(0f, 1.3f, 0f), new Vec3(0.15f, 2.6f, 0.15f), Color.White);
+        SceneObject board = kit.Decoration("Board", post, ShapeKind.Box, new Vec3(0f, 2.9f, 0f), new Vec3(1.6f, 0.9f, 0.1f), Palette.Sky);
         board.AddComponent(new RotationConstraint());
         board.AddComponent(new AddSourceToRotationConstraints());
         SceneObject text = board.CreateChild("Sign Text");
