@@ -55,6 +55,10 @@ public static class PierLayout
     /// than the planks can be walked; a short jump lands in the sea and back on the yard.
     /// </summary>
     public const float PontoonX = 5.2f;
+
+    /// <summary>Where the hints are said: the jump one on the way up to the first gap, the dash one at the yard's end (start and end z).</summary>
+    public static readonly (float From, float To) JumpHintAt = (FirstGapFrom - 16f, FirstGapFrom - 4f);
+    public static readonly (float From, float To) DashHintAt = (PlankFrom - 14f, PlankFrom - 4f);
     public const float PontoonWidth = 2f;
     public const float PontoonGap = 8.5f;
     public const float PontoonFrom = PlankFrom + PontoonGap;

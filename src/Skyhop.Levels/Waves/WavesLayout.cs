@@ -64,6 +64,13 @@ public static class WavesLayout
         ];
     }
 
+    /// <summary>
+    /// Where the hints are said (start and end z): the bridge's on the way up to the island its steps begin on, so it
+    /// comes as they show; the one about jumping low waves past the first bridge, once the waves have been seen.
+    /// </summary>
+    public static readonly (float From, float To) BridgeHintAt = (Stretches[BridgeStretches[0] - 1].To - 8f, Stretches[BridgeStretches[0] - 1].To);
+    public static readonly (float From, float To) JumpHintAt = (IslandZ[BridgeStretches[0]] - 3f, IslandZ[BridgeStretches[0]] + 3f);
+
     /// <summary>The bridge's gap beside <paramref name="stretch"/>, over its middle lane.</summary>
     public static (float From, float To) BridgeGapAt(int stretch)
     {
