@@ -69,13 +69,18 @@ public static class PierCrew
         return (models, man, woman);
     }
 
-    /// <summary>A small pennant over the head with the racer's number on a panel in its colour, kept on screen above it.</summary>
+    /// <summary>
+    /// A small pennant over the head with the racer's number on a panel in its colour, kept on screen above it.
+    /// The panel sits in a screen-sized frame of the HUD's design size, so on a small window it shrinks with the HUD.
+    /// </summary>
     private static void NumberTag(SceneObject root, int number, Color colour)
     {
         SceneObject pennant = root.CreateChild("Pennant");
         pennant.LocalPosition = new Vec3(0f, 2.75f, 0f);
         pennant.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = new Vec3(0.22f), Color = colour });
-        SceneObject tag = pennant.CreateChild("Number Tag");
+        SceneObject frame = pennant.CreateChild("Number Tag");
+        frame.AddComponent(new UIRect { ReferenceScreen = UiStyle.ReferenceScreen }).Stretch();
+        SceneObject tag = frame.CreateChild("Number");
         tag.AddComponent(new UIRect { SizeDelta = new Vec2(56f, 44f), AnchoredPosition = new Vec2(0f, -30f) });
         UiWidgets.Panel(tag, colour, 0.4f);
         UiWidgets.Label(tag, number.ToString(CultureInfo.InvariantCulture), UiStyle.BodyText, Color.White);
