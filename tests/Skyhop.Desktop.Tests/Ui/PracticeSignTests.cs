@@ -10,7 +10,7 @@ using Skyhop.Levels.Practice;
 
 namespace Skyhop.Desktop.Tests.Ui;
 
-/// <summary>Where the practice course's start sign shows in the first second: beside the figures on the start line, not over them.</summary>
+/// <summary>Where the practice course's start sign shows in the first second: beside the figures on the start line and the HUD's messages, not over them.</summary>
 public sealed class PracticeSignTests
 {
     // Feet to the top of the head, and half a figure's width, with a little room around.
@@ -35,9 +35,13 @@ public sealed class PracticeSignTests
         }
         var screen = new Vec2(width, height);
         CameraView view = CameraView.Of(world.MainCamera!, screen);
-        UIRect sign = world.Scenes.ActiveScene.Find("Sign Text")!.GetComponent<UIRect>()!;
-        ScreenRect board = ScrollLayout.Shift(sign.Layout(screen), WorldAnchor.Shift(sign, view)!.Value);
+        UIRect frame = world.Scenes.ActiveScene.Find("Sign Frame")!.GetComponent<UIRect>()!;
+        UIRect sign = frame.Object.FindChild("Sign Text")!.GetComponent<UIRect>()!;
+        ScreenRect board = ScrollLayout.Shift(sign.Layout(screen), WorldAnchor.Shift(frame, view)!.Value);
         Assert.True(board.X >= 0f && board.X + board.Width <= width && board.Y >= 0f, $"the sign at {board} leaves the window");
+        // The HUD's messages (the count, the goal) come at the start too: the sign stays clear of where they show.
+        ScreenRect messages = world.Scenes.ActiveScene.Find("Messages")!.GetComponent<UIRect>()!.Layout(screen);
+        Assert.True(board.Y >= messages.Y + messages.Height || board.X >= messages.X + messages.Width, $"the sign at {board} lies under the messages at {messages}");
 
         Vec3[] feet =
         [
