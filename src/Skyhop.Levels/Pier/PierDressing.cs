@@ -19,6 +19,7 @@ public static class PierDressing
             Pilings(kit, dressing, centre, size);
         }
         Pilings(kit, dressing, PlankCentre, PlankSize);
+        DashArrows(kit, dressing);
         RopeRails(kit, dressing);
         foreach (Vec3 at in Lamps)
         {
@@ -55,6 +56,18 @@ public static class PierDressing
             {
                 kit.Decoration("Piling", parent, ShapeKind.Cylinder, new Vec3(centre.X + side * (size.X * 0.5f - 0.3f), top - height * 0.5f, z),
                     new Vec3(0.5f, height, 0.5f), PierLook.Piling);
+            }
+        }
+    }
+
+    /// <summary>Arrows on the yard's end and along the pontoon, in line with it: the way a dash takes.</summary>
+    private static void DashArrows(LevelKit kit, SceneObject parent)
+    {
+        foreach (float end in new[] { PlankFrom, PontoonTo })
+        {
+            for (int i = 1; i <= 3; i++)
+            {
+                kit.Decoration("Dash Arrow", parent, ShapeKind.Box, new Vec3(PontoonX, DeckTop + 0.03f, end - 0.2f - i * 1.6f), new Vec3(1.1f, 0.04f, 0.45f), Palette.Lemon);
             }
         }
     }

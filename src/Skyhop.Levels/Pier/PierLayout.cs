@@ -49,6 +49,23 @@ public static class PierLayout
 
     public const float SecondGapTo = PlankTo + 2.5f;
 
+    /// <summary>
+    /// The pontoon beside the plank walk: a float with open water before and after it, each gap past a plain jump
+    /// and within a jump out of a dash. Two good dashes take it from the yard's end to the lighthouse deck faster
+    /// than the planks can be walked; a short jump lands in the sea and back on the yard.
+    /// </summary>
+    public const float PontoonX = 5.2f;
+
+    /// <summary>Where the hints are said: the jump one on the way up to the first gap, the dash one at the yard's end (start and end z).</summary>
+    public static readonly (float From, float To) JumpHintAt = (FirstGapFrom - 16f, FirstGapFrom - 4f);
+    public static readonly (float From, float To) DashHintAt = (PlankFrom - 14f, PlankFrom - 4f);
+    public const float PontoonWidth = 2f;
+    public const float PontoonGap = 8.5f;
+    public const float PontoonFrom = PlankFrom + PontoonGap;
+    public const float PontoonTo = SecondGapTo - PontoonGap;
+    public static readonly Vec3 PontoonCentre = new(PontoonX, 0f, (PontoonFrom + PontoonTo) * 0.5f);
+    public static readonly Vec3 PontoonSize = new(PontoonWidth, 1f, PontoonTo - PontoonFrom);
+
     public static readonly Vec3 EndDeckCentre = new(0f, 0f, SecondGapTo + 6.5f);
     public static readonly Vec3 EndDeckSize = new(12f, 1f, 13f);
 
@@ -90,7 +107,8 @@ public static class PierLayout
     public static readonly Vec3[] Lamps =
     [
         new(-6.6f, 0f, FirstGapFrom - 0.6f), new(6.6f, 0f, FirstGapFrom - 0.6f), new(-6.6f, 0f, PlankFrom - 0.6f), new(6.6f, 0f, PlankFrom - 0.6f),
-        new(-5.6f, 0f, SecondGapTo + 0.5f), new(5.6f, 0f, SecondGapTo + 0.5f),
+        // The lighthouse deck's pair stands back from its edge, clear of the jump in from the pontoon.
+        new(-5.6f, 0f, SecondGapTo + 6.5f), new(5.6f, 0f, SecondGapTo + 6.5f),
     ];
 
     /// <summary>Where the deckhands patrol: rows across the boardwalk and the yard, from one rail to the other, on every piece.</summary>
@@ -130,6 +148,10 @@ public static class PierLayout
         .. OnBoardwalk([new Vec3(-5.6f, 1f, 7.5f)]),
         .. OnYard([new Vec3(5.6f, 1f, 8.5f)]),
     ];
+
+    /// <summary>Coins (worth two) over the pontoon's gaps, for the jumps that clear them.</summary>
+    public static readonly Vec3[] PontoonCoins =
+        [new(PontoonX, 1.6f, PlankFrom + PontoonGap * 0.5f), new(PontoonX, 1.6f, SecondGapTo - PontoonGap * 0.5f)];
 
     private static float[] OnBoardwalk(float[] along) => Pieces(along, BoardwalkFrom, BoardwalkPiece, BoardwalkPieces);
 

@@ -8,6 +8,7 @@ using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Building.Zones;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Navigation;
 
@@ -43,7 +44,6 @@ public static class PierScene
         var kit = new LevelKit(scene);
         PlayerCharacter player = kit.SpawnPlayer(Start, yaw: 0f);
         LocationRun run = kit.RunFlow(PierLocation.Descriptor);
-        kit.Hint("pier.hint", 8f);
         scene.CreateObject("Navigation").AddComponent(new NavigationSurface());
 
         kit.KillVolume(new Vec3(0f, 0f, FinishZ * 0.5f), SeaTop, new Vec2(160f, FinishZ + 140f), KillLook.Water);
@@ -53,6 +53,8 @@ public static class PierScene
         PierDressing.Build(kit);
         BuildCoins(kit);
         kit.Finish(new Vec3(0f, DeckTop, FinishZ), FinishWidth);
+        HintOn(kit, "pier.hint", JumpHintAt);
+        HintOn(kit, "pier.dash_hint", DashHintAt);
 
         var flow = kit.Flow.AddComponent(new PierFlow
         {
@@ -71,7 +73,14 @@ public static class PierScene
         kit.Checkpoint("Yard", YardCentre, DeckTop, YardSize, PierLook.Planks);
         kit.Platform("Plank Walk", PlankCentre, DeckTop, PlankSize, PierLook.Crate);
         kit.Platform("Lighthouse Deck", EndDeckCentre, DeckTop, EndDeckSize, PierLook.Planks);
+        // Blue with yellow arrows, as every stretch made for a dash.
+        kit.Platform("Pontoon", PontoonCentre, DeckTop, PontoonSize, Palette.Sky);
     }
+
+    /// <summary>A hint said once the player first comes across the decks between <paramref name="along"/>'s two z.</summary>
+    private static void HintOn(LevelKit kit, string key, (float From, float To) along) =>
+        kit.Zone($"Hint {key}", new Vec3(0f, DeckTop + 1.25f, (along.From + along.To) * 0.5f), new Vec3(YardSize.X, 2.5f, along.To - along.From),
+            new HintZone { Messages = kit.Messages, Key = key, Seconds = 5f });
 
     private static void BuildCrates(LevelKit kit)
     {
@@ -124,7 +133,7 @@ public static class PierScene
         kit.Coin(new Vec3(0f, 1.5f, (FirstGapFrom + FirstGapTo) * 0.5f));
         kit.Coin(new Vec3(0f, 1f, SecondGapTo + 3.5f));
         // Off the lane, for whoever goes round the crates for them.
-        foreach (Vec3 at in SideCoins)
+        foreach (Vec3 at in SideCoins.Concat(PontoonCoins))
         {
             kit.Coin(at, 2);
         }

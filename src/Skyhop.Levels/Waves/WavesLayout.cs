@@ -39,6 +39,45 @@ public static class WavesLayout
     /// <summary>Across each island from the causeway, a coin off the way: a detour for a player after more.</summary>
     public const float SideCoinX = 2.6f;
 
+    /// <summary>
+    /// The stretches with a dune bridge beside them: a walk above the greatest wave, climbed in two steps on the
+    /// island before, with a gap over the middle lane a plain jump falls short of and a jump out of a dash clears.
+    /// No wave reaches it, so a player who dashes well crosses the stretch without waiting.
+    /// </summary>
+    public static readonly int[] BridgeStretches = [1, 4, 7];
+    public const float BridgeX = 4.4f;
+    public const float BridgeWidth = 2.4f;
+    public const float BridgeTop = 3.3f;
+    public const float BridgeThickness = 0.4f;
+    public const float BridgeStep = 1.1f;
+    public const float BridgeGap = 8.5f;
+
+    /// <summary>The pieces of the bridge beside <paramref name="stretch"/>, in the order they are walked: (from z, to z, top).</summary>
+    public static (float From, float To, float Top)[] BridgePieces(int stretch)
+    {
+        (float from, float to) = Stretches[stretch];
+        (float gapFrom, float gapTo) = BridgeGapAt(stretch);
+        return
+        [
+            (from - 6f, from - 3f, BridgeStep), (from - 3f, from, BridgeStep * 2f),
+            (from, gapFrom, BridgeTop), (gapTo, to, BridgeTop), (to, to + 3f, BridgeStep),
+        ];
+    }
+
+    /// <summary>
+    /// Where the hints are said (start and end z): the bridge's on the way up to the island its steps begin on, so it
+    /// comes as they show; the one about jumping low waves past the first bridge, once the waves have been seen.
+    /// </summary>
+    public static readonly (float From, float To) BridgeHintAt = (Stretches[BridgeStretches[0] - 1].To - 8f, Stretches[BridgeStretches[0] - 1].To);
+    public static readonly (float From, float To) JumpHintAt = (IslandZ[BridgeStretches[0]] - 3f, IslandZ[BridgeStretches[0]] + 3f);
+
+    /// <summary>The bridge's gap beside <paramref name="stretch"/>, over its middle lane.</summary>
+    public static (float From, float To) BridgeGapAt(int stretch)
+    {
+        float middle = LaneZ[stretch * 3 + 1];
+        return (middle - BridgeGap * 0.5f, middle + BridgeGap * 0.5f);
+    }
+
     /// <summary>Where waves are built and set off from (their pool), beside the course, and how far they roll.</summary>
     public static readonly Vec3 PoolAt = new(-22f, PathTop, 0f);
     public const float RollDistance = 44f;

@@ -6,6 +6,7 @@ using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Waves;
 using Skyhop.Levels.Building;
 using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Building.Zones;
 
 using static Skyhop.Levels.Waves.WavesLayout;
 
@@ -42,7 +43,6 @@ public static class WavesScene
         var kit = new LevelKit(scene);
         kit.SpawnPlayer(Start, yaw: 0f);
         LocationRun run = kit.RunFlow(WavesLocation.Descriptor);
-        kit.Hint("waves.hint", 8f);
         // A bright beach sky, clearer and bluer than the open-sky courses.
 
         kit.KillVolume(new Vec3(0f, 0f, FinishZ * 0.5f), WaterTop, new Vec2(120f, FinishZ + 80f), KillLook.Water);
@@ -68,6 +68,9 @@ public static class WavesScene
             // Coins wait in the lanes, where the waves roll.
             kit.Coin(new Vec3(0f, PathTop + 1f, lane));
         }
+        BuildBridges(kit);
+        HintOn(kit, "waves.bridge_hint", BridgeHintAt);
+        HintOn(kit, "waves.hint", JumpHintAt);
         BuildWaves(kit, run);
         BuildBeach(kit);
     }
@@ -138,6 +141,39 @@ public static class WavesScene
         });
         wall.AddComponent(new WaveKnock { Forse = shape.Knock, Spray = spray });
         return wave;
+    }
+
+    /// <summary>A hint said once the player first comes along the causeway between <paramref name="along"/>'s two z.</summary>
+    private static void HintOn(LevelKit kit, string key, (float From, float To) along) =>
+        kit.Zone($"Hint {key}", new Vec3(0f, PathTop + 1.25f, (along.From + along.To) * 0.5f), new Vec3(IslandSize.X, 2.5f, along.To - along.From),
+            new HintZone { Messages = kit.Messages, Key = key, Seconds = 5f });
+
+    private static void BuildBridges(LevelKit kit)
+    {
+        foreach (int stretch in BridgeStretches)
+        {
+            (float From, float To, float Top)[] pieces = BridgePieces(stretch);
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                (float from, float to, float top) = pieces[i];
+                bool walk = top >= BridgeTop;
+                // The steps stand on the sea floor like dunes; the walk itself is a thin deck the waves roll under.
+                float height = walk ? BridgeThickness : top - WaterTop + 1f;
+                SceneObject piece = kit.Platform(walk ? $"Dune Bridge {stretch + 1}" : $"Dune Step {stretch + 1}", new Vec3(BridgeX, 0f, (from + to) * 0.5f), top,
+                    new Vec3(BridgeWidth, height, to - from), walk ? Palette.Sky : WavesLook.Sand);
+                if (walk && i == 2)
+                {
+                    // Blue with yellow arrows up to the gap, as every stretch made for a dash.
+                    for (float z = 0.5f; z < to - from - 0.4f; z += 1.6f)
+                    {
+                        kit.Decoration("Arrow", piece, ShapeKind.Box, new Vec3(0f, height * 0.5f + 0.02f, z - (to - from) * 0.5f), new Vec3(1.1f, 0.04f, 0.45f), Palette.Lemon);
+                    }
+                }
+            }
+            // A coin over the gap, for the jump that clears it.
+            (float gapFrom, float gapTo) = BridgeGapAt(stretch);
+            kit.Coin(new Vec3(BridgeX, BridgeTop + 1.2f, (gapFrom + gapTo) * 0.5f));
+        }
     }
 
     private static void BuildBeach(LevelKit kit)

@@ -3,6 +3,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Progress;
 using Skyhop.Levels.Building.Scripting;
@@ -29,6 +30,22 @@ public sealed class PierRunTests
             .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
             .Then("through the yard and along the planks", p => p.RunTo(new Vec3(0f, 0f, PlankTo - 0.5f)))
             .Then("over the second gap", p => p.JumpTo(new Vec3(0f, DeckTop, SecondGapTo + 2f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 3f), () => c.Run.Finished));
+
+    /// <summary>From the start deck to the finish, down the lane to the yard's end, then by the pontoon with a dash and a jump over each of its gaps.</summary>
+    private static ScriptedRun ByThePontoon(Location c) =>
+        new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
+            .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, PlankFrom - 9f), 0.6f))
+            .Then("out to the pontoon's line", p => p.RunTo(new Vec3(PontoonX, 0f, PlankFrom - 5f), 0.6f))
+            .Then("dash", p => p.DashToward(new Vec3(PontoonX, 0f, PontoonTo)))
+            .Then("onto the pontoon", p => p.LeapFrom(new Vec3(PontoonX, 0f, PlankFrom), new Vec3(PontoonX, DeckTop, PontoonFrom + 2f)))
+            .Then("along it", p => p.RunTo(new Vec3(PontoonX, 0f, PontoonTo - 6f), 0.6f))
+            .Then("dash again", p => p.DashToward(new Vec3(PontoonX, 0f, FinishZ)))
+            .Then("onto the lighthouse deck", p => p.LeapFrom(new Vec3(PontoonX, 0f, PontoonTo), new Vec3(PontoonX, DeckTop, SecondGapTo + 2f)))
             .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 3f), () => c.Run.Finished));
 
     /// <summary>Today's slots: finish a run (task 1), win a race (task 3), collect coins (task 5).</summary>
@@ -68,6 +85,63 @@ public sealed class PierRunTests
         Assert.Equal([1, 1, Math.Min(30, c.Run.Coins)], Enumerable.Range(0, 3).Select(tasks.Progress));
         // A good run takes over half a minute.
         Assert.True(c.Run.Elapsed >= 30f, $"a good run took only {c.Run.Elapsed:F1} s");
+    }
+
+    [Fact]
+    public void By_the_pontoon_with_two_dashes_the_run_finishes_ahead_of_one_along_the_planks_and_takes_the_coins_over_its_gaps()
+    {
+        (float Seconds, int PontoonCoinsLeft) Finish(Func<Location, ScriptedRun> script)
+        {
+            using var c = new Location(PierScene.Name);
+            var pilot = script(c);
+            bool done = pilot.Run(maxFrames: 60 * 60);
+            Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
+            Assert.Equal(0, c.Respawn.Falls);
+            Assert.Equal(1, c.Run.Place);
+            return (c.Run.Elapsed, c.World.FindObjectsOfType<Skyhop.Levels.Building.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == PontoonX));
+        }
+
+        (float planks, int untouched) = Finish(Script);
+        (float pontoon, int left) = Finish(ByThePontoon);
+
+        Assert.True(pontoon <= planks - 1f, $"by the pontoon {pontoon:F1} s, along the planks {planks:F1} s");
+        // The coins over the pontoon's gaps wait for whoever takes it, and the jumps that clear the gaps take them.
+        Assert.Equal(PontoonCoins.Length, untouched);
+        Assert.Equal(0, left);
+    }
+
+    [Fact]
+    public void A_plain_jump_at_the_yards_end_falls_short_of_the_pontoon_and_returns_to_the_yard()
+    {
+        using var c = new Location(PierScene.Name);
+        bool done = new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
+            .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, PlankFrom - 9f), 0.6f))
+            .Then("out to the pontoon's line", p => p.RunTo(new Vec3(PontoonX, 0f, PlankFrom - 5f), 0.6f))
+            .Then("to the edge", p => p.Until(new Vec3(PontoonX, 0f, PontoonFrom), () => c.Player.Object.Position.Z >= PlankFrom - 1f))
+            .Then("jump", p => p.Jump())
+            .Then("fallen", p => p.Until(new Vec3(PontoonX, 0f, PontoonFrom + 2f), () => c.Respawn.Falls > 0))
+            .Run(maxFrames: 60 * 50);
+
+        Assert.True(done);
+        Assert.Equal(1, c.Respawn.Falls);
+        Assert.Equal(YardCentre.Z, c.Player.Object.Position.Z, 0.1f);
+    }
+
+    [Fact]
+    public void The_pontoons_gaps_are_beyond_a_jump_and_within_a_jump_out_of_a_dash()
+    {
+        var player = new Skyhop.Game.Player.Controller.PlayerController();
+        const float body = 1f;
+        Assert.True(PontoonGap > JumpReach.Distance(player, 0f) + body + 1f, "a plain jump must not clear a gap");
+        Assert.True(DashReach.JumpAfter(15) > PontoonGap + 1f, "a jump a quarter of a second into a dash clears one with a metre to spare");
+        Assert.Equal(PontoonGap, PontoonFrom - PlankFrom);
+        Assert.Equal(PontoonGap, SecondGapTo - PontoonTo);
+        // The dash is ready again by the second gap: the pontoon is longer than a dash, its cooldown and a landing run.
+        Assert.True(PontoonTo - PontoonFrom > 18f);
+        Assert.True(MathF.Abs(PontoonX) - PontoonWidth * 0.5f > PlankSize.X * 0.5f + 0.5f, "water shows between the pontoon and the planks");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
+using Skyhop.Levels.Building.Characters;
 using Skyhop.Levels.Building.Flow;
 using Skyhop.Levels.Building.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
@@ -11,31 +12,12 @@ namespace Skyhop.Levels.Tests.Waves;
 
 public sealed class WavesRunTests
 {
-    // Before each lane a spot the waves never reach, then the lane itself once it is clear.
-    // Where the run waits before each lane: a little further back before a stretch's first lane.
-    private static readonly (float WaitAt, float Lane)[] Crossings =
-        LaneZ.Select((lane, i) => (i % 3 == 0 ? lane - 3.5f : lane - 3f, lane)).ToArray();
-
-    private static ScriptedRun Script(Location c)
-    {
-        var pilot = new ScriptedRun(c.World, c.Player)
-            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded));
-        foreach ((float waitAt, float lane) in Crossings)
-        {
-            pilot.Then($"before lane {lane}", p => p.RunTo(new Vec3(0f, 0f, waitAt)))
-                .Then($"wait for lane {lane}", p => p.WaitUntil(() => WaveWatch.LaneClear(c.World, lane)))
-                .Then($"across lane {lane}", p => p.RunTo(new Vec3(0f, 0f, lane + 3f), 0.5f));
-        }
-        return pilot.Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 2f), () => c.Run.Finished));
-    }
-
     [Fact]
     public void A_scripted_run_slips_between_the_waves_to_the_finish()
     {
         using var c = new Location(WavesScene.Name);
         var kinds = new HashSet<string>();
-        var pilot = Script(c);
+        var pilot = WavesRoutes.Script(c);
         pilot.Observer = () =>
         {
             foreach (WaveRoll wave in WaveWatch.InPlay(c.World))
@@ -55,7 +37,7 @@ public sealed class WavesRunTests
         // A good run takes over half a minute, and leaves the coins off the causeway for another go.
         Assert.True(c.Run.Elapsed >= 30f, $"a good run took only {c.Run.Elapsed:F1} s");
         int offTheWay = c.World.FindObjectsOfType<Skyhop.Levels.Building.Zones.CoinPickup>().Count(coin => MathF.Abs(coin.Object.Position.X) > PathWidth * 0.5f);
-        Assert.Equal(IslandZ.Length, offTheWay);
+        Assert.Equal(IslandZ.Length + BridgeStretches.Length, offTheWay);
     }
 
     [Fact]
@@ -64,9 +46,66 @@ public sealed class WavesRunTests
         (Vec3, float, int) End()
         {
             using var c = new Location(WavesScene.Name);
-            Script(c).Run(maxFrames: 60 * 30);
+            WavesRoutes.Script(c).Run(maxFrames: 60 * 30);
             return (c.Player.Object.Position, c.Run.Elapsed, WaveWatch.InPlay(c.World).Length);
         }
         Assert.Equal(End(), End());
+    }
+
+    [Fact]
+    public void Over_the_dune_bridges_with_a_dash_the_run_finishes_faster_than_along_the_causeway()
+    {
+        (float Seconds, int OverTheGaps) Finish(bool overTheBridges)
+        {
+            using var c = new Location(WavesScene.Name);
+            var pilot = WavesRoutes.Script(c, overTheBridges);
+            bool done = pilot.Run(maxFrames: 60 * 120);
+            Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
+            Assert.Equal(0, c.Respawn.Falls);
+            int left = c.World.FindObjectsOfType<Skyhop.Levels.Building.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == BridgeX);
+            return (c.Run.Elapsed, left);
+        }
+
+        (float causeway, _) = Finish(overTheBridges: false);
+        (float bridges, int left) = Finish(overTheBridges: true);
+
+        Assert.True(bridges <= causeway - 2f, $"over the bridges {bridges:F1} s, along the causeway {causeway:F1} s");
+        // The coins over the gaps are taken by the jumps that clear them.
+        Assert.Equal(0, left);
+    }
+
+    [Fact]
+    public void A_jump_off_the_bridge_without_a_dash_falls_short_into_the_water_and_returns_to_the_island()
+    {
+        using var c = new Location(WavesScene.Name);
+        int stretch = BridgeStretches[0];
+        (float from, _) = Stretches[stretch];
+        (float gapFrom, float gapTo) = BridgeGapAt(stretch);
+        var pilot = new ScriptedRun(c.World, c.Player)
+            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+            .Then("on the island", p => () => { c.Player.Object.Position = new Vec3(0f, PathTop + 0.1f, IslandZ[stretch - 1]); return true; })
+            .Then("touch its checkpoint", p => p.WaitSeconds(0.3f))
+            .Then("on the walk", p => () => { c.Player.Object.Position = new Vec3(BridgeX, BridgeTop + 0.1f, from + 0.5f); return true; })
+            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
+            .Then("run to the edge", p => p.Until(new Vec3(BridgeX, BridgeTop, gapTo), () => c.Player.Object.Position.Z >= gapFrom - 1f))
+            .Then("jump", p => p.Jump())
+            .Then("fallen", p => p.Until(new Vec3(BridgeX, BridgeTop, gapTo + 1.5f), () => c.Respawn.Falls > 0));
+
+        Assert.True(pilot.Run(maxFrames: 60 * 10), $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position}");
+        c.StepWhile(() => c.Player.Object.Position.Y < PathTop - 0.5f, 120);
+        Assert.InRange(c.Player.Object.Position.Z, IslandZ[stretch - 1] - IslandSize.Z * 0.5f, IslandZ[stretch - 1] + IslandSize.Z * 0.5f);
+    }
+
+    [Fact]
+    public void The_bridges_gap_is_beyond_a_jump_and_within_a_jump_out_of_a_dash_and_the_walk_clears_every_wave()
+    {
+        var player = new Skyhop.Game.Player.Controller.PlayerController();
+        const float body = 1f;
+        Assert.True(BridgeGap > JumpReach.Distance(player, 0f) + body + 1f, "a plain jump must not clear the gap");
+        // A jump up to a quarter of a second into the dash clears it with a metre to spare.
+        Assert.True(DashReach.JumpAfter(15) > BridgeGap + 1f, $"a jump out of a dash carries {DashReach.JumpAfter(15):F1} m");
+        Assert.True(BridgeTop - BridgeThickness > WaveShape.All.Max(w => w.Height), "the waves roll under the walk");
+        Assert.True(BridgeStep < JumpReach.Height(player) - 0.5f, "each step is an easy jump");
+        Assert.All(BridgeStretches, s => Assert.True(s > 0, "a bridge is climbed from an island"));
     }
 }

@@ -10,13 +10,18 @@ public static class CharacterTags
 {
     private static readonly Color Arrow = new(1f, 0.85f, 0.2f);
 
-    /// <summary>A pennant over the head with <paramref name="text"/> on a panel in the racer's colour, kept on screen above it.</summary>
+    /// <summary>
+    /// A pennant over the head with <paramref name="text"/> on a panel in the racer's colour, kept on screen above it.
+    /// The panel sits in a screen-sized frame of the HUD's design size, so on a small window it shrinks with the HUD.
+    /// </summary>
     public static SceneObject Number(SceneObject root, string text, Color colour)
     {
         SceneObject pennant = root.CreateChild("Pennant");
         pennant.LocalPosition = new Vec3(0f, 2.75f, 0f);
         pennant.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = new Vec3(0.22f), Color = colour });
-        SceneObject tag = pennant.CreateChild("Number Tag");
+        SceneObject frame = pennant.CreateChild("Number Tag");
+        frame.AddComponent(new UIRect { ReferenceScreen = UiStyle.ReferenceScreen }).Stretch();
+        SceneObject tag = frame.CreateChild("Number");
         tag.AddComponent(new UIRect { SizeDelta = new Vec2(56f, 44f), AnchoredPosition = new Vec2(0f, -30f) });
         UiWidgets.Panel(tag, colour, 0.4f);
         UiWidgets.Label(tag, text, UiStyle.BodyText, Color.White);

@@ -93,6 +93,7 @@ public static class TextTable
         ["pier.title"] = ("Пирс", "Pier"),
         ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),
         ["pier.hint"] = ("Через воду — прыжком: пробел", "Jump the water: Space"),
+        ["pier.dash_hint"] = ("Понтон справа: рывок — и прыжок у края", "The pontoon on the right: dash, then jump at the edge"),
         ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
 
         ["football.title"] = ("Футбол", "Football"),
@@ -249,6 +250,7 @@ public static class TextTable
         ["waves.title"] = ("Волны", "Waves"),
         ["waves.goal"] = ("Проскочи между волнами до финиша!", "Slip between the waves to the finish!"),
         ["waves.hint"] = ("Низкие волны можно перепрыгнуть", "Low waves can be jumped"),
+        ["waves.bridge_hint"] = ("Мост справа выше волн: рывок — и прыжок через разрыв", "The bridge on the right rides over the waves: dash, then jump the gap"),
 
         ["advert.title"] = ("Реклама\nНажмите, чтобы узнать больше", "Advertisement\nTap to learn more"),
         ["advert.reward_in"] = ("Награда через {0}", "Reward in {0}"),
