@@ -238,6 +238,38 @@ public sealed class MeshColliderTests
         Assert.Contains(walker.Hits, h => h.Object == face);
     }
 
+    // which of the triangle's corners is the tip pointing at the walker, and how high the tip hangs: between
+    // the walker's sphere centres (0.5 m and 1.5 m), low or high on its straight part, with the wedge leaning
+    // back up and away from the tip, so only the straight part can meet the tip first, at x = 2 - 0.5
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 1.3f)]
+    [InlineData(2, 0.7f)]
+    [InlineData(2, 1.3f)]
+    public void A_walker_stops_at_a_wedge_tip_its_straight_part_reaches_first(int tipCorner, float tip)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        Vec3[] corners = [new(2f, tip, 0f), new(3.5f, tip + 0.6f, 1.5f), new(3.5f, tip + 0.6f, -1.5f)];
+        SceneObject wedge = world.Scenes.ActiveScene.CreateObject("Wedge");
+        wedge.AddComponent<MeshCollider>(m =>
+        {
+            // facing -x and up, toward the walker, with the tip first, second or third in turn
+            m.Vertices = corners;
+            m.Triangles = [(3 - tipCorner) % 3, (4 - tipCorner) % 3, (5 - tipCorner) % 3];
+        });
+        Walker walker = world.Walker(Vec3.Zero, new Vec3(7f, 0f, 0f));
+        const float stop = 1.5f;
+
+        for (int tick = 0; tick < 40; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(walker.Feet.X <= stop, $"at x = {walker.Feet.X} on tick {tick}");
+        }
+        Assert.InRange(walker.Feet.X, stop - 3f * Skin, stop);
+        Assert.Contains(walker.Hits, h => h.Object == wedge);
+    }
+
     // Triangles of every size in one mesh: the big floor's two halves are filed from the grid's first
     // columns on, and must still be found far along them, where a mover or a cast asks only of the last columns.
     [Theory]
