@@ -366,6 +366,47 @@ public sealed class MeshColliderTests
         Assert.All(balls, b => Assert.True(b.Velocity.X < -1f, $"ball at {b.Velocity}"));
     }
 
+    // Walkers in a row, each brushing past a crate of its own set a little further on than the last one's, so in
+    // every pass measured another walker and crate meet for the first time (their bodies' first contact) while
+    // the last pair parts, on flat ground or on a mesh.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Walkers_meeting_crates_for_the_first_time_allocate_nothing_a_step(bool onMesh)
+    {
+        using World world = HeadlessWorld.Create();
+        if (onMesh)
+        {
+            world.Mesh(new Vec3(-10f, 0f, -10f), 40, 0.5f, (x, z) => 0.1f * MathF.Sin(x) * MathF.Cos(z));
+        }
+        else
+        {
+            world.Ground();
+        }
+        var walkers = new List<Walker>();
+        var crates = new List<SceneObject>();
+        for (int i = 0; i < 10; i++)
+        {
+            SceneObject crate = world.Scenes.ActiveScene.CreateObject($"Crate {i}");
+            crates.Add(crate);
+            crate.Position = new Vec3(-8f + 1.5f + 1.2f * i, 0.6f, -9f + 1.8f * i + 0.55f);
+            crate.AddComponent<BoxCollider>(b => b.Size = new Vec3(0.6f));
+            crate.AddComponent<PhysicsBody>(b => b.Mass = 5f);
+            walkers.Add(world.Walker(new Vec3(-8f, 0.3f, -9f + 1.8f * i), new Vec3(2f, 0f, 0f), $"Walker {i}"));
+        }
+        world.AdvanceFixedTicks(40);
+        // what the walkers write down is not the step's
+        walkers.ForEach(w =>
+        {
+            w.Hits.Capacity = 2000;
+            w.Grounded.Capacity = 1000;
+        });
+
+        Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(30), passes: 6));
+        // the first eight were pushed aside by their walkers
+        Assert.All(crates.Take(8), c => Assert.True(c.Position.Z > -9f + 1.8f * crates.IndexOf(c) + 0.65f, $"{c.Name} at {c.Position}"));
+    }
+
     [Fact]
     public void A_ball_rolls_down_a_mesh_slope_and_on_across_the_flat_below()
     {
