@@ -326,6 +326,38 @@ public sealed class MeshColliderTests
         Assert.True(body.Velocity.Length() < 0.05f);
     }
 
+    // how the crate is turned about the vertical and tipped about x as it falls onto half-metre mesh cells:
+    // turned, its own axes and not the world's tell which triangles it can touch
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(45f, 0f)]
+    [InlineData(30f, 35f)]
+    [InlineData(0f, 60f)]
+    public void A_turned_crate_lands_on_a_mesh_and_settles_on_a_face(float yaw, float tip)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-5f, 0f, -5f), 20, 0.5f, (_, _) => 0f);
+        SceneObject crate = world.Scenes.ActiveScene.CreateObject("Crate");
+        crate.Position = new Vec3(0.1f, 1.5f, -0.2f);
+        crate.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * VectorMath.DegreesToRadians, tip * VectorMath.DegreesToRadians, 0f);
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<PhysicsBody>();
+
+        float lowest = float.MaxValue;
+        for (int tick = 0; tick < 250; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vec3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                lowest = MathF.Min(lowest, (crate.Position + Vec3.Transform(local, crate.Rotation)).Y);
+            }
+        }
+
+        Assert.True(lowest > -0.1f, $"a corner sank to {lowest}");
+        Assert.Equal(0.5f, crate.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void Crates_tumbling_over_a_mesh_put_none_of_its_triangles_in_the_broadphase_tree()
     {
