@@ -76,7 +76,12 @@ public sealed class CharacterMover : Collider
     /// <summary>The solver while the mover is in the physics world.</summary>
     internal MoverSolver? Solver => solver;
 
-    internal void Attach(MoverSolver attached) => solver = attached;
+    internal void Attach(MoverSolver attached)
+    {
+        solver = attached;
+        // made up front, not at the first hit, which may come long after a crowd has warmed up
+        report ??= c => c.OnMoverHit(reporting);
+    }
 
     internal void Detach() => solver = null;
 
@@ -86,7 +91,6 @@ public sealed class CharacterMover : Collider
         {
             return;
         }
-        report ??= c => c.OnMoverHit(reporting);
         // Indexed: a callback may start another move of this mover.
         for (int h = 0; h < hits.Count; h++)
         {
@@ -96,7 +100,7 @@ public sealed class CharacterMover : Collider
             {
                 if (components[i].IsActiveAndEnabled)
                 {
-                    World.Run(components[i], "OnMoverHit", report);
+                    World.Run(components[i], "OnMoverHit", report!);
                 }
             }
         }

@@ -50,6 +50,8 @@ internal sealed class ColliderBodies
             return;
         }
         RigidBody body = space.CreateRigidBody();
+        // every crate's contact with a triangle is one of this body's
+        BodyRoom.Make(body, 256);
         body.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
         Place(mesh, body);
         if (!mesh.IsKinematic)

@@ -9,6 +9,9 @@ namespace Skyhop.Engine.Physics;
 /// </summary>
 internal sealed class DynamicBodies
 {
+    /// <summary>Bodies and mesh triangles a rigid body touches at once, as a rule: its contact set is made this large up front.</summary>
+    private const int RoomForContacts = 16;
+
     private readonly Jitter2.World space;
     private readonly ContactReports reports;
     private readonly List<SimulatedBody> bodies = new();
@@ -27,6 +30,7 @@ internal sealed class DynamicBodies
     public void Add(PhysicsBody body, Action<Collider> release)
     {
         RigidBody rigid = space.CreateRigidBody();
+        BodyRoom.Make(rigid, RoomForContacts);
         var simulated = new SimulatedBody(body, rigid, reports);
         body.Simulated = simulated;
         bodies.Add(simulated);

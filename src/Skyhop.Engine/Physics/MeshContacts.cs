@@ -56,7 +56,7 @@ internal sealed class MeshContacts
                     grid.Gather((Vec3)box.Min - grow, (Vec3)box.Max + grow, found);
                     foreach (int t in found)
                     {
-                        if (grid.NeededAt[t] < 0 && Crosses(grid.Triangles[t], centre, half))
+                        if (grid.NeededAt[t] < 0 && (shape is BoxShape cube ? !Apart(grid.Triangles[t], cube) : Crosses(grid.Triangles[t], centre, half)))
                         {
                             Detect(grid.Shapes[t], shape);
                         }
@@ -73,6 +73,41 @@ internal sealed class MeshContacts
         Vec3 normal = triangle.Normal;
         float reach = MathF.Abs(normal.X) * half.X + MathF.Abs(normal.Y) * half.Y + MathF.Abs(normal.Z) * half.Z;
         return MathF.Abs(Vec3.Dot(centre - triangle.A, normal)) <= reach;
+    }
+
+    /// <summary>
+    /// Whether a box on its body (no offset) lies more than a hair from the triangle along the triangle's normal
+    /// or along one of the box's own axes: then they cannot overlap, and the contact test would find nothing.
+    /// A tilted box's world bounds reach much further than the box, so this spares most of the triangles around it.
+    /// </summary>
+    private static bool Apart(in WorldTriangle triangle, BoxShape shape)
+    {
+        RigidBody body = shape.RigidBody;
+        JQuaternion orientation = body.Orientation;
+        Vec3 centre = body.Position;
+        Vec3 half = (Vec3)shape.Size * 0.5f + new Vec3(Reach);
+        Vec3 x = JVector.Transform(JVector.UnitX, orientation);
+        Vec3 y = JVector.Transform(JVector.UnitY, orientation);
+        Vec3 z = JVector.Transform(JVector.UnitZ, orientation);
+        Vec3 normal = triangle.Normal;
+        float reach = MathF.Abs(Vec3.Dot(x, normal)) * half.X + MathF.Abs(Vec3.Dot(y, normal)) * half.Y + MathF.Abs(Vec3.Dot(z, normal)) * half.Z;
+        if (MathF.Abs(Vec3.Dot(centre - triangle.A, normal)) > reach)
+        {
+            return true;
+        }
+        Vec3 a = triangle.A - centre;
+        Vec3 b = triangle.B - centre;
+        Vec3 c = triangle.C - centre;
+        return Beyond(a, b, c, x, half.X) || Beyond(a, b, c, y, half.Y) || Beyond(a, b, c, z, half.Z);
+    }
+
+    /// <summary>Whether the corners (from the box's centre) all lie beyond <paramref name="half"/> on one side along <paramref name="axis"/>.</summary>
+    private static bool Beyond(Vec3 a, Vec3 b, Vec3 c, Vec3 axis, float half)
+    {
+        float pa = Vec3.Dot(a, axis);
+        float pb = Vec3.Dot(b, axis);
+        float pc = Vec3.Dot(c, axis);
+        return MathF.Min(pa, MathF.Min(pb, pc)) > half || MathF.Max(pa, MathF.Max(pb, pc)) < -half;
     }
 
     /// <summary>One pair, as the world's narrow phase takes it: the shape with the lower id first.</summary>

@@ -16,11 +16,15 @@ internal sealed class MoverBodies
     /// <summary>How close a rigid body may come, beyond its travel in the step, before the mover's body takes part.</summary>
     private const float WakeDistance = 0.5f;
 
+    /// <summary>Rigid bodies a mover's body touches at once, as a rule: its contact set is made this large up front.</summary>
+    private const int RoomForContacts = 8;
+
     private readonly Jitter2.World space;
     private readonly List<Entry> entries = new();
     private readonly List<IDynamicTreeProxy> nearby = new();
     private readonly HashSet<RigidBody> reachedByFast = new();
     private readonly StaticMeshes staticMeshes;
+    private readonly MoverScratch scratch = new();
 
     public MoverBodies(Jitter2.World space, StaticMeshes staticMeshes)
     {
@@ -34,13 +38,14 @@ internal sealed class MoverBodies
         body.Tag = mover;
         body.AddShape(Shapes.Capsule(mover.Radius, mover.Height));
         body.MotionType = MotionType.Kinematic;
+        BodyRoom.Make(body, RoomForContacts);
         body.AffectedByGravity = false;
         body.Friction = 0f;
         Vec3 centre = mover.WorldCenter;
         body.Position = centre;
         mover.Body = body;
         mover.Shape = body.Shapes[0];
-        mover.Attach(new MoverSolver(space.DynamicTree, body, staticMeshes));
+        mover.Attach(new MoverSolver(space.DynamicTree, body, staticMeshes, scratch));
         entries.Add(new Entry(mover, body) { StepStart = centre });
     }
 

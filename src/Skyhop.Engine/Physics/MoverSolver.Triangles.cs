@@ -6,14 +6,14 @@ namespace Skyhop.Engine.Physics;
 
 internal sealed partial class MoverSolver
 {
-    private DynamicTree.SweepCastFilterPost? frontSweep;
+    private readonly DynamicTree.SweepCastFilterPost frontSweep;
     private Vec3 sweepDirection;
 
     /// <summary>Turns down the back faces of one-sided mesh triangles (a two-sided mesh meets the capsule with its reversed copy).</summary>
     private DynamicTree.SweepCastFilterPost FrontSweep(Vec3 direction)
     {
         sweepDirection = direction;
-        return frontSweep ??= result => TriangleFaces.MetFromFront(result.Entity, sweepDirection);
+        return frontSweep;
     }
 
     /// <summary>A capsule whose centre is behind a one-sided triangle is not pushed out of it.</summary>

@@ -51,11 +51,11 @@ internal sealed partial class MoverSolver
     private readonly RigidBody self;
     private readonly DynamicTree.SweepCastFilterPre solidSweep;
     private readonly DynamicTree.RayCastFilterPre solidRay;
-    private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly List<IDynamicTreeProxy> nearby = new();
+    private readonly List<IDynamicTreeProxy> candidates;
+    private readonly List<IDynamicTreeProxy> nearby;
     private readonly StaticMeshes staticMeshes;
-    private readonly List<int> filed = new();
-    private readonly List<int> filedEnds = new();
+    private readonly List<int> filed;
+    private readonly List<int> filedEnds;
     private readonly Predicate<IDynamicTreeProxy> isFiled = IsFiled;
     private JBoundingBox nearbyBox;
     private float radius;
@@ -66,20 +66,26 @@ internal sealed partial class MoverSolver
     private Vec3 moveDirection;
     private float moveLength;
 
-    public MoverSolver(DynamicTree tree, RigidBody self, StaticMeshes staticMeshes)
+    public MoverSolver(DynamicTree tree, RigidBody self, StaticMeshes staticMeshes, MoverScratch scratch)
     {
         this.tree = tree;
         this.self = self;
         this.staticMeshes = staticMeshes;
+        candidates = scratch.Candidates;
+        nearby = scratch.Nearby;
+        filed = scratch.Filed;
+        filedEnds = scratch.FiledEnds;
         solidSweep = IsSolid;
         solidRay = IsSolid;
+        // made up front, as the first sweep left to Jitter2 may come long after a crowd has warmed up
+        frontSweep = result => TriangleFaces.MetFromFront(result.Entity, sweepDirection);
     }
 
     /// <summary>Answers sweeps among upright boxes and capsules without Jitter2's shape sweeps; switched off only to compare the two.</summary>
     internal bool FastPath { get; set; } = true;
 
     /// <summary>Colliders touched during the last move, one entry each.</summary>
-    public List<MoverHit> Hits { get; } = new();
+    public List<MoverHit> Hits { get; } = new(8);
 
     /// <summary>The last move touched ground below.</summary>
     public bool TouchedBelow { get; private set; }

@@ -238,6 +238,38 @@ public sealed class MeshColliderTests
         Assert.Contains(walker.Hits, h => h.Object == face);
     }
 
+    // which of the triangle's corners is the tip pointing at the walker, and how high the tip hangs: between
+    // the walker's sphere centres (0.5 m and 1.5 m), low or high on its straight part, with the wedge leaning
+    // back up and away from the tip, so only the straight part can meet the tip first, at x = 2 - 0.5
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 1.3f)]
+    [InlineData(2, 0.7f)]
+    [InlineData(2, 1.3f)]
+    public void A_walker_stops_at_a_wedge_tip_its_straight_part_reaches_first(int tipCorner, float tip)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Ground();
+        Vec3[] corners = [new(2f, tip, 0f), new(3.5f, tip + 0.6f, 1.5f), new(3.5f, tip + 0.6f, -1.5f)];
+        SceneObject wedge = world.Scenes.ActiveScene.CreateObject("Wedge");
+        wedge.AddComponent<MeshCollider>(m =>
+        {
+            // facing -x and up, toward the walker, with the tip first, second or third in turn
+            m.Vertices = corners;
+            m.Triangles = [(3 - tipCorner) % 3, (4 - tipCorner) % 3, (5 - tipCorner) % 3];
+        });
+        Walker walker = world.Walker(Vec3.Zero, new Vec3(7f, 0f, 0f));
+        const float stop = 1.5f;
+
+        for (int tick = 0; tick < 40; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(walker.Feet.X <= stop, $"at x = {walker.Feet.X} on tick {tick}");
+        }
+        Assert.InRange(walker.Feet.X, stop - 3f * Skin, stop);
+        Assert.Contains(walker.Hits, h => h.Object == wedge);
+    }
+
     // Triangles of every size in one mesh: the big floor's two halves are filed from the grid's first
     // columns on, and must still be found far along them, where a mover or a cast asks only of the last columns.
     [Theory]
@@ -294,6 +326,38 @@ public sealed class MeshColliderTests
         Assert.True(body.Velocity.Length() < 0.05f);
     }
 
+    // how the crate is turned about the vertical and tipped about x as it falls onto half-metre mesh cells:
+    // turned, its own axes and not the world's tell which triangles it can touch
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(45f, 0f)]
+    [InlineData(30f, 35f)]
+    [InlineData(0f, 60f)]
+    public void A_turned_crate_lands_on_a_mesh_and_settles_on_a_face(float yaw, float tip)
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-5f, 0f, -5f), 20, 0.5f, (_, _) => 0f);
+        SceneObject crate = world.Scenes.ActiveScene.CreateObject("Crate");
+        crate.Position = new Vec3(0.1f, 1.5f, -0.2f);
+        crate.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * VectorMath.DegreesToRadians, tip * VectorMath.DegreesToRadians, 0f);
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<PhysicsBody>();
+
+        float lowest = float.MaxValue;
+        for (int tick = 0; tick < 250; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vec3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                lowest = MathF.Min(lowest, (crate.Position + Vec3.Transform(local, crate.Rotation)).Y);
+            }
+        }
+
+        Assert.True(lowest > -0.1f, $"a corner sank to {lowest}");
+        Assert.Equal(0.5f, crate.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void Crates_tumbling_over_a_mesh_put_none_of_its_triangles_in_the_broadphase_tree()
     {
@@ -332,6 +396,47 @@ public sealed class MeshColliderTests
 
         Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(20), passes: 6));
         Assert.All(balls, b => Assert.True(b.Velocity.X < -1f, $"ball at {b.Velocity}"));
+    }
+
+    // Walkers in a row, each brushing past a crate of its own set a little further on than the last one's, so in
+    // every pass measured another walker and crate meet for the first time (their bodies' first contact) while
+    // the last pair parts, on flat ground or on a mesh.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Walkers_meeting_crates_for_the_first_time_allocate_nothing_a_step(bool onMesh)
+    {
+        using World world = HeadlessWorld.Create();
+        if (onMesh)
+        {
+            world.Mesh(new Vec3(-10f, 0f, -10f), 40, 0.5f, (x, z) => 0.1f * MathF.Sin(x) * MathF.Cos(z));
+        }
+        else
+        {
+            world.Ground();
+        }
+        var walkers = new List<Walker>();
+        var crates = new List<SceneObject>();
+        for (int i = 0; i < 10; i++)
+        {
+            SceneObject crate = world.Scenes.ActiveScene.CreateObject($"Crate {i}");
+            crates.Add(crate);
+            crate.Position = new Vec3(-8f + 1.5f + 1.2f * i, 0.6f, -9f + 1.8f * i + 0.55f);
+            crate.AddComponent<BoxCollider>(b => b.Size = new Vec3(0.6f));
+            crate.AddComponent<PhysicsBody>(b => b.Mass = 5f);
+            walkers.Add(world.Walker(new Vec3(-8f, 0.3f, -9f + 1.8f * i), new Vec3(2f, 0f, 0f), $"Walker {i}"));
+        }
+        world.AdvanceFixedTicks(40);
+        // what the walkers write down is not the step's
+        walkers.ForEach(w =>
+        {
+            w.Hits.Capacity = 2000;
+            w.Grounded.Capacity = 1000;
+        });
+
+        Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(30), passes: 6));
+        // the first eight were pushed aside by their walkers
+        Assert.All(crates.Take(8), c => Assert.True(c.Position.Z > -9f + 1.8f * crates.IndexOf(c) + 0.65f, $"{c.Name} at {c.Position}"));
     }
 
     [Fact]
