@@ -4,7 +4,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Device;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels;
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Courses;
 
 namespace Skyhop.Desktop;

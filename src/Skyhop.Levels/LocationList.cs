@@ -1,4 +1,4 @@
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Locations;
 using Skyhop.Levels.Football;
 using Skyhop.Levels.Island;
 using Skyhop.Levels.Lava;

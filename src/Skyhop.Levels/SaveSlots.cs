@@ -1,5 +1,5 @@
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Progress;
 using Skyhop.Levels.Menus.Settings;
 
 namespace Skyhop.Levels;

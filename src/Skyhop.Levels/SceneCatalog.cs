@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.BotRace;
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Screens;
 using Skyhop.Levels.FloorBots;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus;

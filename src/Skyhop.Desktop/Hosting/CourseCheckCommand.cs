@@ -1,4 +1,4 @@
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Courses;
 
 namespace Skyhop.Desktop.Hosting;
 

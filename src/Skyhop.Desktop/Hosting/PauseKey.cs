@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Screens;
 
 namespace Skyhop.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Desktop.Hosting;
 

@@ -1,5 +1,5 @@
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Desktop.Input;
 

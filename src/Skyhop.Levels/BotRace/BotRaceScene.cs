@@ -1,8 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Camera;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Camera;
 
 using static Skyhop.Levels.BotRace.BotRaceLayout;
 

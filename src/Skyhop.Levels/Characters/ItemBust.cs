@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Kit.Characters;
 using Skyhop.Levels.Characters.Items;
 
 namespace Skyhop.Levels.Characters;

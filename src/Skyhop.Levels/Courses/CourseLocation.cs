@@ -1,12 +1,12 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Motion;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Motion;
+using Skyhop.Levels.Kit.Zones;
 
 namespace Skyhop.Levels.Courses;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Courses;
 
 namespace Skyhop.Levels.Courses;
 

@@ -2,9 +2,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Camera;
-using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Camera;
+using Skyhop.Levels.Kit.Characters;
 using Skyhop.Platform.Navigation;
 
 namespace Skyhop.Levels.FloorBots;
@@ -54,7 +54,7 @@ public static class FloorBotsScene
 
     private static BotFloorMovement FloorBot(Scene scene, int number, Vec3 at)
     {
-        Building.Bots.BotRacer racer = Building.Bots.BotRacerBuilder.Build(scene, number, at, number % 2, 4f);
+        Kit.Bots.BotRacer racer = Kit.Bots.BotRacerBuilder.Build(scene, number, at, number % 2, 4f);
         racer.Root.Name = $"Floor Bot {number + 1}";
         AIController controller = racer.Controller;
         // The floor mover moves this bot; the waypoint controller only lends it speed and ground push.

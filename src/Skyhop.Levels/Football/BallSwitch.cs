@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Game.Props.Football;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Levels.Football;
 

@@ -5,11 +5,11 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Progress;
-using TaskProgress = Skyhop.Levels.Building.Progress.TaskProgress;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Progress;
+using TaskProgress = Skyhop.Levels.Kit.Progress.TaskProgress;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Football;
 

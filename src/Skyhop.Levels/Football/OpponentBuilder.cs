@@ -2,9 +2,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Kit.Characters;
 using Skyhop.Platform.Navigation;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Football;
 

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Hub;
 

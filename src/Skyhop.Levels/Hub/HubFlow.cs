@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Screens;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Screens;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Menus.Settings;

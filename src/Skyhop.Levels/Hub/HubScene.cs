@@ -4,13 +4,13 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Ads;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Adverts;
-using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Adverts;
+using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Progress;
 using Skyhop.Levels.Characters;
 using Skyhop.Levels.Menus;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Ui;
 
 using EngineCamera = Skyhop.Engine.Rendering.Camera;
 

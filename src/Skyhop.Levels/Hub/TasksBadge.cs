@@ -3,8 +3,8 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Monetisation.Analytics;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Menus.DailyTasks;
 
 namespace Skyhop.Levels.Hub;

@@ -1,6 +1,6 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit.Zones;
 
 namespace Skyhop.Levels.Island;
 

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Levels.Island;
 

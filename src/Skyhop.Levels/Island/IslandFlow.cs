@@ -2,11 +2,11 @@ using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Adverts;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Adverts;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Island;
 

@@ -1,8 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Motion;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Motion;
 
 using static Skyhop.Levels.Island.IslandLayout;
 

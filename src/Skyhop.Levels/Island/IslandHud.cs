@@ -1,9 +1,9 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Island;
 

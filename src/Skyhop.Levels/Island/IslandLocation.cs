@@ -1,11 +1,11 @@
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Locations;
 using Skyhop.Engine.Audio;
 using Skyhop.Game.Monetisation.Analytics;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Progress;
 
 namespace Skyhop.Levels.Island;
 

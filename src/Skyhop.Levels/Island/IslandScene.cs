@@ -1,9 +1,9 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Motion;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Motion;
 
 using static Skyhop.Levels.Island.IslandLayout;
 

@@ -2,8 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Island;
 

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit.Zones;
 
 namespace Skyhop.Levels.Island;
 

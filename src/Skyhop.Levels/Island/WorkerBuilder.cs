@@ -2,7 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Kit.Characters;
 
 namespace Skyhop.Levels.Island;
 

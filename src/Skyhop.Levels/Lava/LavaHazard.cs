@@ -2,10 +2,10 @@ using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Items;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Items;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Lava;
 

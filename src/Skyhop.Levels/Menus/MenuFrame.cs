@@ -2,8 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Ui;
+using Skyhop.Levels.Kit.Screens;
 
 namespace Skyhop.Levels.Menus;
 

@@ -1,5 +1,5 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Screens;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Menus.Settings;
 using Skyhop.Levels.Menus.Shop;

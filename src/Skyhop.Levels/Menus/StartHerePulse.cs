@@ -2,7 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Menus.LocationSelect;
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Locations;
 
 namespace Skyhop.Levels.Menus;
 

@@ -2,10 +2,10 @@ using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Monetisation.Analytics;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Zones;
 using Skyhop.Levels.Courses;
 
 namespace Skyhop.Levels.Parkour;

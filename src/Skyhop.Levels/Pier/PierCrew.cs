@@ -4,10 +4,10 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Kit.Characters;
 using Skyhop.Levels.Characters;
 using Skyhop.Platform.Navigation;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Pier;
 

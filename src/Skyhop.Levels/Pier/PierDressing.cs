@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Levels.Building;
+using Skyhop.Levels.Kit;
 
 using static Skyhop.Levels.Pier.PierLayout;
 

@@ -3,8 +3,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Levels.Pier;
 

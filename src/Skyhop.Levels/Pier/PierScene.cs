@@ -4,11 +4,11 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
 using Skyhop.Game.Monetisation.Analytics;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Ui;
+using Skyhop.Levels.Kit.Zones;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Navigation;
 

@@ -1,6 +1,6 @@
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Player.Equipment;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit.Zones;
 
 namespace Skyhop.Levels.Practice;
 

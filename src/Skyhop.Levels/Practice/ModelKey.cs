@@ -1,5 +1,5 @@
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit.Zones;
 
 namespace Skyhop.Levels.Practice;
 

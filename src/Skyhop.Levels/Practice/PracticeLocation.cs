@@ -1,7 +1,7 @@
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Locations;
 
 namespace Skyhop.Levels.Practice;
 

@@ -5,12 +5,12 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Player.CameraInput;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Motion;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Motion;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Courses;
 
 namespace Skyhop.Levels.Practice;

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Kit.Characters;
 
 namespace Skyhop.Levels.Preview;
 

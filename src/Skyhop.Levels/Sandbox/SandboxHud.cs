@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Sandbox;
 

@@ -2,9 +2,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Flow;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Props.Tower;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Ghost;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Ghost;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Levels.Tower;
 

@@ -1,8 +1,8 @@
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Progress;
 
 namespace Skyhop.Levels.Tower;
 

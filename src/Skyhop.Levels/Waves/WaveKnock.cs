@@ -3,8 +3,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Props.Waves;
-using Skyhop.Levels.Building.Camera;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit.Camera;
+using Skyhop.Levels.Kit.Zones;
 
 namespace Skyhop.Levels.Waves;
 

@@ -4,9 +4,9 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Waves;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Zones;
 
 using static Skyhop.Levels.Waves.WavesLayout;
 

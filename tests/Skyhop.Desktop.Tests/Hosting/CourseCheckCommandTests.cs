@@ -1,6 +1,6 @@
 using Skyhop.Desktop.Hosting;
 using Skyhop.Desktop.Tests.Window;
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Courses;
 
 namespace Skyhop.Desktop.Tests.Hosting;

@@ -2,8 +2,8 @@ using Skyhop.Desktop.Hosting;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Levels;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Screens;
 using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Practice;
 

@@ -3,7 +3,7 @@ using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Progress.WorldTime;
 using Skyhop.Levels;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Screens;
 using Skyhop.Levels.Menus.DailyTasks;
 
 namespace Skyhop.Desktop.Tests.Ui;

@@ -1,6 +1,6 @@
 using Skyhop.Desktop.Ui;
 using Skyhop.Levels.Menus.LocationSelect;
-using Skyhop.Levels.Building.Items;
+using Skyhop.Levels.Kit.Items;
 
 namespace Skyhop.Desktop.Tests.Ui;
 

@@ -5,7 +5,7 @@ using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Levels;
-using Skyhop.Levels.Building.Bots;
+using Skyhop.Levels.Kit.Bots;
 using Skyhop.Levels.Practice;
 
 namespace Skyhop.Desktop.Tests.Ui;

@@ -1,5 +1,5 @@
 using Skyhop.Desktop.Ui;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Desktop.Tests.Ui;
 

@@ -3,7 +3,7 @@ using Skyhop.Desktop.Tests.Ui;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Courses;
 
 namespace Skyhop.Desktop.Tests.Window;

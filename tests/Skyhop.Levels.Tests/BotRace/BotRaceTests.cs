@@ -3,7 +3,7 @@ using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Bots;
 using Skyhop.Levels.BotRace;
-using Skyhop.Levels.Building.Bots;
+using Skyhop.Levels.Kit.Bots;
 
 namespace Skyhop.Levels.Tests.BotRace;
 

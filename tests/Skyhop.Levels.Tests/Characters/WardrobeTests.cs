@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
-using Skyhop.Levels.Building.Characters;
+using Skyhop.Levels.Kit.Characters;
 using Skyhop.Levels.Characters;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -1,8 +1,8 @@
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Courses;
 using Skyhop.Levels.Tests.Fixtures;
 

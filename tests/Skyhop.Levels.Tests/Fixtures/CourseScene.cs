@@ -1,6 +1,6 @@
 using Skyhop.Engine.Physics;
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Courses;
 
 namespace Skyhop.Levels.Tests.Fixtures;
 

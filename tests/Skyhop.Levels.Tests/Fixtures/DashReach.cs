@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Scripting;
 
 namespace Skyhop.Levels.Tests.Fixtures;
 

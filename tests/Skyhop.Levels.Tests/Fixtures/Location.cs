@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Flow;
 
 namespace Skyhop.Levels.Tests.Fixtures;
 

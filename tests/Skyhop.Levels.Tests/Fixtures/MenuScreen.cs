@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Screens;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Screens;
+using Skyhop.Levels.Kit.Scripting;
 
 namespace Skyhop.Levels.Tests.Fixtures;
 

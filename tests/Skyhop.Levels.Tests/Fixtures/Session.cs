@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Platform.Ads;
 using Skyhop.Platform.Analytics;
 

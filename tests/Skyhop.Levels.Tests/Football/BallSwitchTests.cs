@@ -5,7 +5,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Props.Football;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Football;
 
 namespace Skyhop.Levels.Tests.Football;

@@ -2,7 +2,7 @@ using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Football;
 using Skyhop.Platform.Analytics;
 

@@ -1,5 +1,5 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Football;
 using Skyhop.Engine.Testing;
 using Skyhop.Levels.Tests.Fixtures;

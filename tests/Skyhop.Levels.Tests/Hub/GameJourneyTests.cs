@@ -1,7 +1,7 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Screens;
 using Skyhop.Levels.Characters;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.LocationSelect;
@@ -9,8 +9,8 @@ using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tests.Practice;
-using Skyhop.Levels.Building.Items;
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Items;
+using Skyhop.Levels.Kit.Locations;
 
 namespace Skyhop.Levels.Tests.Hub;
 

@@ -1,8 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Screens;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus;
 using Skyhop.Levels.Menus.DailyTasks;
@@ -41,7 +41,7 @@ public sealed class HubNewPlayerTests
         Assert.True(card.Pulsing);
 
         // A first finish on the practice course, as its run saves it.
-        Skyhop.Levels.Building.Locations.RunRecords.Offer(game.Save, Skyhop.Levels.Practice.PracticeLocation.Descriptor, ResultKind.Time, 64f);
+        Skyhop.Levels.Kit.Locations.RunRecords.Offer(game.Save, Skyhop.Levels.Practice.PracticeLocation.Descriptor, ResultKind.Time, 64f);
         world.AdvanceSeconds(0.3f, MenuScreen.Frame);
 
         Assert.False(card.Pulsing);

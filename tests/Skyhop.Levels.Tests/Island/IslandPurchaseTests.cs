@@ -1,7 +1,7 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Monetisation.Ads;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Ads;
 using Skyhop.Platform.Analytics;

@@ -1,8 +1,8 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Analytics;
 

@@ -1,5 +1,5 @@
-using Skyhop.Levels.Building.Scripting;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Scripting;
+using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Ads;
 

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Island;
 
 namespace Skyhop.Levels.Tests.Island;

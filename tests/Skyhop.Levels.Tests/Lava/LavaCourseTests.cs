@@ -1,6 +1,6 @@
 using Skyhop.Engine.Physics;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Motion;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Motion;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -2,10 +2,10 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Items;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Items;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Tests.Fixtures;
 

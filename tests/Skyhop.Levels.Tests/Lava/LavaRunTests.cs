@@ -3,10 +3,10 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Platform.Analytics;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Tests.Fixtures;
 

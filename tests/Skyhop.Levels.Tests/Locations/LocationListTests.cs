@@ -1,8 +1,8 @@
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Texts;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Tests.Fixtures;

@@ -1,8 +1,8 @@
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Progress;
 
 namespace Skyhop.Levels.Tests.Locations;
 

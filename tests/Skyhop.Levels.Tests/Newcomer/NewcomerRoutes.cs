@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;

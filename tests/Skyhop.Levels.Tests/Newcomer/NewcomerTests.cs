@@ -1,4 +1,4 @@
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Practice;

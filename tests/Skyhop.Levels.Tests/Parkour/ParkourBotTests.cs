@@ -1,7 +1,7 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -1,8 +1,8 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Zones;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -1,9 +1,9 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Scripting;
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Scripting;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
@@ -25,7 +25,7 @@ public sealed class ParkourRunTests
         Assert.Equal(c.World.FindObjectOfType<RacePlaces>()!.CurrentPlace(), c.Run.Place);
         // The card's title says the place, and only it does.
         string[] card = c.Scene.Find("Finish Banner")!.GetComponentsInChildren<UIText>().Select(t => t.Text).ToArray();
-        Assert.Equal(c.Run.Place == 1 ? "You win!" : $"{Skyhop.Levels.Building.Texts.PlaceText.Ordinal(Skyhop.Levels.Building.Texts.Language.English, c.Run.Place)} place", card[0]);
+        Assert.Equal(c.Run.Place == 1 ? "You win!" : $"{Skyhop.Levels.Kit.Texts.PlaceText.Ordinal(Skyhop.Levels.Kit.Texts.Language.English, c.Run.Place)} place", card[0]);
         Assert.DoesNotContain(card.Skip(1), t => t.Contains("place", StringComparison.OrdinalIgnoreCase) || t.Contains("Place", StringComparison.Ordinal));
         Assert.Null(c.Scene.Find("Place Card"));
         Assert.Equal($"Place: {c.Run.Place} of 4", c.Find("Place").GetComponentInChildren<UIText>()!.Text);

@@ -3,10 +3,10 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Pier;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
@@ -98,7 +98,7 @@ public sealed class PierRunTests
             Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
             Assert.Equal(0, c.Respawn.Falls);
             Assert.Equal(1, c.Run.Place);
-            return (c.Run.Elapsed, c.World.FindObjectsOfType<Skyhop.Levels.Building.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == PontoonX));
+            return (c.Run.Elapsed, c.World.FindObjectsOfType<Skyhop.Levels.Kit.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == PontoonX));
         }
 
         (float planks, int untouched) = Finish(Script);

@@ -4,7 +4,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Pier;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -3,10 +3,10 @@ using Skyhop.Engine.Diagnostics;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Bots;
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -1,8 +1,8 @@
 using Skyhop.Engine.Physics;
-using Skyhop.Levels.Building.Bots;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Motion;
-using Skyhop.Levels.Building.Zones;
+using Skyhop.Levels.Kit.Bots;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Motion;
+using Skyhop.Levels.Kit.Zones;
 using Skyhop.Levels.Courses;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;

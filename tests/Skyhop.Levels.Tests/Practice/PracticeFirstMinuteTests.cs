@@ -4,10 +4,10 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Scripting;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Scripting;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -2,9 +2,9 @@ using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 

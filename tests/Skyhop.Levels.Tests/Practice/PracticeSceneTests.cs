@@ -3,8 +3,8 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 

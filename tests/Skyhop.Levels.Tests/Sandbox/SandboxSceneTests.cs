@@ -4,7 +4,7 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Sandbox;
 
 namespace Skyhop.Levels.Tests.Sandbox;

@@ -1,4 +1,4 @@
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
 

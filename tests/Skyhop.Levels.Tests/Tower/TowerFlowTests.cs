@@ -1,7 +1,7 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Props.Tower;
-using Skyhop.Levels.Building.Courses;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
 
@@ -17,7 +17,7 @@ public sealed class TowerFlowTests
         var timer = c.World.FindObjectOfType<TimerTower>()!;
         Course course = TowerScene.Course(fly: false);
         Vec3 outward = course["Step 7"].TopCentre * 2f;
-        new Skyhop.Levels.Building.Scripting.ScriptedRun(c.World, c.Player)
+        new Skyhop.Levels.Kit.Scripting.ScriptedRun(c.World, c.Player)
             .Then("off the edge", p => p.Until(outward, () => c.Respawn.Falls > 0))
             .Run(60 * 10);
         Assert.Equal(1, c.Respawn.Falls);

@@ -4,9 +4,9 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Ghost;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Ghost;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
 

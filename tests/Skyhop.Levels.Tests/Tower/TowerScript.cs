@@ -1,6 +1,6 @@
-using Skyhop.Levels.Building.Courses;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Tower;
 

@@ -1,6 +1,6 @@
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
 
 using static Skyhop.Levels.Waves.WavesLayout;

@@ -1,8 +1,8 @@
 using Skyhop.Engine.Audio;
 using Skyhop.Engine.Core;
-using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Building.Flow;
-using Skyhop.Levels.Building.Scripting;
+using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Waves;
 
@@ -36,7 +36,7 @@ public sealed class WavesRunTests
         Assert.Equal(LaneZ.Length, c.Run.Coins);
         // A good run takes over half a minute, and leaves the coins off the causeway for another go.
         Assert.True(c.Run.Elapsed >= 30f, $"a good run took only {c.Run.Elapsed:F1} s");
-        int offTheWay = c.World.FindObjectsOfType<Skyhop.Levels.Building.Zones.CoinPickup>().Count(coin => MathF.Abs(coin.Object.Position.X) > PathWidth * 0.5f);
+        int offTheWay = c.World.FindObjectsOfType<Skyhop.Levels.Kit.Zones.CoinPickup>().Count(coin => MathF.Abs(coin.Object.Position.X) > PathWidth * 0.5f);
         Assert.Equal(IslandZ.Length + BridgeStretches.Length, offTheWay);
     }
 
@@ -62,7 +62,7 @@ public sealed class WavesRunTests
             bool done = pilot.Run(maxFrames: 60 * 120);
             Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
             Assert.Equal(0, c.Respawn.Falls);
-            int left = c.World.FindObjectsOfType<Skyhop.Levels.Building.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == BridgeX);
+            int left = c.World.FindObjectsOfType<Skyhop.Levels.Kit.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == BridgeX);
             return (c.Run.Elapsed, left);
         }
 

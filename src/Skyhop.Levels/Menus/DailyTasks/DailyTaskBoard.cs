@@ -2,8 +2,8 @@ using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.DailyTasks;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Locations;
 using Skyhop.Levels.Menus.LocationSelect;
 
 namespace Skyhop.Levels.Menus.DailyTasks;

@@ -5,8 +5,8 @@ using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.DailyTasks;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Progress.WorldTime;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Menus.DailyTasks;
 

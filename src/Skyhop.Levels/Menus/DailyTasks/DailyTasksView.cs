@@ -2,9 +2,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Menus.DailyTasks;
 

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Locations;
 
 namespace Skyhop.Levels.Menus.LocationSelect;
 

@@ -3,13 +3,13 @@ using Skyhop.Engine.Flow;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Adverts;
-using Skyhop.Levels.Building.Screens;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Adverts;
+using Skyhop.Levels.Kit.Screens;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Menus.RunPanels;
 
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Locations;
 
 namespace Skyhop.Levels.Menus.LocationSelect;
 

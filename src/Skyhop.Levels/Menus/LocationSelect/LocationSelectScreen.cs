@@ -4,13 +4,13 @@ using Skyhop.Game.Monetisation.Ads;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Adverts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Adverts;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.RunPanels;
 
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Progress;
 
 namespace Skyhop.Levels.Menus.LocationSelect;
 

@@ -1,5 +1,5 @@
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Locations;
 
 namespace Skyhop.Levels.Menus.LocationSelect;
 

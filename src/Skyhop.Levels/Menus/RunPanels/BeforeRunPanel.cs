@@ -3,11 +3,11 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.FastBuy;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 
-using Skyhop.Levels.Building.Locations;
-using Skyhop.Levels.Building.Items;
+using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Items;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 

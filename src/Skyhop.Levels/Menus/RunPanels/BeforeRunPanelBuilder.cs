@@ -3,8 +3,8 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.FastBuy;
-using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Building.Items;
+using Skyhop.Levels.Kit.Ui;
+using Skyhop.Levels.Kit.Items;
 
 namespace Skyhop.Levels.Menus.RunPanels;
 

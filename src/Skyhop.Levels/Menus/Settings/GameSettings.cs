@@ -2,9 +2,9 @@ using System.Globalization;
 using Skyhop.Engine.Core;
 using Skyhop.Game.Player.CameraInput;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Camera;
-using Skyhop.Levels.Building.Progress;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Camera;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Levels.Menus.Settings;
 

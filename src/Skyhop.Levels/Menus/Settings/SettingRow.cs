@@ -1,4 +1,4 @@
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Levels.Menus.Settings;
 

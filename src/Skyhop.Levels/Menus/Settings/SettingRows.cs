@@ -1,5 +1,5 @@
 using System.Globalization;
-using Skyhop.Levels.Building.Texts;
+using Skyhop.Levels.Kit.Texts;
 
 namespace Skyhop.Levels.Menus.Settings;
 

@@ -2,9 +2,9 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
+using Skyhop.Levels.Kit.Progress;
 
 namespace Skyhop.Levels.Menus.Settings;
 

@@ -4,10 +4,10 @@ using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.UI;
-using Skyhop.Levels.Building.Characters;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Characters;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Progress;
 
 namespace Skyhop.Levels.Menus.Shop;
 

@@ -2,8 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.ExtraBuilds;
-using Skyhop.Levels.Building.Texts;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Characters;
 
 namespace Skyhop.Levels.Menus.Shop;

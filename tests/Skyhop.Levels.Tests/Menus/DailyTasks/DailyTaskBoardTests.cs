@@ -1,7 +1,7 @@
 using Skyhop.Engine.Testing;
 using Skyhop.Game.Progress.DailyTasks;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Progress;
 using Skyhop.Levels.Hub;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Tests.Fixtures;
@@ -84,7 +84,7 @@ public sealed class DailyTaskBoardTests
 
         // Pressing the badge pays both rewards (50 jumps: 80 coins; 3 runs: 100 coins), saved at once.
         int before = game.Save.LTotalCoin;
-        Assert.True(new Skyhop.Levels.Building.Scripting.ScriptedRun(game.World).Then("claim", p => p.Press("Tasks Badge")).Run(10));
+        Assert.True(new Skyhop.Levels.Kit.Scripting.ScriptedRun(game.World).Then("claim", p => p.Press("Tasks Badge")).Run(10));
         game.World.Step(MenuScreen.Frame);
 
         Assert.False(badge.Badge.ActiveInScene);

@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Progress.WorldTime;
-using Skyhop.Levels.Building.Progress;
+using Skyhop.Levels.Kit.Progress;
 using Skyhop.Levels.Menus.DailyTasks;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;

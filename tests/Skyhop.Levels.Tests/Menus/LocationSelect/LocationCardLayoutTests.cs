@@ -1,7 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
-using Skyhop.Levels.Building.Locations;
+using Skyhop.Levels.Kit.Locations;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Tests.Fixtures;
 

@@ -1,5 +1,5 @@
 using Skyhop.Game.Monetisation.Analytics;
-using Skyhop.Levels.Building.Screens;
+using Skyhop.Levels.Kit.Screens;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Tests.Fixtures;
 

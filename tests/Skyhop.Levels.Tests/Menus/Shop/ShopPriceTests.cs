@@ -1,7 +1,7 @@
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Game.Progress.Save;
-using Skyhop.Levels.Building.Ui;
+using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Characters;
 using Skyhop.Levels.Menus.Shop;
 using Skyhop.Levels.Tests.Fixtures;

@@ -1,9 +1,0 @@
-namespace Skyhop.Levels.Building.Flow;
-
-/// <summary>What a run's result is: the time it took, the place among the racers, or a score.</summary>
-public enum ResultKind
-{
-    Time,
-    Place,
-    Score,
-}

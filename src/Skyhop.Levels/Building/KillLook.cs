@@ -1,9 +1,0 @@
-namespace Skyhop.Levels.Building;
-
-/// <summary>How a kill volume shows: open sky below, water, or lava; never as ground one could stand on.</summary>
-public enum KillLook
-{
-    Void,
-    Water,
-    Lava,
-}

@@ -1,0 +1,99 @@
+using Skyhop.Engine.Core;
+using Skyhop.Game.Progress.Save;
+using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Progress;
+using Skyhop.Levels.Kit.Scripting;
+using Skyhop.Levels.Practice;
+using Skyhop.Levels.Tests.Fixtures;
+
+namespace Skyhop.Levels.Tests.Kit.Flow;
+
+/// <summary>Every way out of a run keeps the coins picked up in it, counted and saved once.</summary>
+public sealed class RunExitTests
+{
+    private const int Picked = 3;
+
+    private static void Press(Location c, params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            Assert.True(new ScriptedRun(c.World).Then(button, p => p.Press(button)).Run(maxFrames: 10), $"no '{button}' to press");
+        }
+        c.World.Step(Location.Frame);
+    }
+
+    // the way out -> whether the finish reward comes on top
+    public static TheoryData<string, bool> WaysOut => new()
+    {
+        { "finish", true },
+        { "pause Hub", false },
+        { "pause Restart", false },
+        { "pause Quit", false },
+        { "window closed", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void The_coins_of_a_run_are_in_the_saved_balance_once_whichever_way_the_player_leaves(string way, bool finished)
+    {
+        using var c = new Location(PracticeScene.Name);
+        TotalSave.Instance(c.World)!.SaveData();
+        c.SkipCountdown();
+        for (int i = 0; i < Picked; i++)
+        {
+            c.Run.CollectCoin(1);
+        }
+
+        switch (way)
+        {
+            case "finish":
+                c.Run.Finish();
+                c.World.Step(Location.Frame);
+                Press(c, "Hub");
+                break;
+            case "window closed":
+                break;
+            default:
+                Press(c, "Pause Button");
+                Press(c, way["pause ".Length..]);
+                if (way == "pause Quit")
+                {
+                    Press(c, "Yes");
+                    Assert.True(c.World.QuitRequested);
+                }
+                break;
+        }
+        // The program ends after every way out: nothing is counted twice on the way.
+        c.World.Shutdown();
+
+        int expected = Picked + (finished ? PracticeScene.Settings.FinishCoins : 0);
+        Assert.Equal(expected, FromFile(c.World).LTotalCoin);
+        // One save: the file it replaced still holds the balance from before the run.
+        SavedValues before = new SaveFile(c.World.Device.DataDirectory).ReadBackup();
+        Assert.Equal(0, before.InFileOrder.Single(v => v.Key == "LTotalCoin").Value);
+    }
+
+    [Fact]
+    public void Coins_kept_on_leaving_count_toward_todays_coin_task()
+    {
+        using var c = new Location(PracticeScene.Name);
+        var slots = new DailyTaskSlots(TotalSave.Instance(c.World)!.saveData);
+        slots.SetTaskId(0, 5);
+        c.SkipCountdown();
+        c.Run.CollectCoin(1);
+        c.Run.CollectCoin(1);
+
+        Press(c, "Pause Button");
+        Press(c, "Hub");
+
+        Assert.Equal(2, new DailyTaskSlots(FromFile(c.World)).Progress(0));
+    }
+
+    private static DataSave FromFile(World world)
+    {
+        var read = new DataSave();
+        read.Bind(world);
+        read.GetData();
+        return read;
+    }
+}
