@@ -10,7 +10,7 @@ namespace Skyhop.Levels.Menus;
 /// <summary>
 /// What every menu screen stands in: an opaque backdrop over whatever is behind it (nothing of the hub's
 /// title or buttons shows through, and the pointer cannot reach them), a big card with the screen's title
-/// at the top left and a Back button at the top right.
+/// at the top left and a Back button at the top right, which slides up into its place as the screen opens.
 /// </summary>
 public static class MenuFrame
 {
@@ -35,6 +35,7 @@ public static class MenuFrame
         UiWidgets.Panel(root, Backdrop, 0f);
         SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, CardSize);
         UiWidgets.Card(card);
+        card.AddComponent(new SlideIn());
         SceneObject top = card.CreateChild("Top Row");
         top.AddComponent(new UIRect()).Inset(TopRowRoom);
         top.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 20f, Align = LayoutAlign.Center });
