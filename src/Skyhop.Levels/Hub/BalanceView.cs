@@ -2,6 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Kit.Ui;
+using Skyhop.Levels.Menus;
 
 namespace Skyhop.Levels.Hub;
 
@@ -17,6 +18,7 @@ public sealed class BalanceView : Component
         World world = root.Scene!.World;
         CounterView coins = HudWidgets.Counter(root, "Coin Balance", "coin", 0);
         CounterView crystals = HudWidgets.Counter(root, "Crystal Balance", "crystal", 1);
+        coins.RollTime = crystals.RollTime = MenuFrame.BalanceRollTime;
         // The record's fields cannot tell when they change, so the balances are watched.
         UIBinding bindings = UIBinding.For(root);
         coins.Bind(bindings.Watch(() => TotalSave.Instance(world)?.saveData.LTotalCoin ?? 0));

@@ -10,7 +10,7 @@ namespace Skyhop.Levels.Menus;
 /// <summary>
 /// What every menu screen stands in: an opaque backdrop over whatever is behind it (nothing of the hub's
 /// title or buttons shows through, and the pointer cannot reach them), a big card with the screen's title
-/// at the top left and a Back button at the top right.
+/// at the top left and a Back button at the top right, which slides up into its place as the screen opens.
 /// </summary>
 public static class MenuFrame
 {
@@ -25,6 +25,9 @@ public static class MenuFrame
     /// <summary>The backdrop behind a menu's card: a calm sky blue, fully opaque.</summary>
     public static readonly Color Backdrop = new(0.72f, 0.84f, 0.97f, 1f);
 
+    /// <summary>Seconds a balance takes to count from the old amount to the new one.</summary>
+    public const float BalanceRollTime = 0.5f;
+
     /// <summary>The screen's card; its contents are laid out in <see cref="CardSize"/> pixels from its top left.</summary>
     public static SceneObject Build(Scene scene, string name, string titleKey)
     {
@@ -32,6 +35,7 @@ public static class MenuFrame
         UiWidgets.Panel(root, Backdrop, 0f);
         SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, CardSize);
         UiWidgets.Card(card);
+        card.AddComponent(new SlideIn());
         SceneObject top = card.CreateChild("Top Row");
         top.AddComponent(new UIRect()).Inset(TopRowRoom);
         top.AddComponent(new UIStack { Axis = LayoutAxis.Horizontal, Spacing = 20f, Align = LayoutAlign.Center });
@@ -73,8 +77,12 @@ public static class MenuFrame
         UiWidgets.Panel(panel, UiStyle.Shade);
         UiWidgets.Element(panel, "Icon", new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(44f, 44f), new Vec2(0f, 0.5f)).AddComponent(new UIImage { Icon = icon });
         SceneObject amount = UiWidgets.Element(panel, "Amount", new Vec2(1f, 0.5f), new Vec2(-14f, 0f), new Vec2(130f, 60f), new Vec2(1f, 0.5f));
-        var counter = panel.AddComponent(new CounterView { Amount = UiWidgets.Label(amount, "0", UiStyle.HeadingText * 0.85f, alignment: TextAlignment.Right) });
-        counter.Show(0);
+        var counter = panel.AddComponent(new CounterView
+        {
+            Amount = UiWidgets.Label(amount, "0", UiStyle.HeadingText * 0.85f, alignment: TextAlignment.Right),
+            RollTime = BalanceRollTime,
+        });
+        counter.Jump(0);
         return counter;
     }
 

@@ -1,4 +1,6 @@
+using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
+using Skyhop.Levels.Menus;
 using Skyhop.Levels.Menus.LocationSelect;
 using Skyhop.Levels.Tests.Fixtures;
 
@@ -9,7 +11,7 @@ public sealed class BalanceViewTests
     private static string Shown(MenuScreen menu, string counter) => menu.Object(counter).GetComponentInChildren<UIText>()!.Text;
 
     [Fact]
-    public void The_balances_show_the_save_and_follow_a_purchase_and_a_change_from_elsewhere_by_the_next_frame()
+    public void The_balances_show_the_save_and_count_through_a_purchase_and_a_change_from_elsewhere()
     {
         using var menu = new MenuScreen(LocationSelectScreen.Name, before: save =>
         {
@@ -21,10 +23,15 @@ public sealed class BalanceViewTests
         Assert.Equal("7", Shown(menu, "Crystal Balance"));
 
         Assert.True(menu.Run.Then("unlock Parkour", r => r.Press("Unlock Parkour")).Run(30));
+        menu.World.AdvanceSeconds(0.1f, MenuScreen.Frame);
+        Assert.InRange(int.Parse(Shown(menu, "Coin Balance").Replace(" ", "")), 1031, 1129);
+        menu.World.AdvanceSeconds(MenuFrame.BalanceRollTime, MenuScreen.Frame);
         Assert.Equal("1 030", Shown(menu, "Coin Balance"));
 
         menu.Save.LTotalCristal = 12;
-        menu.World.Step(MenuScreen.Frame);
+        menu.World.AdvanceSeconds(0.1f, MenuScreen.Frame);
+        Assert.InRange(int.Parse(Shown(menu, "Crystal Balance")), 8, 11);
+        menu.World.AdvanceSeconds(MenuFrame.BalanceRollTime, MenuScreen.Frame);
         Assert.Equal("12", Shown(menu, "Crystal Balance"));
     }
 }

@@ -46,6 +46,7 @@ public static class LocationSelectScreen
 
         SceneObject grid = UiWidgets.Element(root, "Cards", new Vec2(0.5f, 0f), new Vec2(0f, 172f), new Vec2(4 * CardSize.X + 3 * 12f, 2 * CardSize.Y + 12f));
         grid.AddComponent(new UIGridLayout { CellSize = CardSize, Spacing = new Vec2(12f, 12f), ColumnCount = 4 });
+        grid.AddComponent(new SlideIn());
         List<LocationCard> cards = LocationTable.Entries.Select(entry => Card(grid, entry, () => flow!)).ToList();
 
         BeforeRunPanel panel = BeforeRunPanelBuilder.Build(root, analytics, () => flow!.StartRun(flow.Panel!.Entry!), () => flow!.BackToCards());

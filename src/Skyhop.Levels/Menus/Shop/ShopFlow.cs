@@ -101,6 +101,7 @@ public sealed class ShopFlow : Component
         {
             Keeper.Select(Category, Chosen);
             Say("shop.bought");
+            View?.Pop?.Play();
         }
         View?.Refresh(this);
     }

@@ -105,7 +105,7 @@ public static class ShopScreen
     {
         SceneObject column = Column(columns, "Item Column", 8f);
         column.GetComponent<UIRect>()!.SizeDelta = new Vec2(380f, 0f);
-        view.Preview = PreviewPanel(column);
+        view.Preview = PreviewPanel(column, view);
         SceneObject name = UiWidgets.Element(column, "Item Name", Vec2.Zero, Vec2.Zero, new Vec2(0f, 44f));
         view.ItemName = UiWidgets.Label(name, "", UiStyle.HeadingText, UiStyle.Ink);
         view.Action = UiWidgets.Button(column, "Action", "", ButtonKind.Go, Vec2.Zero, Vec2.Zero, flow.PressAction, new Vec2(340f, 68f));
@@ -115,7 +115,7 @@ public static class ShopScreen
         view.ActionIcon = icon.AddComponent(new UIImage { Icon = "coin" });
     }
 
-    private static Wardrobe PreviewPanel(SceneObject column)
+    private static Wardrobe PreviewPanel(SceneObject column, ShopView view)
     {
         SceneObject panel = UiWidgets.Element(column, "Preview", Vec2.Zero, Vec2.Zero, Vec2.Zero);
         panel.AddComponent(new UILayoutItem { Grow = 1f });
@@ -131,6 +131,7 @@ public static class ShopScreen
         var viewer = panel.AddComponent(new ModelViewer { pivotTransform = pivot, viewAreaRectTransform = area, targetPivotSize = new Vec3(210f), CanRotation = true });
         panel.AddComponent(new PreviewUnitFit { Viewer = viewer, Area = area });
         panel.AddComponent(new PreviewSpin { Pivot = pivot });
+        view.Pop = panel.AddComponent(new PurchasePop { Target = models });
         return panel.AddComponent(new Wardrobe { Models = models });
     }
 

@@ -20,6 +20,7 @@ public sealed class ShopView : Component
     public Dictionary<ShopCategory, UIPanel> Tabs = new();
     public SceneObject? Shelf;
     public Wardrobe? Preview;
+    public PurchasePop? Pop;
     public UIText? ItemName;
     public UIButton? Action;
     public UIText? ActionText;

@@ -1,3 +1,5 @@
+using Skyhop.Engine.Core;
+using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Kit.Screens;
@@ -35,6 +37,36 @@ public sealed class ShopScreenTests
         Assert.Empty(ScreenNavigator.For(shop.World).OpenScreens);
         Assert.Equal(["shop", "shop", "shop_buy"], AnalyticsSdk.For(shop.World).Events.Select(e => e.Name));
         Assert.Equal(ShopState.Browsing, flow.State);
+    }
+
+    // A purchase pops the figure: bigger just after the buy, its own size again once the pop is over; a declined one leaves it be.
+    [Theory]
+    [InlineData("Yes", true)]
+    [InlineData("No", false)]
+    public void A_purchase_pops_the_preview_figure_and_it_settles_back(string answer, bool pops)
+    {
+        using var shop = new MenuScreen(ShopScreen.Name, save => save.LTotalCoin = 500);
+        SceneObject figure = shop.Find<ShopView>().Pop!.Target!;
+
+        bool done = shop.Run
+            .Then("open the heads", r => r.Press("Tab Heads"))
+            .Then("choose the afro", r => r.Press("Tile 4"))
+            .Then("press buy", r => r.Press("Action"))
+            .Then("answer", r => r.Press(answer))
+            .Run(300);
+        Assert.True(done, shop.Run.CurrentStep);
+
+        shop.World.AdvanceSeconds(0.1f, MenuScreen.Frame);
+        if (pops)
+        {
+            Assert.True(figure.LocalScale.Y > 1.05f, $"scale {figure.LocalScale.Y} just after the buy");
+        }
+        else
+        {
+            Assert.Equal(Vec3.One, figure.LocalScale);
+        }
+        shop.World.AdvanceSeconds(0.6f, MenuScreen.Frame);
+        Assert.Equal(Vec3.One, figure.LocalScale);
     }
 
     [Fact]
