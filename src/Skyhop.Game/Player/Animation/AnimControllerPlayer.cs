@@ -14,6 +14,9 @@ public sealed class AnimControllerPlayer : Component
     public const string SpeedClimb = "SpeedClimb";
     public const string SpeedMove = "SpeedMove";
 
+    /// <summary>Standing on a moving or turning platform: the figure sways with the ride.</summary>
+    public const string Ride = "Ride";
+
     /// <summary>Set at the end of a run by the location: a happy dance, or a slump after a loss.</summary>
     public const string Cheer = "Cheer";
     public const string Slump = "Slump";
@@ -41,5 +44,6 @@ public sealed class AnimControllerPlayer : Component
         rig.SetBool(Dash, dashMovement?.isDashing ?? false);
         rig.SetFloat(SpeedClimb, source.Moved.Y);
         rig.SetFloat(SpeedMove, Coeff * source.moveSpeed);
+        rig.SetBool(Ride, source.isGrounded && (source.CharOnPlatformMovement || source.CharOnPlatformRotation));
     }
 }

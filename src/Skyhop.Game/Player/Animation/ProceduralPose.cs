@@ -6,7 +6,7 @@ namespace Skyhop.Game.Player.Animation;
 /// <summary>
 /// Poses a primitive character's limbs from its rig's animation parameters: arms and legs swing with the
 /// run speed, a tuck while airborne, arms reaching up while climbing, a forward lean while dashing, a lean
-/// into turns, small fidgets when it stands idle, a happy dance at a win and a slump at a loss.
+/// into turns, a sway while riding a moving or turning platform, small fidgets when it stands idle, a happy dance at a win and a slump at a loss.
 /// Limbs are pivots (shoulders and hips) whose shapes hang below them; a positive pitch swings a limb back.
 /// </summary>
 public sealed class ProceduralPose : Component
@@ -36,6 +36,13 @@ public sealed class ProceduralPose : Component
     /// <summary>Seconds of standing still before the figure starts to fidget.</summary>
     public float FidgetAfter = 2.5f;
 
+    /// <summary>Degrees the figure sways side to side while riding a platform, and sways per second.</summary>
+    public float WobbleDegrees = 6f;
+    public float WobbleRate = 1.6f;
+
+    private float sway;
+    private float ridePhase;
+
     private float roll;
     private float lastYaw;
     private bool hasYaw;
@@ -62,9 +69,10 @@ public sealed class ProceduralPose : Component
         }
         float wantedRoll = TurnLean(dt, rig);
         roll += (wantedRoll - roll) * ease;
+        sway += (RideSway(dt, rig) - sway) * ease;
         if (Torso is not null)
         {
-            Torso.LocalRotation = Rotation.FromEuler(new Vec3(angles[0], 0f, roll));
+            Torso.LocalRotation = Rotation.FromEuler(new Vec3(angles[0], 0f, roll + sway));
         }
         Pose(LeftArm, angles[1]);
         Pose(RightArm, angles[2]);
@@ -74,6 +82,21 @@ public sealed class ProceduralPose : Component
 
     /// <summary>The torso's sideways lean now, in degrees (into a turn).</summary>
     public float Lean => roll;
+
+    /// <summary>The torso's sway now, in degrees: side to side while riding a platform, none elsewhere.</summary>
+    public float Sway => sway;
+
+    /// <summary>The sway a ride asks for: a slow rock from side to side, starting upright.</summary>
+    private float RideSway(float dt, AnimParams rig)
+    {
+        if (!rig.GetBool(AnimControllerPlayer.Ride))
+        {
+            ridePhase = 0f;
+            return 0f;
+        }
+        ridePhase += dt * WobbleRate * MathF.Tau;
+        return WobbleDegrees * MathF.Sin(ridePhase);
+    }
 
     /// <summary>The lean the turn rate asks for: into the turn while running, none standing or in the air.</summary>
     private float TurnLean(float dt, AnimParams rig)

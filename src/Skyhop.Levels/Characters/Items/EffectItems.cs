@@ -2,7 +2,7 @@ using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Levels.Characters.Items;
 
-/// <summary>The effects shelf: a glow at the feet and particles drifting up around the character.</summary>
+/// <summary>The effects shelf: a glow at the feet and particles drifting up around the character; the rainbow also leaves a trail behind a run.</summary>
 public static class EffectItems
 {
     public static IReadOnlyList<ItemLook> All { get; } =
@@ -30,5 +30,6 @@ public static class EffectItems
             float angle = i * MathF.Tau / colours.Length;
             ItemParts.Sparkles(a.Body, "Sparkles", colours[i], 0.1f, 6f, new Vec3(MathF.Sin(angle) * 0.3f, 0.3f, MathF.Cos(angle) * 0.3f));
         }
+        ItemParts.Trail(a.Body, colours);
     }
 }

@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
+using Skyhop.Game.Player.Effects;
 
 namespace Skyhop.Levels.Characters.Items;
 
@@ -34,6 +35,34 @@ public static class ItemParts
             Color = colour,
             MaxParticles = 48,
         });
+    }
+
+    /// <summary>
+    /// A trail left behind the running figure: one band of particles per colour, stacked from the hips up
+    /// behind the back, each particle staying where it was laid and fading.
+    /// </summary>
+    public static RunTrail Trail(SceneObject parent, Color[] colours)
+    {
+        SceneObject trail = parent.CreateChild("Trail");
+        trail.LocalPosition = new Vec3(0f, 0.8f, -0.35f);
+        var bands = new ParticleEmitter[colours.Length];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            SceneObject band = trail.CreateChild("Band");
+            band.LocalPosition = new Vec3(0f, 0.5f - i * 0.16f, 0f);
+            bands[i] = band.AddComponent(new ParticleEmitter
+            {
+                RateOverTime = 0f,
+                Lifetime = 0.45f,
+                StartVelocity = Vec3.Zero,
+                Spread = 0.04f,
+                Size = 0.2f,
+                SizeAtEnd = 0.4f,
+                Color = colours[i],
+                MaxParticles = 40,
+            });
+        }
+        return trail.AddComponent(new RunTrail { Emitters = bands });
     }
 
     /// <summary>A soft disc of colour on the ground around the feet.</summary>

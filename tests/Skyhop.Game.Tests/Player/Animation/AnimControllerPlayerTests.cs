@@ -64,6 +64,28 @@ public sealed class AnimControllerPlayerTests
         Assert.Equal(climb, f.Man.GetFloat("SpeedClimb"));
     }
 
+    // On a moving or turning platform, on the ground: a ride; in the air over one, or on a still deck: none.
+    [Theory]
+    [InlineData(true, false, true, true)]
+    [InlineData(false, true, true, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, true, false)]
+    public void Ride_is_set_while_standing_on_a_moving_or_turning_platform(bool moving, bool turning, bool grounded, bool ride)
+    {
+        using var f = new PlayerFixture(floor: true);
+        f.Character.AddComponent(new AnimControllerPlayer { playerController = f.Controller, animatorMan = f.Man, animatorWoman = f.Woman });
+        f.Land();
+        f.Controller.CharOnPlatformMovement = moving;
+        f.Controller.CharOnPlatformRotation = turning;
+        if (!grounded)
+        {
+            f.Input.Tap("Jump");
+        }
+        f.World.Step(0.001f);
+        Assert.Equal(grounded, f.Controller.isGrounded);
+        Assert.Equal(ride, f.Man.GetBool("Ride"));
+    }
+
     [Fact]
     public void Jump_turns_true_in_the_frame_of_the_press()
     {

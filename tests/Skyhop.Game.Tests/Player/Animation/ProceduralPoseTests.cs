@@ -110,6 +110,37 @@ public sealed class ProceduralPoseTests
     }
 
     [Fact]
+    public void Riding_a_platform_sways_the_torso_both_ways_and_a_still_deck_does_not()
+    {
+        var (world, rig, pose) = Build();
+        using (world)
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                world.AdvanceFrames(1, 1f / 60f);
+                Assert.Equal(0f, pose.Sway);
+            }
+
+            rig.SetBool(AnimControllerPlayer.Ride, true);
+            float left = 0f, right = 0f;
+            for (int i = 0; i < 120; i++)
+            {
+                world.AdvanceFrames(1, 1f / 60f);
+                left = MathF.Max(left, pose.Sway);
+                right = MathF.Min(right, pose.Sway);
+            }
+            Assert.True(left > 3f && right < -3f, $"sway {right} .. {left}");
+            Assert.True(left < 10f && right > -10f, "a wobble, not a fall");
+            Vec3 up = Vec3.Transform(Vec3.UnitY, pose.Torso!.LocalRotation);
+            Assert.Equal(-MathF.Sin(pose.Sway * VectorMath.DegreesToRadians), up.X, 3);
+
+            rig.SetBool(AnimControllerPlayer.Ride, false);
+            world.AdvanceFrames(60, 1f / 60f);
+            Assert.Equal(0f, pose.Sway, 0.05f);
+        }
+    }
+
+    [Fact]
     public void A_win_raises_the_arms_and_a_loss_bows_the_torso()
     {
         var (world, rig, pose) = Build();

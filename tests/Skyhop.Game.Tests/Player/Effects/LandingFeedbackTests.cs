@@ -67,6 +67,55 @@ public sealed class LandingFeedbackTests
     }
 
     [Fact]
+    public void A_jump_crouches_the_figure_in_its_first_frames_then_stretches_it_up()
+    {
+        using var f = new Fixture();
+        Assert.Equal(1f, f.Player.Models.LocalScale.Y, 0.001f);
+
+        f.Jump();
+        float lowest = f.Player.Models.LocalScale.Y;
+        for (int i = 0; i < 3; i++)
+        {
+            f.Player.Tick();
+            lowest = MathF.Min(lowest, f.Player.Models.LocalScale.Y);
+        }
+        Assert.True(lowest < 0.93f, $"crouched only to {lowest}");
+        Assert.False(f.Player.Controller.isGrounded);
+
+        f.Player.Tick(6);
+        Assert.True(f.Player.Models.LocalScale.Y > 1f, $"still crouched at {f.Player.Models.LocalScale.Y} a tenth of a second into the jump");
+    }
+
+    [Fact]
+    public void The_crouch_does_not_change_the_jump_itself()
+    {
+        float[] Heights(bool squash)
+        {
+            using var player = new PlayerFixture(floor: true);
+            if (squash)
+            {
+                player.Character.AddComponent(new SquashStretch { Player = player.Controller, Figure = player.Models });
+            }
+            player.Land();
+            player.Tick(30);
+            player.Input.SetButton(InputNames.Jump, true);
+            player.Tick();
+            player.Input.SetButton(InputNames.Jump, false);
+            var heights = new float[60];
+            for (int i = 0; i < heights.Length; i++)
+            {
+                player.Tick();
+                heights[i] = player.Character.Position.Y;
+            }
+            return heights;
+        }
+
+        float[] plain = Heights(squash: false);
+        Assert.True(plain.Max() > 0.5f, "the jump never rose");
+        Assert.Equal(plain, Heights(squash: true));
+    }
+
+    [Fact]
     public void Running_kicks_up_dust_and_standing_still_does_not()
     {
         using var f = new Fixture();
