@@ -31,9 +31,6 @@ public sealed class RunTrail : Component
     private Vec3 last;
     private bool hasLast;
 
-    /// <summary>Whether the trail is being laid down now.</summary>
-    public bool Emitting { get; private set; }
-
     protected override void LateFrameTick()
     {
         rig ??= Object.GetComponentInParent<AnimParams>();
@@ -58,7 +55,6 @@ public sealed class RunTrail : Component
 
     private void Emit(float rate, Vec3 drift)
     {
-        Emitting = rate > 0f;
         foreach (ParticleEmitter emitter in Emitters)
         {
             emitter.RateOverTime = rate;
