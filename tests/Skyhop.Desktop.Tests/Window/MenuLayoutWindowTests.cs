@@ -40,9 +40,11 @@ public sealed class MenuLayoutWindowTests : IDisposable
         string data = Path.Combine(folder, "window");
         HeadlessMenu.WriteSave(data, language);
         string shot = Path.Combine(folder, $"{screen}-{language}-{width}.png");
-        // Long enough for the daily tasks to give up on the world's date and draw the device's; on a screen
-        // that holds the window, which a larger one would be fitted to.
-        ProgramRun run = ProgramRun.Start(["--scene", screen, "--frames", "400", "--seed", "3", "--data-dir", data, "--window", $"{width}x{height}", "--screenshot", shot],
+        // Long enough for the daily tasks to give up on the world's date and draw the device's, and for every
+        // screen to slide in and its balances to roll (the shop's many figures make each of its frames slow);
+        // on a screen that holds the window, which a larger one would be fitted to.
+        string frames = screen == DailyTasksScreen.Name ? "400" : "90";
+        ProgramRun run = ProgramRun.Start(["--scene", screen, "--frames", frames, "--seed", "3", "--data-dir", data, "--window", $"{width}x{height}", "--screenshot", shot],
             screen: $"{Math.Max(width, 1280)}x{Math.Max(height, 720)}");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Picture picture = Picture.Load(shot);
