@@ -63,10 +63,16 @@ public static class MenuFrame
     /// </summary>
     public static void Balances(SceneObject card)
     {
-        World world = card.Scene!.World;
         UIBinding bindings = UIBinding.For(card.FindChild("Top Row")!.FindChild("Balances")!);
-        Balance(card, "Coins", "coin").Bind(bindings.Watch(() => TotalSave.Instance(world)?.saveData.LTotalCoin ?? 0));
-        Balance(card, "Crystals", "crystal").Bind(bindings.Watch(() => TotalSave.Instance(world)?.saveData.LTotalCristal ?? 0));
+        BindBalances(bindings, card.Scene!.World, Balance(card, "Coins", "coin"), Balance(card, "Crystals", "crystal"));
+    }
+
+    /// <summary>Binds a coin and a crystal counter to the save record's balances, rolling to each new amount.</summary>
+    public static void BindBalances(UIBinding bindings, World world, CounterView coins, CounterView crystals)
+    {
+        coins.RollTime = crystals.RollTime = BalanceRollTime;
+        coins.Bind(bindings.Watch(() => TotalSave.Instance(world)?.saveData.LTotalCoin ?? 0));
+        crystals.Bind(bindings.Watch(() => TotalSave.Instance(world)?.saveData.LTotalCristal ?? 0));
     }
 
     /// <summary>A balance in the card's top row, after those added before it.</summary>
@@ -80,7 +86,6 @@ public static class MenuFrame
         var counter = panel.AddComponent(new CounterView
         {
             Amount = UiWidgets.Label(amount, "0", UiStyle.HeadingText * 0.85f, alignment: TextAlignment.Right),
-            RollTime = BalanceRollTime,
         });
         counter.Jump(0);
         return counter;
