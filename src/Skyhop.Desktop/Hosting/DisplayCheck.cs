@@ -9,13 +9,20 @@ public static class DisplayCheck
     /// <summary>The reason given when DISPLAY is not set at all.</summary>
     public const string NotSet = "DISPLAY is not set";
 
+    /// <summary>How many times a silent X server is asked before the program gives up on it.</summary>
+    public const int Attempts = 5;
+
+    // A server busy with many clients connecting at once can refuse one for a moment; a dead one refuses at once every time.
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(200);
+
     private const string VirtualDisplay = "xvfb-run -a -s \"-screen 0 1280x720x24\"";
 
     /// <summary>
     /// Why no window can open, or null when one can. Elsewhere than Linux there always is a display; on Linux a Wayland display, or an X11 display that
-    /// <paramref name="answers"/> (asked of DISPLAY's value) says is there.
+    /// <paramref name="answers"/> (asked of DISPLAY's value, up to <see cref="Attempts"/> times with
+    /// <paramref name="pause"/> between) says is there.
     /// </summary>
-    public static string? Missing(Func<string, string?> environment, Func<string, bool> answers)
+    public static string? Missing(Func<string, string?> environment, Func<string, bool> answers, Action<TimeSpan>? pause = null)
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
         {
@@ -26,7 +33,18 @@ public static class DisplayCheck
         {
             return NotSet;
         }
-        return answers(display) ? null : $"no X server answers at DISPLAY '{display}'";
+        for (int attempt = 1; attempt <= Attempts; attempt++)
+        {
+            if (answers(display))
+            {
+                return null;
+            }
+            if (attempt < Attempts)
+            {
+                (pause ?? Thread.Sleep)(RetryPause);
+            }
+        }
+        return $"no X server answers at DISPLAY '{display}'";
     }
 
     /// <summary>

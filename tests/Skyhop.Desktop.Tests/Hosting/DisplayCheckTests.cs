@@ -20,9 +20,30 @@ public sealed class DisplayCheckTests
         {
             asked.Add(d);
             return answers;
-        });
+        }, _ => { });
 
         Assert.Equal(OperatingSystem.IsLinux() ? expected : null, missing);
         Assert.All(asked, d => Assert.Equal(display, d));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(DisplayCheck.Attempts, true)]
+    [InlineData(DisplayCheck.Attempts + 1, false)]
+    public void A_server_that_refuses_for_a_moment_is_asked_again_before_the_program_gives_up(int answersOnAttempt, bool opens)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        int asked = 0;
+        var pauses = new List<TimeSpan>();
+
+        string? missing = DisplayCheck.Missing(name => name == "DISPLAY" ? ":7" : null, _ => ++asked >= answersOnAttempt, pauses.Add);
+
+        Assert.Equal(opens, missing is null);
+        Assert.Equal(Math.Min(answersOnAttempt, DisplayCheck.Attempts), asked);
+        Assert.Equal(asked - 1, pauses.Count);
+        Assert.All(pauses, p => Assert.True(p > TimeSpan.Zero));
     }
 }
