@@ -67,7 +67,8 @@ internal sealed class RunningProgram : IDisposable
         if (!program.WaitForExit(Limit))
         {
             program.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the program did not end within {Limit}");
+            program.WaitForExit();
+            throw new TimeoutException($"the program did not end within {Limit}\n{errors.Result}{output.Result}");
         }
         return (program.ExitCode, errors.Result + output.Result);
     }
