@@ -2,6 +2,7 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Locations;
 using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Menus.DailyTasks;
@@ -116,5 +117,22 @@ public sealed class FadeInTests
 
         c.Run.Finish();
         AssertFadedIn(Opacities(c.World, card, Frame)[0], Opacities(c.World, card, 0.3f));
+    }
+
+    [Fact]
+    public void The_panel_before_a_run_fades_in_each_time_a_location_is_chosen()
+    {
+        using var menu = new MenuScreen(LocationSelectScreen.Name, before: save => Array.Fill(save.LOpenLocation, true));
+        var flow = menu.Find<LocationSelectFlow>();
+        LocationDescriptor entry = LocationBook.For(menu.World).All.First(e => e.Listed);
+        SceneObject panel = menu.Object("Before Run");
+
+        for (int choice = 0; choice < 2; choice++)
+        {
+            flow.Choose(entry);
+            AssertFadedIn(Opacities(menu.World, panel, Frame)[0], Opacities(menu.World, panel, 0.3f));
+            flow.BackToCards();
+            menu.World.Step(Frame);
+        }
     }
 }
