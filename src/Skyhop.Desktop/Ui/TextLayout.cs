@@ -1,4 +1,3 @@
-using Skyhop.Desktop.Rendering;
 using Skyhop.Engine.UI;
 
 namespace Skyhop.Desktop.Ui;
@@ -21,9 +20,8 @@ internal sealed class TextLayout
         Wrap(lines, label.Text, size, rect.Width, font.Measure);
         float lineHeight = size * 1.15f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
-        float alpha = label.Color.A * opacity;
-        var shadow = new Raylib_cs.Color(0, 0, 0, (int)(90 * Math.Clamp(alpha, 0f, 1f)));
-        Raylib_cs.Color color = Colors.ToRaylib(label.Color with { A = alpha });
+        Raylib_cs.Color shadow = UiPaint.TextShadow(label, opacity);
+        Raylib_cs.Color color = UiPaint.Text(label, opacity);
         float drop = Math.Max(1f, size * 0.06f);
         foreach (string line in lines)
         {

@@ -6,6 +6,9 @@ namespace Skyhop.Desktop.Ui;
 /// <summary>What the pointer can reach in the UI, in drawing order (later is on top).</summary>
 public sealed class UiHits
 {
+    /// <summary>How opaque a button must have drawn to be pressed.</summary>
+    public const float PressableOpacity = 0.5f;
+
     public List<PointerTarget> Targets { get; } = new();
 
     public List<ScrollHit> ScrollViews { get; } = new();
@@ -19,7 +22,8 @@ public sealed class UiHits
     /// <summary>
     /// The button the point would click: the topmost element under it catches the pointer and hands it to
     /// the nearest button on itself or above it (an icon on a tile clicks the tile). A panel above a button
-    /// shields it; a button that is not interactable takes the click and does nothing.
+    /// shields it; a button that is not interactable takes the click and does nothing, and so does one still
+    /// fading in below <see cref="PressableOpacity"/>: a player cannot mean to press what they can hardly see.
     /// </summary>
     public UIButton? ButtonAt(Vec2 point)
     {
@@ -28,7 +32,7 @@ public sealed class UiHits
             if (Targets[i].Contains(point))
             {
                 UIButton? button = NearestButton(Targets[i].Element);
-                return button is { Interactable: true } ? button : null;
+                return button is { Interactable: true } && Targets[i].Opacity >= PressableOpacity ? button : null;
             }
         }
         return null;

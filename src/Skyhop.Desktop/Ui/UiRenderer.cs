@@ -7,8 +7,9 @@ namespace Skyhop.Desktop.Ui;
 
 /// <summary>
 /// Draws UI trees in screen space, parents before children and siblings by their order: panels, images,
-/// model-view pictures, texts, buttons lit under the pointer, scroll views shifting and clipping their content. It records
-/// where the buttons and scroll views ended up so the pointer can reach them next frame.
+/// model-view pictures, texts, buttons lit under the pointer, scroll views shifting and clipping their content, each
+/// at its tree's fade times the opacities of its elements. It records where the buttons and scroll views ended up
+/// (and how opaque they were) so the pointer can reach them next frame.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -20,8 +21,6 @@ internal sealed class UiRenderer
     private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
     private readonly HashSet<SceneObject> clippers = new();
 
-    // The tree being drawn fades as a whole (a world label far off).
-    private float opacity = 1f;
     private Vec2 screen;
     private Vec2 pointer;
     private bool pointerDown;
@@ -58,20 +57,20 @@ internal sealed class UiRenderer
     {
         foreach (UIRect root in WorldAnchor.InDrawOrder(roots))
         {
-            opacity = WorldAnchor.Opacity(root, view);
+            // The tree fades as a whole with distance (a world label far off).
+            float opacity = WorldAnchor.Opacity(root, view);
             if (opacity > 0.01f && WorldAnchor.Shift(root, view) is { } shift)
             {
-                Visit(root.Object, shift, Full, Full, 1f);
+                Visit(root.Object, shift, Full, Full, 1f, opacity);
             }
         }
-        opacity = 1f;
         SetScissor(Full);
         Shading(flatColours: false);
     }
 
     private ScreenRect Full => new(0f, 0f, screen.X, screen.Y);
 
-    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect, float parentScale)
+    private void Visit(SceneObject o, Vec2 shift, ScreenRect clip, ScreenRect parentRect, float parentScale, float parentOpacity)
     {
         if (!o.ActiveSelf)
         {
@@ -84,6 +83,7 @@ internal sealed class UiRenderer
         }
         ScreenRect rect = layout is not null ? ScrollLayout.Shift(layout.Layout(screen), shift) : parentRect;
         float scale = layout?.ContentScale(screen) ?? parentScale;
+        float opacity = layout?.OpacityUnder(parentOpacity) ?? parentOpacity;
         if (layout is not null && IsPressed(o, rect, clip))
         {
             // A held button sinks a little, with its label, so the press is felt before the release clicks.
@@ -102,11 +102,11 @@ internal sealed class UiRenderer
         if (clip.Width > 0f && clip.Height > 0f)
         {
             SetScissor(clip);
-            DrawElement(o, rect, clip, scale);
+            DrawElement(o, rect, clip, scale, opacity);
         }
         foreach (SceneObject child in o.Children.OrderBy(c => c.GetComponent<UIRect>()?.Order ?? 0))
         {
-            Visit(child, shift, clip, rect, scale);
+            Visit(child, shift, clip, rect, scale, opacity);
         }
     }
 
@@ -125,7 +125,7 @@ internal sealed class UiRenderer
         Hits.ScrollViews.Add(new ScrollHit(scroll, ScrollLayout.Shift(viewport, shift), range));
     }
 
-    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip, float scale)
+    private void DrawElement(SceneObject o, ScreenRect rect, ScreenRect clip, float scale, float opacity)
     {
         var box = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         UIPanel? panel = o.GetComponent<UIPanel>();
@@ -133,10 +133,10 @@ internal sealed class UiRenderer
         if (panel is { IsActiveAndEnabled: true })
         {
             float roundness = Math.Clamp(panel.Roundness, 0f, 1f);
-            Raylib.DrawRectangleRounded(box, roundness, 10, Colors.ToRaylib(Faded(panel.Color)));
+            Raylib.DrawRectangleRounded(box, roundness, 10, UiPaint.PanelFill(panel, opacity));
             if (panel.Outline.A > 0f)
             {
-                Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, 3f, Colors.ToRaylib(Faded(panel.Outline)));
+                Raylib.DrawRectangleRoundedLinesEx(box, roundness, 10, 3f, UiPaint.PanelOutline(panel, opacity));
             }
             counters.CountDraw();
         }
@@ -146,13 +146,13 @@ internal sealed class UiRenderer
             Shading(flatColours: false);
             var source = new Rectangle(0f, 0f, picture.Texture.Width, -picture.Texture.Height);
             var target = new Rectangle(rect.X, rect.Y, picture.Texture.Width, picture.Texture.Height);
-            Raylib.DrawTexturePro(picture.Texture, source, target, Vec2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.DrawTexturePro(picture.Texture, source, target, Vec2.Zero, 0f, UiPaint.Picture(opacity));
             Shading(flatColours: true);
             counters.CountDraw();
         }
         if (o.GetComponent<UIImage>() is { IsActiveAndEnabled: true } image)
         {
-            IconPainter.Draw(image.Icon, box, Faded(image.Color));
+            IconPainter.Draw(image.Icon, box, UiPaint.ImageTint(image, opacity));
             counters.CountDraw();
         }
         if (o.GetComponent<UIText>() is { IsActiveAndEnabled: true } label && label.Text.Length > 0)
@@ -165,17 +165,15 @@ internal sealed class UiRenderer
         UIButton? button = o.GetComponent<UIButton>() is { IsActiveAndEnabled: true } b ? b : null;
         if (button is not null)
         {
-            DrawButtonState(button, box, rect, panel?.Roundness ?? 0.3f, clip);
+            DrawButtonState(button, box, rect, panel?.Roundness ?? 0.3f, clip, opacity);
         }
         // What shows catches the pointer; a fully clear panel is only a container and lets it through.
         bool visiblePanel = panel is { IsActiveAndEnabled: true } && (panel.Color.A > 0.01f || panel.Outline.A > 0.01f);
         if (button is not null || visiblePanel || o.GetComponent<UIImage>() is { IsActiveAndEnabled: true })
         {
-            Hits.Targets.Add(new PointerTarget(o, rect, clip));
+            Hits.Targets.Add(new PointerTarget(o, rect, clip, opacity));
         }
     }
-
-    private Engine.Rendering.Color Faded(Engine.Rendering.Color color) => opacity >= 1f ? color : color with { A = color.A * opacity };
 
     /// <summary>How far a held button sinks, in design pixels.</summary>
     private const float PressDepth = 3f;
@@ -183,12 +181,10 @@ internal sealed class UiRenderer
     private bool IsPressed(SceneObject o, ScreenRect rect, ScreenRect clip) =>
         pointerDown && o.GetComponent<UIButton>() is { IsActiveAndEnabled: true, Interactable: true } && rect.Contains(pointer) && clip.Contains(pointer);
 
-    private void DrawButtonState(UIButton button, Rectangle box, ScreenRect rect, float roundness, ScreenRect clip)
+    private void DrawButtonState(UIButton button, Rectangle box, ScreenRect rect, float roundness, ScreenRect clip, float opacity)
     {
-        Raylib_cs.Color? overlay = !button.Interactable ? new Raylib_cs.Color(60, 60, 70, 110)
-            : rect.Contains(pointer) && clip.Contains(pointer) ? (pointerDown ? new Raylib_cs.Color(0, 0, 0, 40) : new Raylib_cs.Color(255, 255, 255, 48))
-            : null;
-        if (overlay is { } color)
+        bool pointed = rect.Contains(pointer) && clip.Contains(pointer);
+        if (UiPaint.ButtonOverlay(button, pointed, pointerDown, opacity) is { } color)
         {
             Raylib.DrawRectangleRounded(box, Math.Clamp(roundness, 0f, 1f), 10, color);
         }

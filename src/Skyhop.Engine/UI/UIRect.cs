@@ -29,6 +29,29 @@ public sealed class UIRect : Component
     /// </summary>
     public Vec2 ReferenceScreen = Vec2.Zero;
 
+    /// <summary>How opaque the element and everything under it draw, from 0 (unseen) to 1; nested opacities multiply.</summary>
+    public float Opacity = 1f;
+
+    /// <summary>The element's own opacity times that of every element above it: how opaque it draws.</summary>
+    public float EffectiveOpacity
+    {
+        get
+        {
+            float opacity = OpacityUnder(1f);
+            for (SceneObject? p = Object.Parent; p is not null; p = p.Parent)
+            {
+                if (p.GetComponent<UIRect>() is { } rect)
+                {
+                    opacity = rect.OpacityUnder(opacity);
+                }
+            }
+            return opacity;
+        }
+    }
+
+    /// <summary>How opaque the element draws under a parent drawn at <paramref name="parentOpacity"/>.</summary>
+    public float OpacityUnder(float parentOpacity) => parentOpacity * Math.Clamp(Opacity, 0f, 1f);
+
     /// <summary>The element's rectangle on a screen of the device's size.</summary>
     public ScreenRect ScreenRect => Layout(World.Device.ScreenSize);
 

@@ -10,7 +10,7 @@ namespace Skyhop.Levels.Menus;
 /// <summary>
 /// What every menu screen stands in: an opaque backdrop over whatever is behind it (nothing of the hub's
 /// title or buttons shows through, and the pointer cannot reach them), a big card with the screen's title
-/// at the top left and a Back button at the top right, which slides up into its place as the screen opens.
+/// at the top left and a Back button at the top right, which slides up into its place as the screen fades in.
 /// </summary>
 public static class MenuFrame
 {
@@ -33,6 +33,7 @@ public static class MenuFrame
     {
         SceneObject root = UiWidgets.Screen(scene, name, ScreenOrder);
         UiWidgets.Panel(root, Backdrop, 0f);
+        root.AddComponent(new FadeIn());
         SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, CardSize);
         UiWidgets.Card(card);
         card.AddComponent(new SlideIn());

@@ -85,4 +85,24 @@ public sealed class PauseMenuTests
         Assert.True(new ScreenRect(0f, 0f, 1280f, 720f).Contains(resume.Center));
         Assert.True(resume.Width > 100f);
     }
+
+    // The hub's pause stops game time, yet its panel fades in over real time, and again at the next pause.
+    [Fact]
+    public void The_panel_fades_in_each_time_the_game_pauses()
+    {
+        using World world = HeadlessWorld.Create();
+        var menu = new PauseMenu(world);
+        UIRect resume = ButtonNamed(world, "Resume").GetComponent<UIRect>()!;
+
+        for (int pause = 0; pause < 2; pause++)
+        {
+            menu.Pause();
+            world.Step(1f / 60f);
+            Assert.InRange(resume.EffectiveOpacity, 0.05f, 0.5f);
+            world.AdvanceSeconds(0.3f, 1f / 60f);
+            Assert.Equal(1f, resume.EffectiveOpacity);
+            menu.Resume();
+            world.Step(1f / 60f);
+        }
+    }
 }

@@ -103,6 +103,26 @@ public sealed class UiPointerTests
         Assert.Empty(clicked);
     }
 
+    // how opaque the screen on top drew -> what a click on its button does: a screen still fading in from
+    // clear takes the click without pressing anything, and never lets it through to the hub below.
+    [Theory]
+    [InlineData(0.05f, "")]
+    [InlineData(0.49f, "")]
+    [InlineData(0.5f, "fading")]
+    [InlineData(1f, "fading")]
+    public void A_button_still_fading_in_below_half_opacity_takes_the_click_and_presses_nothing(float opacity, string pressed)
+    {
+        using World world = HeadlessWorld.Create();
+        var clicked = new List<string>();
+        var area = new ScreenRect(100f, 100f, 200f, 200f);
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicked.Add("hub")).Object, area, Everywhere));
+        hits.Targets.Add(new PointerTarget(Button(world, () => clicked.Add("fading")).Object, area, Everywhere, opacity));
+
+        Click(world, new Vec2(150f, 150f));
+
+        Assert.Equal(pressed, string.Join(",", clicked));
+    }
+
     [Fact]
     public void A_picture_on_a_tile_hands_the_click_to_the_tile_and_a_panel_above_shields_what_lies_below()
     {

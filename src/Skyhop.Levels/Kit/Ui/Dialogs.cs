@@ -14,7 +14,7 @@ public static class Dialogs
     private static readonly Vec2 LineSize = new(420f, LineHeight);
 
     /// <summary>
-    /// A dialog under <paramref name="parent"/>, hidden until shown: a title, one text line for each of
+    /// A dialog under <paramref name="parent"/>, hidden until shown and fading in each time it shows: a title, one text line for each of
     /// <paramref name="lines"/> (filled in later through the returned texts), then the buttons, one under another
     /// on a card as tall as they need.
     /// </summary>
@@ -23,6 +23,7 @@ public static class Dialogs
         SceneObject root = UiWidgets.Stretched(parent, name);
         root.GetComponent<UIRect>()!.Order = 100;
         UiWidgets.Panel(root, UiStyle.Veil, 0f);
+        root.AddComponent(new FadeIn());
         SceneObject card = UiWidgets.Element(root, "Card", new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(460f, 0f));
         UiWidgets.Card(card);
         var stack = card.AddComponent(new UIStack { Spacing = 12f, Padding = new UIPadding(20f, 16f, 20f, 15f), Align = LayoutAlign.Center, FitContent = true });

@@ -31,6 +31,7 @@ public static class LocationSelectScreen
         TotalSave.Ensure(scene);
         SceneObject root = UiWidgets.Screen(scene, "Location Select", order: 500);
         UiWidgets.Panel(root, new Engine.Rendering.Color(0.35f, 0.55f, 0.9f, 1f), 0f);
+        root.AddComponent(new FadeIn());
         SceneObject title = UiWidgets.Element(root, "Title", new Vec2(0.5f, 0f), new Vec2(0f, 24f), new Vec2(560f, 64f));
         Labels.Localized(title, "select.title", UiStyle.TitleText);
         BalanceView.Build(root);

@@ -23,6 +23,7 @@ public static class BeforeRunPanelBuilder
         SceneObject root = UiWidgets.Stretched(parent, "Before Run");
         root.GetComponent<UIRect>()!.Order = 200;
         UiWidgets.Panel(root, UiStyle.Veil, 0f);
+        root.AddComponent(new FadeIn());
         SceneObject column = UiWidgets.Element(root, "Column", UIAnchor.Center, Vec2.Zero, new Vec2(640f, 0f));
         column.AddComponent(new UIStack { Spacing = 12f, Align = LayoutAlign.Center, FitContent = true });
         SceneObject card = UiWidgets.Element(column, "Card", Vec2.Zero, Vec2.Zero, new Vec2(640f, 0f));
