@@ -45,4 +45,7 @@ public sealed record CoursePiece(CoursePieceKind Kind, string Name)
     public float Width { get; init; }
 
     public string Colour { get; init; } = "Metal";
+
+    /// <summary>The top face's height of a mark's box.</summary>
+    public float BoxTop => At.Y + Size.Y * 0.5f;
 }

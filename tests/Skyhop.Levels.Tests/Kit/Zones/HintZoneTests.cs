@@ -16,8 +16,8 @@ public sealed class HintZoneTests
         // Scene, the hint, where it is said (z), and a spot past that on the way.
         { PierScene.Name, "Jump the water: Space", PierLayout.JumpHintAt.From, PierLayout.JumpHintAt.To + 2f },
         { PierScene.Name, "The pontoon on the right: dash, then jump at the edge", PierLayout.DashHintAt.From, PierLayout.DashHintAt.To + 2f },
-        { WavesScene.Name, "The bridge on the right rides over the waves: dash, then jump the gap", WavesLayout.BridgeHintAt.From, WavesLayout.BridgeHintAt.To + 2f },
-        { WavesScene.Name, "Low waves can be jumped", WavesLayout.JumpHintAt.From, WavesLayout.JumpHintAt.To + 2f },
+        { WavesScene.Name, "The bridge on the right rides over the waves: dash, then jump the gap", WavesScene.Course().BridgeHint.At.Z - WavesScene.Course().BridgeHint.Size.Z * 0.5f, WavesScene.Course().BridgeHint.At.Z + WavesScene.Course().BridgeHint.Size.Z * 0.5f + 2f },
+        { WavesScene.Name, "Low waves can be jumped", WavesScene.Course().JumpHint.At.Z - WavesScene.Course().JumpHint.Size.Z * 0.5f, WavesScene.Course().JumpHint.At.Z + WavesScene.Course().JumpHint.Size.Z * 0.5f + 2f },
     };
 
     [Theory]
