@@ -75,7 +75,7 @@ public static class CourseBuilder
                 kit.CoinRow(row.NearEdge + up + new Vec3(0f, 0f, 0.5f), row.FarEdge + up - new Vec3(0f, 0f, 0.5f), p.Count);
                 break;
             case CoursePieceKind.Coin:
-                kit.Coin(p.At != Vec3.Zero ? p.At : course[p.Deck].TopCentre + new Vec3(0f, 1f, 0f));
+                kit.Coin(p.At != Vec3.Zero ? p.At : course[p.Deck].TopCentre + new Vec3(0f, 1f, 0f), p.Value);
                 break;
             case CoursePieceKind.CoinLine:
                 kit.CoinRow(p.From, p.To, p.Count);

@@ -40,7 +40,7 @@ public static class CourseJson
         [CoursePieceKind.Checkpoint] = ["heading"],
         [CoursePieceKind.Finish] = ["width", "at"],
         [CoursePieceKind.Jetpack] = ["width", "at"],
-        [CoursePieceKind.Coin] = ["at"],
+        [CoursePieceKind.Coin] = ["at", "value"],
         [CoursePieceKind.Mark] = ["size", "heading"],
     };
 
@@ -208,6 +208,10 @@ public static class CourseJson
         if (optional.Contains("heading") && p.Heading != 0f)
         {
             w.WriteNumber("heading", p.Heading);
+        }
+        if (optional.Contains("value") && p.Value != 1)
+        {
+            w.WriteNumber("value", p.Value);
         }
         if (optional.Contains("width") && p.Width != 0f)
         {
@@ -393,6 +397,7 @@ public static class CourseJson
                 Count = needs.Contains("count") ? (int)Number(p, "count", at) : 0,
                 Top = needs.Contains("top") ? Number(p, "top", at) : 0f,
                 Heading = optional.Contains("heading") && p.TryGetProperty("heading", out _) ? Number(p, "heading", at) : 0f,
+                Value = optional.Contains("value") && p.TryGetProperty("value", out _) ? Worth(p, at) : 1,
                 Width = optional.Contains("width") && p.TryGetProperty("width", out _) ? Positive(p, "width", at) : 0f,
                 At = (needs.Contains("at") || (optional.Contains("at") && p.TryGetProperty("at", out _))) ? Size(p, "at", at, positive: false) : Vec3.Zero,
                 Direction = needs.Contains("direction") ? Size(p, "direction", at, positive: false) : Vec3.Zero,
@@ -572,6 +577,13 @@ public static class CourseJson
             JsonValueKind.False => false,
             _ => throw Fault(at, "expected true or false"),
         };
+
+        /// <summary>A coin's worth: a whole number of coins, at least one.</summary>
+        private int Worth(JsonElement e, string at)
+        {
+            float value = Number(e, "value", at);
+            return value >= 1f && value == MathF.Floor(value) ? (int)value : throw Fault(Path(at, "value"), "a coin is worth a whole number of coins, at least 1");
+        }
 
         private float Positive(JsonElement e, string name, string at)
         {

@@ -46,6 +46,9 @@ public sealed record CoursePiece(CoursePieceKind Kind, string Name)
 
     public string Colour { get; init; } = "Metal";
 
+    /// <summary>What a coin is worth.</summary>
+    public int Value { get; init; } = 1;
+
     /// <summary>The top face's height of a mark's box.</summary>
     public float BoxTop => At.Y + Size.Y * 0.5f;
 }

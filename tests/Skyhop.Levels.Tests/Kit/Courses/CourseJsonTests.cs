@@ -67,7 +67,7 @@ public sealed class CourseJsonTests
                 new CoursePiece(CoursePieceKind.DashStrip, "strip") { Deck = "b", Count = 5, FirstArrow = -10f, Colour = "Lemon" },
                 new CoursePiece(CoursePieceKind.Stage, "stage 2") { Deck = "b" },
                 new CoursePiece(CoursePieceKind.Coin, "coin") { Deck = "b", Colour = "Gold" },
-                new CoursePiece(CoursePieceKind.Coin, "hung coin") { Deck = "b", At = new Vec3(2f, 1f, 9f) },
+                new CoursePiece(CoursePieceKind.Coin, "hung coin") { Deck = "b", At = new Vec3(2f, 1f, 9f), Value = 2 },
                 new CoursePiece(CoursePieceKind.Mark, "goal") { At = new Vec3(0f, 1f, -40f), Size = new Vec3(7f, 2.4f, 1.5f), Heading = 90f },
                 new CoursePiece(CoursePieceKind.Mark, "spot") { At = new Vec3(3f, 0f, 4f) },
                 new CoursePiece(CoursePieceKind.CoinLine, "line") { From = new Vec3(0f, 2.4f, 35f), To = new Vec3(0f, 2.4f, 39f), Count = 2 },
@@ -211,7 +211,7 @@ public sealed class CourseJsonTests
             .Replace("{ \"kind\": \"Finish\", \"name\": \"finish\", \"deck\": \"end\" }",
                 "{ \"kind\": \"Mark\", \"name\": \"Goal\", \"at\": [1, 2, 3], \"size\": [4, 2, 1], \"heading\": 180 }, " +
                 "{ \"kind\": \"Mark\", \"name\": \"Spot\", \"at\": [0, 0, 5] }, " +
-                "{ \"kind\": \"Coin\", \"name\": \"Hung\", \"deck\": \"end\", \"at\": [0, 1.5, 9] }");
+                "{ \"kind\": \"Coin\", \"name\": \"Hung\", \"deck\": \"end\", \"at\": [0, 1.5, 9], \"value\": 2 }");
 
         Course course = CourseJson.Read(text, "place.json");
 
@@ -219,11 +219,25 @@ public sealed class CourseJsonTests
         CoursePiece goal = course.Piece("Goal");
         Assert.Equal((CoursePieceKind.Mark, new Vec3(1f, 2f, 3f), new Vec3(4f, 2f, 1f), 180f), (goal.Kind, goal.At, goal.Size, goal.Heading));
         Assert.Equal((Vec3.Zero, 0f), (course.Piece("Spot").Size, course.Piece("Spot").Heading));
-        Assert.Equal(new Vec3(0f, 1.5f, 9f), course.Piece("Hung").At);
+        Assert.Equal((new Vec3(0f, 1.5f, 9f), 2), (course.Piece("Hung").At, course.Piece("Hung").Value));
         Course again = CourseJson.Read(CourseJson.Write(course), "again.json");
         Assert.Equal(course.Pieces, again.Pieces);
         Assert.False(again.Race);
         Assert.True(CourseJson.Read(CourseJson.Write(again with { Race = true }), "race.json").Race);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1.5")]
+    [InlineData("-2")]
+    public void A_coin_worth_no_whole_coin_is_refused(string value)
+    {
+        string text = Small.Replace("\"deck\": \"end\" }", $"\"deck\": \"end\" }}, {{ \"kind\": \"Coin\", \"name\": \"c\", \"deck\": \"end\", \"value\": {value} }}");
+
+        var refused = Assert.Throws<CourseFileException>(() => CourseJson.Read(text, "coin.json"));
+
+        Assert.Equal(("pieces[1].value", true), (refused.Field, refused.Reason.Contains("whole number")));
+        Assert.Equal(1, CourseJson.Read(Small.Replace("\"deck\": \"end\" }", "\"deck\": \"end\" }, { \"kind\": \"Coin\", \"name\": \"c\", \"deck\": \"end\" }"), "coin.json").Piece("c").Value);
     }
 
     [Theory]
