@@ -38,6 +38,21 @@ public sealed class CourseJsonTests
         Assert.Equal(CourseJson.Write(course), CourseJson.Write(again));
     }
 
+    public static TheoryData<string> Shipped() => new(ShippedCourses.Names);
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void Every_shipped_course_written_and_read_back_is_the_same_course(string name)
+    {
+        Course course = ShippedCourses.Read(name);
+        Course again = CourseJson.Read(CourseJson.Write(course), "again.json");
+
+        Assert.Equal(course.Decks, again.Decks);
+        Assert.Equal(course.Pieces, again.Pieces);
+        Assert.Equal((course.Race, course.FloorCentre, course.FloorSize, course.FloorTop), (again.Race, again.FloorCentre, again.FloorSize, again.FloorTop));
+        Assert.Equal(course.Colours, again.Colours);
+    }
+
     [Fact]
     public void Every_kind_of_piece_survives_a_write_and_a_read()
     {
