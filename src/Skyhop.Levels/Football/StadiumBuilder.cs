@@ -17,7 +17,7 @@ public static class StadiumBuilder
     public static void Build(LevelKit kit, FootballCourse pitch)
     {
         SceneObject marks = kit.Scene.CreateObject("Markings");
-        Markings(kit, marks, pitch.PitchHalf);
+        Markings(kit, marks, pitch.PitchHalf, pitch.Course.ColourOf("Grass"), pitch.Course.ColourOf("GrassLight"));
         Boards(kit, pitch);
         int step = 0;
         foreach (CoursePiece stand in pitch.Stands)
@@ -84,13 +84,14 @@ public static class StadiumBuilder
         return lamps;
     }
 
-    private static void Markings(LevelKit kit, SceneObject marks, Vec2 half)
+    /// <summary>The lines, the lighter stripes across the grass and the centre circle, the grass showing inside it.</summary>
+    private static void Markings(LevelKit kit, SceneObject marks, Vec2 half, Color grass, Color stripes)
     {
         float stripe = half.Y * 2f / Stripes;
         for (int i = 0; i < Stripes; i += 2)
         {
             float z = -half.Y + (i + 0.5f) * stripe;
-            Flat(kit, marks, "Stripe", new Vec3(0f, 0.01f, z), new Vec2(half.X * 2f, stripe), FootballLook.GrassLight);
+            Flat(kit, marks, "Stripe", new Vec3(0f, 0.01f, z), new Vec2(half.X * 2f, stripe), stripes);
         }
         foreach (float side in new[] { -1f, 1f })
         {
@@ -104,7 +105,7 @@ public static class StadiumBuilder
             }
         }
         SceneObject circle = kit.Decoration("Centre Circle", marks, ShapeKind.Cylinder, new Vec3(0f, 0.025f, 0f), new Vec3(8f, 0.01f, 8f), FootballLook.Line);
-        kit.Decoration("Inside", circle, ShapeKind.Cylinder, new Vec3(0f, 0.005f, 0f), new Vec3(7.7f, 0.01f, 7.7f), FootballLook.Grass);
+        kit.Decoration("Inside", circle, ShapeKind.Cylinder, new Vec3(0f, 0.005f, 0f), new Vec3(7.7f, 0.01f, 7.7f), grass);
         Flat(kit, marks, "Halfway Line", new Vec3(0f, 0.045f, 0f), new Vec2(half.X * 2f, LineWidth), FootballLook.Line);
         kit.Decoration("Centre Spot", marks, ShapeKind.Cylinder, new Vec3(0f, 0.05f, 0f), new Vec3(0.4f, 0.01f, 0.4f), FootballLook.Line);
     }

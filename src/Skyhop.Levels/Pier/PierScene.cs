@@ -14,7 +14,6 @@ using Skyhop.Levels.Kit.Zones;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Navigation;
 
-
 namespace Skyhop.Levels.Pier;
 
 /// <summary>

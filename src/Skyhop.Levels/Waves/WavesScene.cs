@@ -10,7 +10,6 @@ using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Zones;
 
-
 namespace Skyhop.Levels.Waves;
 
 /// <summary>

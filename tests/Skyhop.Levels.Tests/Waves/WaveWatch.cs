@@ -1,7 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.Waves;
 
-
 namespace Skyhop.Levels.Tests.Waves;
 
 /// <summary>What a player watching the water sees: the waves in play and whether a lane is free to cross now.</summary>

@@ -7,7 +7,6 @@ using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Waves;
 
-
 namespace Skyhop.Levels.Tests.Waves;
 
 public sealed class WavesRunTests

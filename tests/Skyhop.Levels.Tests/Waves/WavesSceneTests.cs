@@ -5,7 +5,6 @@ using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Waves;
 using Skyhop.Platform.Analytics;
 
-
 namespace Skyhop.Levels.Tests.Waves;
 
 public sealed class WavesSceneTests
