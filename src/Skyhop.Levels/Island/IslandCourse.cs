@@ -11,10 +11,14 @@ namespace Skyhop.Levels.Island;
 /// </summary>
 public sealed class IslandCourse(Course course)
 {
+    // Read once: a worker's spots and the income are worked out from the plots on every purchase.
+    private readonly CoursePiece[] plots = Marks(course, "Plot ");
+    private readonly CoursePiece storeBox = course.Piece("Store");
+
     public Course Course => course;
 
     /// <summary>The ground squares, each turned by its heading: together as round as the sand drawn over them.</summary>
-    public IEnumerable<CoursePiece> Ground => Marks("Ground ");
+    public IEnumerable<CoursePiece> Ground => Marks(course, "Ground ");
 
     public float Radius => Ground.First().Size.X * 0.5f;
 
@@ -27,7 +31,7 @@ public sealed class IslandCourse(Course course)
     public CourseDeck Pier => course["Pier"];
 
     /// <summary>The store's box; <see cref="Store"/> is the middle of its foot.</summary>
-    public CoursePiece StoreBox => course.Piece("Store");
+    public CoursePiece StoreBox => storeBox;
 
     public Vec3 Store => StoreBox.At - new Vec3(0f, StoreBox.Size.Y * 0.5f, 0f);
 
@@ -35,9 +39,9 @@ public sealed class IslandCourse(Course course)
     public float DropDistance => course.Piece("Drop Row").At.Z;
 
     /// <summary>The plots by building: lumber camp, fruit farm, quarry, fishing dock.</summary>
-    public CoursePiece[] Plots => Marks("Plot ").ToArray();
+    public IReadOnlyList<CoursePiece> Plots => plots;
 
-    public int PlotCount => Plots.Length;
+    public int PlotCount => plots.Length;
 
     /// <summary>The two purchase pads at the front of a plot (plot-local): hire or pay on the left, level up or advert on the right.</summary>
     public Vec3 LeftPad => course.Piece("Hire Pad").At;
@@ -54,10 +58,10 @@ public sealed class IslandCourse(Course course)
     public Vec3 BuildAdvertPad => course.Piece("Build Advert Pad").At;
 
     /// <summary>The beach coins: an arc along the south shore, either side of the pier.</summary>
-    public Vec3[] BeachCoins => Marks("Beach Coin ").Select(m => m.At).ToArray();
+    public Vec3[] BeachCoins => Marks(course, "Beach Coin ").Select(m => m.At).ToArray();
 
     /// <summary>Palms along the shore, clear of the paths between the plots and the store.</summary>
-    public IEnumerable<Vec3> Palms => Marks("Palm ").Select(m => m.At);
+    public IEnumerable<Vec3> Palms => Marks(course, "Palm ").Select(m => m.At);
 
     /// <summary>Where workers pick crates up, plot-local: a row in front of the pile, five to a row.</summary>
     public Vec3 PickupSlot(int worker) => course.Piece("Pickup Row").At + new Vec3(worker % 5 * 1f, 0f, worker / 5 * 0.9f);
@@ -82,6 +86,6 @@ public sealed class IslandCourse(Course course)
     public Vec3 PlotPoint(int building, Vec3 local) =>
         Plots[building].At + Vec3.Transform(local, Rotation.FromYaw(PlotYaw(building)));
 
-    private IEnumerable<CoursePiece> Marks(string prefix) =>
-        course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal));
+    private static CoursePiece[] Marks(Course course, string prefix) =>
+        course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 }

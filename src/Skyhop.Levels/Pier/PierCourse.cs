@@ -10,6 +10,12 @@ namespace Skyhop.Levels.Pier;
 /// </summary>
 public sealed class PierCourse(Course course)
 {
+    // Read once: the racers' marks and the finish are asked for on every arrival of a race.
+    private readonly CoursePiece[] starts = Marks(course, "Racer Start ");
+    private readonly CoursePiece[] goals = Marks(course, "Racer Goal ");
+    private readonly CoursePiece[] rows = Marks(course, "Patrol Row ");
+    private readonly CoursePiece finish = course.Goal ?? throw new ArgumentException($"course '{course.Name}' has no finish", nameof(course));
+
     public Course Course => course;
 
     public CourseDeck StartDeck => course["Start Deck"];
@@ -50,15 +56,15 @@ public sealed class PierCourse(Course course)
 
     public CoursePiece ClearLane => course.Piece("Clear Lane");
 
-    public CoursePiece Finish => course.Goal!;
+    public CoursePiece Finish => finish;
 
     public float FinishZ => Finish.At.Z;
 
     /// <summary>Crates that always stand, off the lane, each named "Crate n" (a stacked one's top "Crate n Top").</summary>
-    public IEnumerable<CoursePiece> Crates => Marks("Crate ");
+    public IEnumerable<CoursePiece> Crates => Marks(course, "Crate ");
 
     /// <summary>Spots where the random activator may put a crate at the start of a run; never on the lane or at a link.</summary>
-    public IEnumerable<CoursePiece> RandomCrateSpots => Marks("Random Crate ");
+    public IEnumerable<CoursePiece> RandomCrateSpots => Marks(course, "Random Crate ");
 
     /// <summary>
     /// Off-mesh links across the gaps: the racers' jumps (start on the near deck, end on the far one). One in
@@ -77,7 +83,7 @@ public sealed class PierCourse(Course course)
     }
 
     /// <summary>The lamp posts at the deck corners.</summary>
-    public IEnumerable<Vec3> Lamps => Marks("Lamp ").Select(m => m.At);
+    public IEnumerable<Vec3> Lamps => Marks(course, "Lamp ").Select(m => m.At);
 
     /// <summary>Where the hints are said: the jump one on the way up to the first gap, the dash one at the yard's end.</summary>
     public CoursePiece JumpHint => course.Piece("Jump Hint");
@@ -88,29 +94,20 @@ public sealed class PierCourse(Course course)
     public IEnumerable<CoursePiece> PontoonCoins => course.PiecesOf(CoursePieceKind.Coin).Where(c => c.Name.StartsWith("Pontoon Coin ", StringComparison.Ordinal));
 
     /// <summary>Starting spot of racer <paramref name="index"/>: in its lane just ahead of the player, a second row of racers behind the first.</summary>
-    public Vec3 RacerStart(int index)
-    {
-        CoursePiece[] starts = Marks("Racer Start ").ToArray();
-        return starts[index % starts.Length].At + new Vec3(0f, 0f, index / starts.Length * 1.2f);
-    }
+    public Vec3 RacerStart(int index) => starts[index % starts.Length].At + new Vec3(0f, 0f, index / starts.Length * 1.2f);
 
     /// <summary>Where racer <paramref name="index"/> runs to, past the finish, at the end of its lane.</summary>
-    public Vec3 RacerGoal(int index)
-    {
-        CoursePiece[] goals = Marks("Racer Goal ").ToArray();
-        return goals[index % goals.Length].At + new Vec3(0f, 0f, index / goals.Length * 0.8f);
-    }
+    public Vec3 RacerGoal(int index) => goals[index % goals.Length].At + new Vec3(0f, 0f, index / goals.Length * 0.8f);
 
     /// <summary>How far from the middle a deckhand walks each way, rail to rail.</summary>
-    public float PatrolHalfWidth => Marks("Patrol Row ").First().Size.X * 0.5f;
+    public float PatrolHalfWidth => rows[0].Size.X * 0.5f;
 
     /// <summary>The deckhands' rows for <paramref name="count"/> of them, spread over the rows of the whole pier.</summary>
     public float Row(int index, int count)
     {
-        float[] rows = Marks("Patrol Row ").Select(m => m.At.Z).ToArray();
         if (count <= rows.Length)
         {
-            return rows[(int)((index + 0.5f) * rows.Length / count)];
+            return rows[(int)((index + 0.5f) * rows.Length / count)].At.Z;
         }
         // Over the boardwalk's and the yard's length, shared evenly, clear of their ends.
         float boardwalk = Boardwalk.Size.Z - 5f;
@@ -119,6 +116,6 @@ public sealed class PierCourse(Course course)
         return along < boardwalk ? Boardwalk.NearEdge.Z + 2.5f + along : Yard.NearEdge.Z + 2f + (along - boardwalk);
     }
 
-    private IEnumerable<CoursePiece> Marks(string prefix) =>
-        course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal));
+    private static CoursePiece[] Marks(Course course, string prefix) =>
+        course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 }
