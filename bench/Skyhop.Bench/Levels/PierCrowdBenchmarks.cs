@@ -17,6 +17,8 @@ public class PierCrowdBenchmarks
 {
     private const string Scene = "Pier with 30 bots";
 
+    private static readonly PierCourse Pier = PierScene.Course();
+
     private World world = null!;
     private PierFlow flow = null!;
 
@@ -44,7 +46,7 @@ public class PierCrowdBenchmarks
             CharBotAgent racer = flow.Racers[i];
             if (racer.Agent is { HasArrived: true } agent)
             {
-                agent.SetDestination(racer.Object.Position.Z > PierLayout.FinishZ ? PierLayout.RacerStart(i) : PierLayout.RacerGoal(i));
+                agent.SetDestination(racer.Object.Position.Z > Pier.FinishZ ? Pier.RacerStart(i) : Pier.RacerGoal(i));
             }
         }
     }

@@ -2,11 +2,9 @@ using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Levels.Football;
 
-/// <summary>The pitch's colours: striped grass, white lines and nets, the two teams and the stands.</summary>
+/// <summary>The pitch's colours: white lines and nets, the two teams and the stands (the grass is in its course file).</summary>
 public static class FootballLook
 {
-    public static readonly Color Grass = new(0.36f, 0.72f, 0.33f);
-    public static readonly Color GrassLight = new(0.45f, 0.82f, 0.4f);
     public static readonly Color Line = new(0.97f, 0.98f, 0.96f);
     public static readonly Color Net = new(1f, 1f, 1f, 0.45f);
     public static readonly Color Post = new(0.98f, 0.98f, 0.98f);

@@ -5,16 +5,16 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Football;
+using Skyhop.Levels.Courses;
 using Skyhop.Levels.Kit;
 using Skyhop.Levels.Kit.Camera;
 using Skyhop.Levels.Kit.Characters;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Texts;
 using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Kit.Zones;
 using Skyhop.Platform.Navigation;
-
-using static Skyhop.Levels.Football.FootballLayout;
 
 namespace Skyhop.Levels.Football;
 
@@ -23,13 +23,23 @@ namespace Skyhop.Levels.Football;
 /// a score board above them. The player kicks the ball by running into it and plays a timed match against
 /// two bots of the other team, a striker and a keeper, who chase the ball along computed paths. Goals
 /// count on the board; at full time the result shows and the reward is saved. The ball can be switched
-/// among its variants from the HUD.
+/// among its variants from the HUD. Where the pitch, goals, boards, stands and spawn points stand is the
+/// course file <c>football.json</c> (a place, not a race).
 /// </summary>
 public static class FootballScene
 {
     public const string Name = "Football";
 
     public const int LevelId = 3;
+
+    /// <summary>The match's length, and the goals that win it before the clock runs out.</summary>
+    public const float MatchSeconds = 60f;
+    public const int GoalsToWin = 3;
+
+    public const float BallRadius = 0.5f;
+
+    /// <summary>The pitch, its goals, boards and stands, the spawn points and the coins.</summary>
+    public static FootballCourse Course() => new(ShippedCourses.Read("football"));
 
     /// <summary>A fresh set for each build: the match writes the reward of its result into it.</summary>
     public static LocationSettings Settings() => new()
@@ -46,34 +56,33 @@ public static class FootballScene
 
     public static void Build(Scene scene)
     {
+        FootballCourse pitch = Course();
+        Course course = pitch.Course;
         var kit = new LevelKit(scene);
-        kit.SpawnPlayer(Start, yaw: 0f);
+        kit.SpawnPlayer(pitch.PlayerStart.At, pitch.PlayerStart.Heading);
         LocationRun run = kit.RunFlow(FootballLocation.Descriptor);
         kit.Hint("football.hint", 8f);
 
         // Only a jump off the top of the stands falls; nothing below needs showing, so the volume is bare.
-        kit.Zone("Kill Volume", new Vec3(0f, -12f, 0f), new Vec3(120f, 8f, 120f), new KillVolume { Respawn = kit.Respawn });
-        kit.Platform("Pitch", CentreSpot, 0f, GrassSize, FootballLook.Grass);
-        kit.Checkpoint("Kick-off Mark", Start, 0.02f, new Vec3(2.4f, 0.1f, 2.4f), FootballLook.GrassLight);
+        const float depth = 8f;
+        kit.Zone("Kill Volume", course.FloorCentre with { Y = course.FloorTop - depth * 0.5f }, new Vec3(course.FloorSize.X, depth, course.FloorSize.Y), new KillVolume { Respawn = kit.Respawn });
+        CourseBuilder.Decks(kit, course);
         scene.CreateObject("Navigation").AddComponent(new NavigationSurface());
-        StadiumBuilder.Build(kit);
-        foreach ((Vec3 from, Vec3 to, int count) in CoinRows)
-        {
-            kit.CoinRow(from, to, count);
-        }
+        StadiumBuilder.Build(kit, pitch);
+        CourseBuilder.Pieces(kit, course);
 
-        (SceneObject ball, PhysicsBody body) = BuildBall(kit);
-        FootballMatch match = BuildMatch(kit, run, ball, body);
+        (SceneObject ball, PhysicsBody body) = BuildBall(kit, pitch);
+        FootballMatch match = BuildMatch(kit, run, ball, body, pitch);
         run.Rules = match;
-        BuildGoal(kit, match, ball, +1f, Team.Player);
-        BuildGoal(kit, match, ball, -1f, Team.Bots);
-        BuildOpponents(scene, match, ball);
+        BuildGoal(kit, match, ball, pitch.BotsGoal, pitch, Team.Player);
+        BuildGoal(kit, match, ball, pitch.PlayerGoal, pitch, Team.Bots);
+        BuildOpponents(scene, match, ball, pitch);
     }
 
-    private static (SceneObject Ball, PhysicsBody Body) BuildBall(LevelKit kit)
+    private static (SceneObject Ball, PhysicsBody Body) BuildBall(LevelKit kit, FootballCourse pitch)
     {
         SceneObject ball = kit.Scene.CreateObject("Ball");
-        ball.Position = CentreSpot + new Vec3(0f, BallRadius, 0f);
+        ball.Position = pitch.CentreSpot + new Vec3(0f, BallRadius, 0f);
         var shape = ball.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Size = new Vec3(BallRadius * 2f), Color = Color.White });
         // Dark patches, so the ball's roll shows.
         foreach (Vec3 at in new[] { Vec3.UnitX, -Vec3.UnitX, Vec3.UnitY, -Vec3.UnitY })
@@ -113,13 +122,13 @@ public static class FootballScene
         return (ball, body);
     }
 
-    private static FootballMatch BuildMatch(LevelKit kit, LocationRun run, SceneObject ball, PhysicsBody body)
+    private static FootballMatch BuildMatch(LevelKit kit, LocationRun run, SceneObject ball, PhysicsBody body, FootballCourse pitch)
     {
         SceneObject board = Hud.At(kit.Hud, "Score Board", HudSpot.TopCentre, new Vec2(320f, 64f), new Vec2(-60f, 0f));
         UiWidgets.Panel(board);
         SceneObject clock = Hud.At(kit.Hud, "Match Clock", HudSpot.TopCentre, new Vec2(140f, 64f), new Vec2(175f, 0f));
         UiWidgets.Panel(clock, FootballLook.BoardFace with { A = 0.75f });
-        (ShapeRenderer[] playerLamps, ShapeRenderer[] botLamps) = StadiumBuilder.ScoreBoard(kit, GoalsToWin);
+        (ShapeRenderer[] playerLamps, ShapeRenderer[] botLamps) = StadiumBuilder.ScoreBoard(kit, GoalsToWin, pitch.ScoreBoard);
         return kit.Flow.AddComponent(new FootballMatch
         {
             MatchSeconds = MatchSeconds,
@@ -132,34 +141,36 @@ public static class FootballScene
             ScoreText = UiWidgets.Label(board, "", UiStyle.HeadingText * 0.9f),
             ClockText = UiWidgets.Label(clock, "", UiStyle.HeadingText),
             Message = kit.Messages,
-            BallSpot = CentreSpot,
+            BallSpot = pitch.CentreSpot,
             BallRadius = BallRadius,
-            BallBounds = BallBounds,
-            GoalLine = GoalLine,
-            GoalHalfWidth = GoalHalfWidth,
+            BallBounds = pitch.BallBounds,
+            GoalLine = pitch.GoalLine,
+            GoalHalfWidth = pitch.GoalHalfWidth,
         });
     }
 
-    /// <summary>The goal at the end <paramref name="end"/> (+1 or −1 along z); a ball in it scores for <paramref name="scorer"/>.</summary>
-    private static void BuildGoal(LevelKit kit, FootballMatch match, SceneObject ball, float end, Team scorer)
+    /// <summary>The goal <paramref name="mark"/> boxes; a ball in it scores for <paramref name="scorer"/>.</summary>
+    private static void BuildGoal(LevelKit kit, FootballMatch match, SceneObject ball, CoursePiece mark, FootballCourse pitch, Team scorer)
     {
-        SceneObject goal = StadiumBuilder.Goal(kit, end);
-        float line = GoalLine * end;
-        kit.Zone(goal.Name + " Mouth", new Vec3(0f, (GoalHeight - 0.1f) * 0.5f, line + end * 1.4f), new Vec3(GoalHalfWidth * 2f - 0.2f, GoalHeight - 0.1f, 1f),
+        SceneObject goal = StadiumBuilder.Goal(kit, mark, pitch);
+        float end = MathF.Sign(mark.At.Z);
+        float line = mark.At.Z - end * mark.Size.Z * 0.5f;
+        float height = mark.Size.Y - 0.1f;
+        kit.Zone(goal.Name + " Mouth", new Vec3(0f, height * 0.5f, line + end * 1.4f), new Vec3(mark.Size.X - 0.2f, height, 1f),
             new GoalZone { Match = match, Ball = ball, Scorer = scorer });
     }
 
-    private static void BuildOpponents(Scene scene, FootballMatch match, SceneObject ball)
+    private static void BuildOpponents(Scene scene, FootballMatch match, SceneObject ball, FootballCourse pitch)
     {
         var striker = OpponentBuilder.Build(scene, "Striker", "9", CharacterLook.Man with { Name = "Striker", Shirt = FootballLook.BotShirt, Trousers = FootballLook.BotShorts },
-            StrikerStart, 180f, OpponentRole.Striker, speed: 4.6f);
+            pitch.StrikerStart.At, pitch.StrikerStart.Heading, OpponentRole.Striker, speed: 4.6f);
         var keeper = OpponentBuilder.Build(scene, "Keeper", "1", CharacterLook.Woman with { Name = "Keeper", Shirt = FootballLook.KeeperShirt, Trousers = FootballLook.BotShorts },
-            KeeperStart, 180f, OpponentRole.Keeper, speed: 3.6f);
+            pitch.KeeperStart.At, pitch.KeeperStart.Heading, OpponentRole.Keeper, speed: 3.6f);
         foreach (OpponentTactics bot in new[] { striker, keeper })
         {
             bot.Ball = ball;
-            bot.AttackGoal = new Vec3(0f, 0f, -GoalLine);
-            bot.OwnGoal = new Vec3(0f, 0f, GoalLine);
+            bot.AttackGoal = new Vec3(0f, 0f, -pitch.GoalLine);
+            bot.OwnGoal = new Vec3(0f, 0f, pitch.GoalLine);
             match.Opponents.Add(bot);
         }
     }

@@ -40,43 +40,43 @@ public static class IslandEconomy
     public const float WorkerSpeed = 7.5f;
 
     /// <summary>Seconds of one worker's round at <paramref name="building"/>: there and back, loading and unloading.</summary>
-    public static float RoundSeconds(int building)
+    public static float RoundSeconds(IslandCourse island, int building)
     {
-        Vec3 pile = IslandLayout.Plots[building] + Vec3.Transform(IslandLayout.PickupSlot(2), Rotation.FromYaw(IslandLayout.PlotYaw(building)));
-        float leg = Vec3.Distance(pile, IslandLayout.DropSlot(building, 2));
+        Vec3 pile = island.PlotPoint(building, island.PickupSlot(2));
+        float leg = Vec3.Distance(pile, island.DropSlot(building, 2));
         return 2f * leg / WorkerSpeed + LoadSeconds + UnloadSeconds;
     }
 
     /// <summary>What the island brings in a minute with its workers and levels as they stand.</summary>
-    public static int IncomePerMinute(TycoonRecord record)
+    public static int IncomePerMinute(TycoonRecord record, IslandCourse island)
     {
         float total = 0f;
         for (int b = 0; b < BuildingCount; b++)
         {
             int workers = Math.Min(record.Workers(b), MaxWorkersPerBuilding);
-            total += workers * Yield(b, record.Level(b)) * 60f / RoundSeconds(b);
+            total += workers * Yield(b, record.Level(b)) * 60f / RoundSeconds(island, b);
         }
         return (int)MathF.Round(total);
     }
 
     /// <summary>The builds that open buildings 1, 2 and 3, in buying order; the plot each opens is its location id.</summary>
-    public static List<ExtraBuyBuild> ExtraBuilds() =>
+    public static List<ExtraBuyBuild> ExtraBuilds(IslandCourse island) =>
     [
-        Build(1, 120, CurrencyType.Coin, ads: true, "island_fruit_farm"),
-        Build(2, 350, CurrencyType.Coin, ads: false, "island_quarry"),
-        Build(3, 6, CurrencyType.Crystal, ads: true, "island_dock"),
+        Build(island, 1, 120, CurrencyType.Coin, ads: true, "island_fruit_farm"),
+        Build(island, 2, 350, CurrencyType.Coin, ads: false, "island_quarry"),
+        Build(island, 3, 6, CurrencyType.Crystal, ads: true, "island_dock"),
     ];
 
     /// <summary>The building an extra build's location id opens.</summary>
     public static int BuildingOf(int openLocationId) => openLocationId - TycoonRecord.FirstPlotFlag;
 
-    private static ExtraBuyBuild Build(int building, int price, CurrencyType currency, bool ads, string placement) => new()
+    private static ExtraBuyBuild Build(IslandCourse island, int building, int price, CurrencyType currency, bool ads, string placement) => new()
     {
         openLocationId = TycoonRecord.FirstPlotFlag + building,
         price = price,
         currency = currency,
-        localPositionTriggerBuyPrice = IslandLayout.BuildBuyPad,
-        localPositionTriggerADS = IslandLayout.BuildAdvertPad,
+        localPositionTriggerBuyPrice = island.BuildBuyPad,
+        localPositionTriggerADS = island.BuildAdvertPad,
         ads = ads,
         ID_ADS = building,
         analyticsPlacement = placement,

@@ -27,7 +27,10 @@ public sealed partial class IslandFlow
             return;
         }
         record.AddWorker(building);
-        Dispatch?.Add(WorkerBuilder.Build(Object.Scene!, building, workers));
+        if (Island is { } island)
+        {
+            Dispatch?.Add(WorkerBuilder.Build(Object.Scene!, island, building, workers));
+        }
         WorkerHired = true;
         Hud?.Say("island.hired");
         Bought();
@@ -148,7 +151,7 @@ public sealed partial class IslandFlow
 
     private void OfferBuild()
     {
-        if (Builds is not { } builds)
+        if (Builds is not { } builds || Island is not { } island)
         {
             return;
         }
@@ -157,13 +160,13 @@ public sealed partial class IslandFlow
         if (BuyBuildPad is { } buy)
         {
             buy.Object.SetActive(true);
-            buy.StandOn(WorkerBuilder.PlotPoint(building, builds.curr_localPositionTriggerBuyPrice));
+            buy.StandOn(island.PlotPoint(building, builds.curr_localPositionTriggerBuyPrice));
             buy.Label(texts.Format("island.open", builds.curr_price), builds.curr_currency.ToLowerInvariant());
         }
         if (AdvertBuildPad is { } advert)
         {
             advert.Object.SetActive(builds.curr_ads);
-            advert.StandOn(WorkerBuilder.PlotPoint(building, builds.curr_localPositionTriggerADS));
+            advert.StandOn(island.PlotPoint(building, builds.curr_localPositionTriggerADS));
             advert.Label(texts.Get("island.advert"), "video");
         }
     }
@@ -177,7 +180,7 @@ public sealed partial class IslandFlow
     private void Refresh()
     {
         Hud?.ShowBalances(record.Coins, record.Crystals);
-        Hud?.ShowIncome(IslandEconomy.IncomePerMinute(record), record.TotalWorkers);
+        Hud?.ShowIncome(Island is null ? 0 : IslandEconomy.IncomePerMinute(record, Island), record.TotalWorkers);
         GameTexts texts = GameTexts.For(World);
         foreach (PlotView plot in Plots)
         {

@@ -27,6 +27,9 @@ public sealed partial class IslandFlow : Component, IRunRules
     public IslandHud? Hud;
     public PlotView[] Plots = [];
 
+    /// <summary>Where the island's plots, store and pads stand.</summary>
+    public IslandCourse? Island;
+
     /// <summary>The pads of the build on offer: pay its price, or watch an advert for it.</summary>
     public PurchasePad? BuyBuildPad;
     public PurchasePad? AdvertBuildPad;
@@ -88,7 +91,7 @@ public sealed partial class IslandFlow : Component, IRunRules
         int coins = IslandEconomy.Yield(building, record.Level(building));
         record.Coins += coins;
         VisitCoins += coins;
-        World.Audio.PlayAt(SoundNames.Coin, IslandLayout.Store);
+        World.Audio.PlayAt(SoundNames.Coin, Island?.Store ?? Vec3.Zero);
         Refresh();
     }
 
@@ -101,7 +104,7 @@ public sealed partial class IslandFlow : Component, IRunRules
         Refresh();
     }
 
-    public string? ResultLine(GameTexts texts) => texts.Format("island.result", CounterView.Format(IslandEconomy.IncomePerMinute(record)));
+    public string? ResultLine(GameTexts texts) => texts.Format("island.result", CounterView.Format(Island is null ? 0 : IslandEconomy.IncomePerMinute(record, Island)));
 
     public string? CoinsLine(GameTexts texts) => texts.Format("run.coins.earned", VisitCoins);
 
@@ -113,7 +116,10 @@ public sealed partial class IslandFlow : Component, IRunRules
             int workers = Math.Clamp(record.Workers(b), 0, IslandEconomy.MaxWorkersPerBuilding);
             for (int k = 0; k < workers && record.Level(b) > 0; k++)
             {
-                Dispatch?.Add(WorkerBuilder.Build(Object.Scene!, b, k));
+                if (Island is { } island)
+                {
+                    Dispatch?.Add(WorkerBuilder.Build(Object.Scene!, island, b, k));
+                }
             }
         }
     }

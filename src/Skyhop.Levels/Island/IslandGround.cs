@@ -2,9 +2,8 @@ using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Kit.Motion;
-
-using static Skyhop.Levels.Island.IslandLayout;
 
 namespace Skyhop.Levels.Island;
 
@@ -18,42 +17,45 @@ public static class IslandGround
     public static readonly Color Trunk = new(0.6f, 0.42f, 0.26f);
     public static readonly Color Leaf = new(0.25f, 0.7f, 0.3f);
 
-    private const float GroundDepth = 1.2f;
-
-    public static void Build(LevelKit kit)
+    public static void Build(LevelKit kit, IslandCourse island)
     {
         Scene scene = kit.Scene;
-        kit.KillVolume(Vec3.Zero, SeaLevel, new Vec2(220f, 220f), KillLook.Water);
-        // Four squares turned by a sixteenth of a turn each: together as round as the sand drawn over them.
-        for (int i = 0; i < 4; i++)
+        CourseBuilder.Floor(kit, island.Course);
+        // Squares turned by a sixteenth of a turn each: together as round as the sand drawn over them.
+        foreach (CoursePiece square in island.Ground)
         {
-            SceneObject ground = scene.CreateObject($"Ground {i + 1}");
-            ground.LocalPosition = new Vec3(0f, -GroundDepth * 0.5f, 0f);
-            ground.LocalRotation = Rotation.FromYaw(22.5f * i);
-            ground.AddComponent(new BoxCollider { Size = new Vec3(2f * Radius, GroundDepth, 2f * Radius) });
+            SceneObject ground = scene.CreateObject(square.Name);
+            ground.LocalPosition = square.At;
+            ground.LocalRotation = Rotation.FromYaw(square.Heading);
+            ground.AddComponent(new BoxCollider { Size = square.Size });
         }
-        SceneObject island = scene.CreateObject("Island");
-        kit.Decoration("Shore", island, ShapeKind.Cylinder, new Vec3(0f, -0.62f, 0f), new Vec3(2f * Radius + 3f, 0.1f, 2f * Radius + 3f), WetSand);
-        kit.Decoration("Sand", island, ShapeKind.Cylinder, new Vec3(0f, -GroundDepth * 0.5f, 0f), new Vec3(2f * Radius + 1f, GroundDepth, 2f * Radius + 1f), Sand);
-        kit.Decoration("Grass", island, ShapeKind.Cylinder, new Vec3(0f, 0f, 0f), new Vec3(2f * Radius - 10f, 0.08f, 2f * Radius - 10f), Grass);
-        for (int b = 0; b < Plots.Length; b++)
+        float radius = island.Radius;
+        float groundDepth = island.Ground.First().Size.Y;
+        SceneObject shore = scene.CreateObject("Island");
+        kit.Decoration("Shore", shore, ShapeKind.Cylinder, new Vec3(0f, -0.62f, 0f), new Vec3(2f * radius + 3f, 0.1f, 2f * radius + 3f), WetSand);
+        kit.Decoration("Sand", shore, ShapeKind.Cylinder, new Vec3(0f, -groundDepth * 0.5f, 0f), new Vec3(2f * radius + 1f, groundDepth, 2f * radius + 1f), Sand);
+        kit.Decoration("Grass", shore, ShapeKind.Cylinder, new Vec3(0f, 0f, 0f), new Vec3(2f * radius - 10f, 0.08f, 2f * radius - 10f), Grass);
+        Vec3 store = island.Store;
+        for (int b = 0; b < island.PlotCount; b++)
         {
-            Vec3 middle = (Plots[b] + Store) * 0.5f;
-            SceneObject path = kit.Decoration($"Path {b + 1}", island, ShapeKind.Box, middle + new Vec3(0f, 0.05f, 0f),
-                new Vec3(3.2f, 0.04f, Vec3.Distance(Plots[b], Store)), Sand);
-            path.LocalRotation = Rotation.FromYaw(PlotYaw(b));
+            Vec3 plot = island.Plots[b].At;
+            Vec3 middle = (plot + store) * 0.5f;
+            SceneObject path = kit.Decoration($"Path {b + 1}", shore, ShapeKind.Box, middle + new Vec3(0f, 0.05f, 0f),
+                new Vec3(3.2f, 0.04f, Vec3.Distance(plot, store)), Sand);
+            path.LocalRotation = Rotation.FromYaw(island.PlotYaw(b));
         }
-        BuildPier(kit);
-        BuildStore(kit);
-        foreach (Vec3 palm in Palms)
+        BuildPier(kit, island);
+        BuildStore(kit, island.StoreBox);
+        foreach (Vec3 palm in island.Palms)
         {
             BuildPalm(kit, palm);
         }
     }
 
-    private static void BuildPier(LevelKit kit)
+    private static void BuildPier(LevelKit kit, IslandCourse island)
     {
-        SceneObject pier = kit.Checkpoint("Pier", PierCentre, PierTop, new Vec3(4f, 0.5f, 8f), Wood, yaw: 0f);
+        CourseDeck deck = island.Pier;
+        SceneObject pier = kit.Checkpoint(deck.Name, deck.Centre, deck.Top, deck.Size, island.Course.ColourOf(deck.Colour), island.Course.StartHeading);
         for (int i = 0; i < 3; i++)
         {
             foreach (float side in new[] { -1.8f, 1.8f })
@@ -63,22 +65,23 @@ public static class IslandGround
         }
     }
 
-    private static void BuildStore(LevelKit kit)
+    private static void BuildStore(LevelKit kit, CoursePiece box)
     {
-        SceneObject store = kit.Block("Store", Store + new Vec3(0f, StoreSize.Y * 0.5f, 0f), StoreSize, Palette.Lemon);
+        Vec3 size = box.Size;
+        SceneObject store = kit.Block(box.Name, box.At, size, Palette.Lemon);
         foreach (float side in new[] { -1f, 1f })
         {
-            SceneObject roof = kit.Decoration("Roof", store, ShapeKind.Box, new Vec3(side * StoreSize.X * 0.25f, StoreSize.Y * 0.5f + 0.55f, 0f),
-                new Vec3(StoreSize.X * 0.58f, 0.25f, StoreSize.Z + 0.6f), Palette.Coral, shadow: true);
+            SceneObject roof = kit.Decoration("Roof", store, ShapeKind.Box, new Vec3(side * size.X * 0.25f, size.Y * 0.5f + 0.55f, 0f),
+                new Vec3(size.X * 0.58f, 0.25f, size.Z + 0.6f), Palette.Coral, shadow: true);
             roof.LocalRotation = Rotation.FromEuler(new Vec3(0f, 0f, side * -22f));
         }
         foreach (float z in new[] { -1f, 1f })
         {
-            kit.Decoration("Door", store, ShapeKind.Box, new Vec3(0f, -0.5f, z * (StoreSize.Z * 0.5f + 0.02f)), new Vec3(1.6f, 2.2f, 0.06f), Wood);
+            kit.Decoration("Door", store, ShapeKind.Box, new Vec3(0f, -0.5f, z * (size.Z * 0.5f + 0.02f)), new Vec3(1.6f, 2.2f, 0.06f), Wood);
         }
         for (int i = 0; i < 3; i++)
         {
-            kit.Decoration("Crate", store, ShapeKind.Box, new Vec3(StoreSize.X * 0.5f + 0.5f, -StoreSize.Y * 0.5f + 0.3f + i % 2 * 0.6f, -1.4f + i * 0.7f),
+            kit.Decoration("Crate", store, ShapeKind.Box, new Vec3(size.X * 0.5f + 0.5f, -size.Y * 0.5f + 0.3f + i % 2 * 0.6f, -1.4f + i * 0.7f),
                 new Vec3(0.6f), WorkerBuilder.CrateColour, shadow: true);
         }
     }

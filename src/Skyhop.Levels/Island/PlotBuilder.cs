@@ -3,6 +3,7 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Kit.Ui;
 
 namespace Skyhop.Levels.Island;
@@ -26,13 +27,14 @@ public static class PlotBuilder
 
     private const float FloorHeight = 0.9f;
 
-    public static PlotView Build(LevelKit kit, int building, IslandFlow flow)
+    public static PlotView Build(LevelKit kit, int building, IslandFlow flow, IslandCourse island)
     {
         (Color walls, ShapeKind goods, Color goodsColour) = Looks[building];
-        SceneObject plot = kit.Scene.CreateObject($"Plot {building + 1}");
-        plot.Position = IslandLayout.Plots[building];
-        plot.Yaw = IslandLayout.PlotYaw(building);
-        kit.Decoration("Yard", plot, ShapeKind.Box, new Vec3(0f, 0.07f, 0f), new Vec3(IslandLayout.PlotSize, 0.04f, IslandLayout.PlotSize), Palette.Darker(IslandGround.Sand));
+        CoursePiece mark = island.Plots[building];
+        SceneObject plot = kit.Scene.CreateObject(mark.Name);
+        plot.Position = mark.At;
+        plot.Yaw = island.PlotYaw(building);
+        kit.Decoration("Yard", plot, ShapeKind.Box, new Vec3(0f, 0.07f, 0f), mark.Size, Palette.Darker(IslandGround.Sand));
         var floors = new SceneObject[IslandEconomy.MaxLevel];
         for (int i = 0; i < floors.Length; i++)
         {
@@ -55,8 +57,8 @@ public static class PlotBuilder
             Floors = floors,
             Scaffold = scaffold,
             Pile = pile,
-            HirePad = Pad(kit, $"Hire Pad {building + 1}", WorkerBuilder.PlotPoint(building, IslandLayout.LeftPad), GoPad, () => flow.HireWorker(building)),
-            UpgradePad = Pad(kit, $"Upgrade Pad {building + 1}", WorkerBuilder.PlotPoint(building, IslandLayout.RightPad), LevelPad, () => flow.Upgrade(building)),
+            HirePad = Pad(kit, $"Hire Pad {building + 1}", island.PlotPoint(building, island.LeftPad), GoPad, () => flow.HireWorker(building)),
+            UpgradePad = Pad(kit, $"Upgrade Pad {building + 1}", island.PlotPoint(building, island.RightPad), LevelPad, () => flow.Upgrade(building)),
         });
         view.Show(0);
         return view;

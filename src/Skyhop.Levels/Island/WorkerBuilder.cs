@@ -21,16 +21,16 @@ public static class WorkerBuilder
     public static readonly Color CrateColour = new(0.78f, 0.56f, 0.33f);
 
     /// <summary>Worker <paramref name="number"/> of <paramref name="building"/>, standing at its spot by the store.</summary>
-    public static WorkerTrip Build(Scene scene, int building, int number)
+    public static WorkerTrip Build(Scene scene, IslandCourse island, int building, int number)
     {
         SceneObject pile = scene.CreateObject($"Pile Spot {building}.{number}");
-        pile.Position = PlotPoint(building, IslandLayout.PickupSlot(number));
+        pile.Position = island.PlotPoint(building, island.PickupSlot(number));
         SceneObject store = scene.CreateObject($"Store Spot {building}.{number}");
-        store.Position = IslandLayout.DropSlot(building, number);
+        store.Position = island.DropSlot(building, number);
 
         SceneObject root = scene.CreateObject($"Worker {building}.{number}");
         root.Position = store.Position;
-        root.Yaw = IslandLayout.PlotYaw(building) + 180f;
+        root.Yaw = island.PlotYaw(building) + 180f;
         root.AddComponent(new CharacterMover { Radius = 0.4f, Height = 2f, Center = new Vec3(0f, 1f, 0f) });
         var worker = root.AddComponent(new WorKerRunerController());
         SceneObject models = root.CreateChild("Models");
@@ -41,8 +41,4 @@ public static class WorkerBuilder
         crate.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Size = new Vec3(0.62f, 0.5f, 0.5f), Color = CrateColour, CastsShadow = true });
         return new WorkerTrip(worker, building, pile, store, crate);
     }
-
-    /// <summary>A plot-local point in the world.</summary>
-    public static Vec3 PlotPoint(int building, Vec3 local) =>
-        IslandLayout.Plots[building] + Vec3.Transform(local, Rotation.FromYaw(IslandLayout.PlotYaw(building)));
 }

@@ -14,7 +14,7 @@ public sealed class WorkerDispatch : Component
     public float ArriveDistance = 0.6f;
 
     /// <summary>Below this height a worker has gone into the sea, and is put back at the store.</summary>
-    public float LostHeight = IslandLayout.SeaLevel - 1f;
+    public float LostHeight = float.NegativeInfinity;
 
     /// <summary>Called with the building a crate came from.</summary>
     public Action<int>? Delivered;

@@ -1,53 +1,54 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Rendering;
 using Skyhop.Levels.Kit;
-
-using static Skyhop.Levels.Pier.PierLayout;
+using Skyhop.Levels.Kit.Courses;
 
 namespace Skyhop.Levels.Pier;
 
 /// <summary>What makes the decks read as a pier: plank seams, pilings into the sea, rope rails along the plank walk, lamps, a lighthouse and a darker sea.</summary>
 public static class PierDressing
 {
-    public static void Build(LevelKit kit)
+    public static void Build(LevelKit kit, PierCourse pier)
     {
         SceneObject dressing = kit.Scene.CreateObject("Dressing");
-        Sea(kit, dressing);
-        foreach ((Vec3 centre, Vec3 size) in new[] { (StartDeckCentre, StartDeckSize), (BoardwalkCentre, BoardwalkSize), (YardCentre, YardSize), (EndDeckCentre, EndDeckSize) })
+        Sea(kit, dressing, pier.Course);
+        foreach (CourseDeck deck in new[] { pier.StartDeck, pier.Boardwalk, pier.Yard, pier.LighthouseDeck })
         {
-            Seams(kit, dressing, centre, size);
-            Pilings(kit, dressing, centre, size);
+            Seams(kit, dressing, deck);
+            Pilings(kit, dressing, deck, pier.Course.FloorTop);
         }
-        Pilings(kit, dressing, PlankCentre, PlankSize);
-        DashArrows(kit, dressing);
-        RopeRails(kit, dressing);
-        foreach (Vec3 at in Lamps)
+        Pilings(kit, dressing, pier.Planks, pier.Course.FloorTop);
+        DashArrows(kit, dressing, pier);
+        RopeRails(kit, dressing, pier.Planks);
+        foreach (Vec3 at in pier.Lamps)
         {
             Lamp(kit, at);
         }
-        Lighthouse(kit, dressing, new Vec3(0f, SeaTop, EndDeckCentre.Z + EndDeckSize.Z * 0.5f + 6f));
+        Lighthouse(kit, dressing, new Vec3(0f, pier.Course.FloorTop, pier.LighthouseDeck.FarEdge.Z + 6f));
     }
 
     /// <summary>A deep, dark, opaque layer just over the kit's swelling water (its crests still break through): the sea reads as evening water, and the see-through surface under it costs the rasteriser nothing.</summary>
-    private static void Sea(LevelKit kit, SceneObject parent) =>
-        kit.Decoration("Dark Sea", parent, ShapeKind.Plane, new Vec3(0f, SeaTop + 0.08f, FinishZ * 0.5f), new Vec3(160f, 1f, FinishZ + 140f), PierLook.DarkSea);
+    private static void Sea(LevelKit kit, SceneObject parent, Course course) =>
+        kit.Decoration("Dark Sea", parent, ShapeKind.Plane, course.FloorCentre with { Y = course.FloorTop + 0.08f }, new Vec3(course.FloorSize.X, 1f, course.FloorSize.Y), PierLook.DarkSea);
 
     /// <summary>Darker seams across the deck every 3.5 m or so (5 m on the long decks, which the eye runs along), so the planks show.</summary>
-    private static void Seams(LevelKit kit, SceneObject parent, Vec3 centre, Vec3 size)
+    private static void Seams(LevelKit kit, SceneObject parent, CourseDeck deck)
     {
+        (Vec3 centre, Vec3 size) = (deck.Centre, deck.Size);
         int count = (int)(size.Z / (size.Z > 40f ? 5f : 3.5f));
         for (int i = 1; i < count; i++)
         {
             float z = centre.Z - size.Z * 0.5f + i * size.Z / count;
-            kit.Decoration("Seam", parent, ShapeKind.Plane, new Vec3(centre.X, DeckTop + 0.01f, z), new Vec3(size.X - 0.1f, 1f, 0.1f), PierLook.PlankSeam);
+            kit.Decoration("Seam", parent, ShapeKind.Plane, new Vec3(centre.X, deck.Top + 0.01f, z), new Vec3(size.X - 0.1f, 1f, 0.1f), PierLook.PlankSeam);
         }
     }
 
     /// <summary>Posts from the deck's underside down into the sea along both long sides, one every 10 m or so (15 m on the long decks).</summary>
-    private static void Pilings(LevelKit kit, SceneObject parent, Vec3 centre, Vec3 size)
+    private static void Pilings(LevelKit kit, SceneObject parent, CourseDeck deck, float seaTop)
     {
-        float top = DeckTop - size.Y;
-        float height = top - (SeaTop - 1f);
+        (Vec3 centre, Vec3 size) = (deck.Centre, deck.Size);
+        float top = deck.Top - size.Y;
+        float height = top - (seaTop - 1f);
         int count = Math.Max(2, (int)(size.Z / (size.Z > 40f ? 15f : 10f)) + 1);
         for (int i = 0; i < count; i++)
         {
@@ -61,30 +62,31 @@ public static class PierDressing
     }
 
     /// <summary>Arrows on the yard's end and along the pontoon, in line with it: the way a dash takes.</summary>
-    private static void DashArrows(LevelKit kit, SceneObject parent)
+    private static void DashArrows(LevelKit kit, SceneObject parent, PierCourse pier)
     {
-        foreach (float end in new[] { PlankFrom, PontoonTo })
+        foreach ((float end, float top) in new[] { (pier.PlankFrom, pier.Yard.Top), (pier.PontoonTo, pier.Pontoon.BoxTop) })
         {
             for (int i = 1; i <= 3; i++)
             {
-                kit.Decoration("Dash Arrow", parent, ShapeKind.Box, new Vec3(PontoonX, DeckTop + 0.03f, end - 0.2f - i * 1.6f), new Vec3(1.1f, 0.04f, 0.45f), Palette.Lemon);
+                kit.Decoration("Dash Arrow", parent, ShapeKind.Box, new Vec3(pier.PontoonX, top + 0.03f, end - 0.2f - i * 1.6f), new Vec3(1.1f, 0.04f, 0.45f), Palette.Lemon);
             }
         }
     }
 
     /// <summary>Rope rails on short posts along both sides of the plank walk (to look at; they hold nobody).</summary>
-    private static void RopeRails(LevelKit kit, SceneObject parent)
+    private static void RopeRails(LevelKit kit, SceneObject parent, CourseDeck planks)
     {
-        float x = PlankSize.X * 0.5f - 0.1f;
+        (float top, Vec3 size) = (planks.Top, planks.Size);
+        float x = size.X * 0.5f - 0.1f;
         foreach (float side in new[] { -1f, 1f })
         {
             for (int i = 0; i < 3; i++)
             {
-                float z = PlankFrom + 0.4f + i * (PlankSize.Z - 0.8f) / 2f;
-                kit.Decoration("Rope Post", parent, ShapeKind.Cylinder, new Vec3(side * x, DeckTop + 0.55f, z), new Vec3(0.16f, 1.1f, 0.16f), PierLook.Piling);
+                float z = planks.NearEdge.Z + 0.4f + i * (size.Z - 0.8f) / 2f;
+                kit.Decoration("Rope Post", parent, ShapeKind.Cylinder, new Vec3(side * x, top + 0.55f, z), new Vec3(0.16f, 1.1f, 0.16f), PierLook.Piling);
             }
-            SceneObject rope = kit.Decoration("Rope", parent, ShapeKind.Cylinder, new Vec3(side * x, DeckTop + 0.95f, PlankCentre.Z),
-                new Vec3(0.07f, PlankSize.Z - 0.8f, 0.07f), PierLook.Rope);
+            SceneObject rope = kit.Decoration("Rope", parent, ShapeKind.Cylinder, new Vec3(side * x, top + 0.95f, planks.Centre.Z),
+                new Vec3(0.07f, size.Z - 0.8f, 0.07f), PierLook.Rope);
             rope.LocalRotation = Rotation.FromEuler(new Vec3(90f, 0f, 0f));
         }
     }

@@ -30,12 +30,12 @@ public sealed class PierFlow : Component
     /// <summary>Each deckhand's two patrol ends: entries 2i and 2i + 1 for deckhand i.</summary>
     public SceneObject[] PatrolEnds = [];
 
-    /// <summary>The racers run slow between these two z.</summary>
-    public float SlowFromZ = PierLayout.PlankFrom;
-    public float SlowToZ = PierLayout.PlankTo;
+    /// <summary>The racers run slow between these two z (the plank walk's ends, set by the scene).</summary>
+    public float SlowFromZ;
+    public float SlowToZ;
 
-    /// <summary>A racer past this z has finished.</summary>
-    public float FinishZ = PierLayout.FinishZ - 0.5f;
+    /// <summary>A racer past this z has finished (just short of the finish gate, set by the scene).</summary>
+    public float FinishZ = float.PositiveInfinity;
 
     public UIText? PlaceText;
 

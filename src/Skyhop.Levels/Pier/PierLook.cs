@@ -2,13 +2,11 @@ using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Levels.Pier;
 
-/// <summary>The pier's colours: warm wooden planks and crates, ropes, lamps with a soft glow over a dark sea.</summary>
+/// <summary>The pier's colours: plank seams, pilings, ropes, lamps with a soft glow over a dark sea (the planks and crates are in its course file).</summary>
 public static class PierLook
 {
-    public static readonly Color Planks = new(0.72f, 0.5f, 0.3f);
     public static readonly Color PlankSeam = new(0.5f, 0.33f, 0.19f);
     public static readonly Color Piling = new(0.36f, 0.26f, 0.2f);
-    public static readonly Color Crate = new(0.86f, 0.6f, 0.32f);
     public static readonly Color CrateBand = new(0.55f, 0.36f, 0.2f);
     public static readonly Color Rope = new(0.92f, 0.82f, 0.58f);
     public static readonly Color LampPost = new(0.22f, 0.24f, 0.3f);
@@ -16,9 +14,6 @@ public static class PierLook
     public static readonly Color DarkSea = new(0.03f, 0.12f, 0.3f);
     public static readonly Color LighthouseRed = new(0.92f, 0.25f, 0.25f);
     public static readonly Color LighthouseWhite = new(0.97f, 0.97f, 0.95f);
-
-    /// <summary>Crates that stand out among the wooden ones: painted in the game's candy colours.</summary>
-    public static readonly Color[] PaintedCrates = [new(1f, 0.52f, 0.47f), new(0.55f, 0.93f, 0.75f), new(0.55f, 0.8f, 1f)];
 
     /// <summary>The racers' shirts, one per number.</summary>
     public static readonly Color[] RacerShirts =

@@ -2,11 +2,9 @@ using Skyhop.Engine.Rendering;
 
 namespace Skyhop.Levels.Waves;
 
-/// <summary>The beach course's own colours: sand, turquoise shallows and the waves' deep blue and white.</summary>
+/// <summary>The beach course's own colours: turquoise shallows, the waves' deep blue and white, the palms (the sand is in its course file).</summary>
 public static class WavesLook
 {
-    public static readonly Color Sand = new(0.97f, 0.86f, 0.6f);
-    public static readonly Color WetSand = new(0.88f, 0.74f, 0.5f);
     public static readonly Color Turquoise = new(0.2f, 0.78f, 0.8f, 0.9f);
     public static readonly Color Wave = new(0.12f, 0.35f, 0.85f, 0.92f);
     public static readonly Color Crest = new(0.96f, 0.99f, 1f);

@@ -4,18 +4,18 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Game.Monetisation.Analytics;
 using Skyhop.Game.Props.Waves;
+using Skyhop.Levels.Courses;
 using Skyhop.Levels.Kit;
+using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Zones;
-
-using static Skyhop.Levels.Waves.WavesLayout;
 
 namespace Skyhop.Levels.Waves;
 
 /// <summary>
-/// The wave course: a sand causeway from the beach to the finish island over turquoise water, with two
-/// islands between. Waves of five kinds roll across it from the pool on the level's timer and knock the
-/// character off into the water; the way through is between them.
+/// The wave course: a sand causeway from the beach to the finish island over turquoise water, with islands
+/// between. Waves of five kinds roll across it from the pool on the level's timer and knock the character off
+/// into the water; the way through is between them. Where everything stands is the course file <c>waves.json</c>.
 /// </summary>
 public static class WavesScene
 {
@@ -38,48 +38,51 @@ public static class WavesScene
         Music = MusicNames.Waves,
     };
 
+    /// <summary>Seconds between two launches, and the order the kinds come in.</summary>
+    /// <remarks>A wave every 0.3 s over 27 lanes: each lane sees one as often as on a course of nine lanes at 0.9 s.</remarks>
+    public const float LaunchInterval = 0.3f;
+
+    /// <summary>Copies of each kind of wave made up front, enough for the waves in play at that rate.</summary>
+    public const int PoolPerKind = 9;
+
+    public static readonly WaveKind[] Pattern =
+    [
+        WaveKind.Low, WaveKind.Medium, WaveKind.Fast, WaveKind.High,
+        WaveKind.Low, WaveKind.Great, WaveKind.Medium, WaveKind.Fast,
+    ];
+
+    /// <summary>The causeway, its islands and bridges, the coins, the lanes and the wave pool.</summary>
+    public static WavesCourse Course() => new(ShippedCourses.Read("waves"));
+
     public static void Build(Scene scene)
     {
+        WavesCourse waves = Course();
+        Course course = waves.Course;
         var kit = new LevelKit(scene);
-        kit.SpawnPlayer(Start, yaw: 0f);
+        kit.SpawnPlayer(course.Start.TopCentre, course.StartHeading);
         LocationRun run = kit.RunFlow(WavesLocation.Descriptor);
         // A bright beach sky, clearer and bluer than the open-sky courses.
 
-        kit.KillVolume(new Vec3(0f, 0f, FinishZ * 0.5f), WaterTop, new Vec2(120f, FinishZ + 80f), KillLook.Water);
+        CourseBuilder.Floor(kit, course);
         if (scene.Find(nameof(KillLook.Water))?.GetComponent<ShapeRenderer>() is { } water)
         {
             water.Color = WavesLook.Turquoise;
         }
-        kit.Checkpoint("Beach", Start, PathTop, BeachSize, WavesLook.Sand);
-        foreach ((float from, float to) in Stretches)
-        {
-            float length = to - from;
-            kit.Platform("Causeway", new Vec3(0f, 0f, from + length * 0.5f), PathTop, new Vec3(PathWidth, 1f, length), WavesLook.WetSand);
-        }
-        for (int i = 0; i < IslandZ.Length; i++)
-        {
-            kit.Checkpoint($"Island {i + 1}", new Vec3(0f, 0f, IslandZ[i]), PathTop, IslandSize, WavesLook.Sand);
-            kit.Coin(new Vec3(i % 2 == 0 ? SideCoinX : -SideCoinX, PathTop + 1f, IslandZ[i]));
-        }
-        kit.Checkpoint("Finish Island", FinishIsland, PathTop, FinishIslandSize, WavesLook.Sand);
-        kit.Finish(new Vec3(0f, PathTop, FinishZ), 5f);
-        foreach (float lane in LaneZ)
-        {
-            // Coins wait in the lanes, where the waves roll.
-            kit.Coin(new Vec3(0f, PathTop + 1f, lane));
-        }
-        BuildBridges(kit);
-        HintOn(kit, "waves.bridge_hint", BridgeHintAt);
-        HintOn(kit, "waves.hint", JumpHintAt);
-        BuildWaves(kit, run);
-        BuildBeach(kit);
+        CourseBuilder.Decks(kit, course);
+        CourseBuilder.Pieces(kit, course);
+        BuildBridges(kit, waves);
+        HintOn(kit, "waves.bridge_hint", waves.BridgeHint);
+        HintOn(kit, "waves.hint", waves.JumpHint);
+        BuildWaves(kit, run, waves);
+        BuildBeach(kit, course);
     }
 
-    private static void BuildWaves(LevelKit kit, LocationRun run)
+    private static void BuildWaves(LevelKit kit, LocationRun run, WavesCourse waves)
     {
         SceneObject poolObject = kit.Scene.CreateObject("Wave Pool");
-        poolObject.LocalPosition = PoolAt;
-        var pool = new MultiObjectPool { spawnOffsets = LaneZ.Select(z => new Vec3(0f, 0f, z - PoolAt.Z)).ToArray() };
+        Vec3 poolAt = waves.PoolAt;
+        poolObject.LocalPosition = poolAt;
+        var pool = new MultiObjectPool { spawnOffsets = waves.Lanes.Select(z => new Vec3(0f, 0f, z - poolAt.Z)).ToArray() };
         SceneObject templates = kit.Scene.CreateObject("Wave Templates");
         var made = new SceneObject[WaveShape.All.Length];
         foreach (WaveShape shape in WaveShape.All)
@@ -92,7 +95,7 @@ public static class WavesScene
                 poolSize = PoolPerKind,
                 directional = Vec3.UnitX,
                 speed = shape.Speed,
-                distance = RollDistance,
+                distance = waves.RollDistance,
                 spawnPoint = poolObject,
             });
         }
@@ -143,46 +146,48 @@ public static class WavesScene
         return wave;
     }
 
-    /// <summary>A hint said once the player first comes along the causeway between <paramref name="along"/>'s two z.</summary>
-    private static void HintOn(LevelKit kit, string key, (float From, float To) along) =>
-        kit.Zone($"Hint {key}", new Vec3(0f, PathTop + 1.25f, (along.From + along.To) * 0.5f), new Vec3(IslandSize.X, 2.5f, along.To - along.From),
-            new HintZone { Messages = kit.Messages, Key = key, Seconds = 5f });
+    /// <summary>
+    /// A hint said once the player first comes into <paramref name="where"/>: the bridge's on the way up to the island its
+    /// steps begin on, so it comes as they show; the one about jumping low waves past the first bridge, once the waves have been seen.
+    /// </summary>
+    private static void HintOn(LevelKit kit, string key, CoursePiece where) =>
+        kit.Zone($"Hint {key}", where.At, where.Size, new HintZone { Messages = kit.Messages, Key = key, Seconds = 5f });
 
-    private static void BuildBridges(LevelKit kit)
+    /// <summary>
+    /// The dune bridges: a walk above the greatest wave, climbed in two steps on the island before, with a gap over the
+    /// middle lane a plain jump falls short of and a jump out of a dash clears. No wave reaches it, so a player who dashes
+    /// well crosses the stretch without waiting. The steps stand on the sea floor like dunes; the walk is a thin deck the waves roll under.
+    /// </summary>
+    private static void BuildBridges(LevelKit kit, WavesCourse waves)
     {
-        foreach (int stretch in BridgeStretches)
+        foreach (int stretch in waves.BridgeStretches)
         {
-            (float From, float To, float Top)[] pieces = BridgePieces(stretch);
-            for (int i = 0; i < pieces.Length; i++)
+            foreach (CoursePiece part in waves.BridgeParts(stretch))
             {
-                (float from, float to, float top) = pieces[i];
-                bool walk = top >= BridgeTop;
-                // The steps stand on the sea floor like dunes; the walk itself is a thin deck the waves roll under.
-                float height = walk ? BridgeThickness : top - WaterTop + 1f;
-                SceneObject piece = kit.Platform(walk ? $"Dune Bridge {stretch + 1}" : $"Dune Step {stretch + 1}", new Vec3(BridgeX, 0f, (from + to) * 0.5f), top,
-                    new Vec3(BridgeWidth, height, to - from), walk ? Palette.Sky : WavesLook.Sand);
-                if (walk && i == 2)
+                SceneObject piece = kit.Platform(part.Name, part.At, part.BoxTop, part.Size, waves.Course.ColourOf(part.Colour));
+                if (part.Name.EndsWith(" Walk", StringComparison.Ordinal))
                 {
                     // Blue with yellow arrows up to the gap, as every stretch made for a dash.
-                    for (float z = 0.5f; z < to - from - 0.4f; z += 1.6f)
+                    float length = part.Size.Z;
+                    for (float z = 0.5f; z < length - 0.4f; z += 1.6f)
                     {
-                        kit.Decoration("Arrow", piece, ShapeKind.Box, new Vec3(0f, height * 0.5f + 0.02f, z - (to - from) * 0.5f), new Vec3(1.1f, 0.04f, 0.45f), Palette.Lemon);
+                        kit.Decoration("Arrow", piece, ShapeKind.Box, new Vec3(0f, part.Size.Y * 0.5f + 0.02f, z - length * 0.5f), new Vec3(1.1f, 0.04f, 0.45f), Palette.Lemon);
                     }
                 }
             }
-            // A coin over the gap, for the jump that clears it.
-            (float gapFrom, float gapTo) = BridgeGapAt(stretch);
-            kit.Coin(new Vec3(BridgeX, BridgeTop + 1.2f, (gapFrom + gapTo) * 0.5f));
         }
     }
 
-    private static void BuildBeach(LevelKit kit)
+    /// <summary>Umbrellas on the beach, palms on the finish island.</summary>
+    private static void BuildBeach(LevelKit kit, Course course)
     {
         SceneObject beach = kit.Scene.CreateObject("Beach Props");
-        Umbrella(kit, beach, new Vec3(-3.5f, PathTop, -2f), Palette.Coral);
-        Umbrella(kit, beach, new Vec3(3.5f, PathTop, 1.5f), Palette.Lemon);
-        Palm(kit, beach, new Vec3(-3.5f, PathTop, FinishIsland.Z + 2.5f));
-        Palm(kit, beach, new Vec3(3.8f, PathTop, FinishIsland.Z - 1f));
+        Vec3 start = course.Start.TopCentre;
+        Vec3 end = course["Finish Island"].TopCentre;
+        Umbrella(kit, beach, start + new Vec3(-3.5f, 0f, -2f), Palette.Coral);
+        Umbrella(kit, beach, start + new Vec3(3.5f, 0f, 1.5f), Palette.Lemon);
+        Palm(kit, beach, end + new Vec3(-3.5f, 0f, 2.5f));
+        Palm(kit, beach, end + new Vec3(3.8f, 0f, -1f));
     }
 
     private static void Umbrella(LevelKit kit, SceneObject parent, Vec3 foot, Color colour)

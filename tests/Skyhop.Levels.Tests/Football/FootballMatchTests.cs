@@ -37,12 +37,12 @@ public sealed class FootballMatchTests
         using var pitch = new Pitch();
         pitch.KickOff();
 
-        Drop(pitch, new Vec3(0f, 1f, FootballLayout.GoalLine + 1.4f));
+        Drop(pitch, new Vec3(0f, 1f, FootballScene.Course().GoalLine + 1.4f));
         Assert.Equal((1, 0), (pitch.Match.PlayerGoals, pitch.Match.BotGoals));
         Assert.Equal("GOAL!", pitch.Location.Find("Messages").GetComponentInChildren<UIText>()!.Text);
         pitch.Location.StepWhile(() => pitch.Match.State == MatchState.GoalScored);
 
-        Drop(pitch, new Vec3(0f, 1f, -FootballLayout.GoalLine - 1.4f));
+        Drop(pitch, new Vec3(0f, 1f, -FootballScene.Course().GoalLine - 1.4f));
         Assert.Equal((1, 1), (pitch.Match.PlayerGoals, pitch.Match.BotGoals));
         Assert.Equal(Team.Bots, pitch.Match.LastScorer);
         Assert.Equal("The bots scored", pitch.Location.Find("Messages").GetComponentInChildren<UIText>()!.Text);
@@ -66,7 +66,7 @@ public sealed class FootballMatchTests
     {
         using var pitch = new Pitch();
         pitch.KickOff();
-        for (int i = 0; i < FootballLayout.GoalsToWin; i++)
+        for (int i = 0; i < FootballScene.GoalsToWin; i++)
         {
             pitch.Location.StepWhile(() => pitch.Match.State != MatchState.Playing);
             pitch.Match.GoalScored(Team.Bots);
@@ -89,7 +89,7 @@ public sealed class FootballMatchTests
     {
         using var pitch = new Pitch();
         pitch.KickOff();
-        pitch.Ball.Position = new Vec3(x, FootballLayout.BallRadius, z);
+        pitch.Ball.Position = new Vec3(x, FootballScene.BallRadius, z);
         pitch.BallBody.Velocity = new Vec3(3f, 0f, 0f);
 
         pitch.World.Step(Location.Frame);
@@ -97,7 +97,7 @@ public sealed class FootballMatchTests
         Assert.Equal(1, pitch.Match.BallsOut);
         // Taken from where the frame's physics left it, a few centimetres on.
         Assert.Equal(backX, pitch.Ball.Position.X, 0.1f);
-        Assert.Equal(FootballLayout.BallRadius, pitch.Ball.Position.Y);
+        Assert.Equal(FootballScene.BallRadius, pitch.Ball.Position.Y);
         Assert.Equal(backZ, pitch.Ball.Position.Z, 0.1f);
         Assert.Equal(Vec3.Zero, pitch.BallBody.Velocity);
         Assert.Equal((0, 0), (pitch.Match.PlayerGoals, pitch.Match.BotGoals));

@@ -61,7 +61,7 @@ public sealed class FootballRunTests
         Assert.All(pitch.World.FindObjectsOfType<OpponentTactics>(), bot => Assert.False(bot.Mover!.isActive));
         pitch.Location.StepWhile(() => pitch.Match.State == MatchState.GoalScored);
         Assert.Equal(MatchState.Playing, pitch.Match.State);
-        Assert.Equal(FootballLayout.BallRadius, pitch.Ball.Position.Y, 0.05f);
+        Assert.Equal(FootballScene.BallRadius, pitch.Ball.Position.Y, 0.05f);
         Assert.True(new Vec2(pitch.Ball.Position.X, pitch.Ball.Position.Z).Length() < 0.5f);
     }
 

@@ -4,21 +4,25 @@ using Skyhop.Levels.Football;
 using Skyhop.Engine.Testing;
 using Skyhop.Levels.Tests.Fixtures;
 
-using static Skyhop.Levels.Football.FootballLayout;
-
 namespace Skyhop.Levels.Tests.Football;
 
 public sealed class GoalSafetyTests
 {
-    // spots in and round the bots' goal: across, and how far behind its line
+    private static readonly FootballCourse Course = FootballScene.Course();
+    private static readonly float GoalLine = Course.GoalLine;
+    private static readonly float GoalHalfWidth = Course.GoalHalfWidth;
+    private static readonly Vec2 BoardHalf = Course.BoardHalf;
+
+    // spots in and round the bots' goal: at which post (0 the middle), how far out from it, and how far behind its line
     [Theory]
-    [InlineData(0f, 1.6f)]
-    [InlineData(GoalHalfWidth - 0.5f, 1.6f)]
-    [InlineData(-GoalHalfWidth + 0.5f, 0.3f)]
-    [InlineData(GoalHalfWidth + 0.7f, 2.8f)]
-    [InlineData(-GoalHalfWidth - 0.7f, 2.8f)]
-    public void A_player_in_or_beside_the_goal_gets_back_to_the_pitch_by_running_for_the_centre(float x, float behind)
+    [InlineData(0f, 0f, 1.6f)]
+    [InlineData(1f, -0.5f, 1.6f)]
+    [InlineData(-1f, 0.5f, 0.3f)]
+    [InlineData(1f, 0.7f, 2.8f)]
+    [InlineData(-1f, -0.7f, 2.8f)]
+    public void A_player_in_or_beside_the_goal_gets_back_to_the_pitch_by_running_for_the_centre(float post, float outward, float behind)
     {
+        float x = post * GoalHalfWidth + outward;
         float z = GoalLine + behind;
         using var pitch = new Pitch();
         pitch.KickOff();
@@ -50,7 +54,7 @@ public sealed class GoalSafetyTests
         var marker = pitch.World.FindObjectOfType<HiddenBallMarker>()!;
         SceneObject player = pitch.Location.Player.Object;
         pitch.BallBody.Velocity = Vec3.Zero;
-        pitch.Ball.Position = new Vec3(0f, BallRadius, 0f);
+        pitch.Ball.Position = new Vec3(0f, FootballScene.BallRadius, 0f);
         // the player standing between the camera and the ball, facing it, the ball just beyond its feet
         player.Position = new Vec3(0f, 0.01f, -0.9f);
         pitch.World.MainCamera!.Object.Position = new Vec3(0f, 2f, -6f);
@@ -75,7 +79,7 @@ public sealed class GoalSafetyTests
         for (int frame = 0; frame < 60 && !seen; frame++)
         {
             pitch.BallBody.Velocity = Vec3.Zero;
-            pitch.Ball.Position = new Vec3(0f, BallRadius, 0.9f);
+            pitch.Ball.Position = new Vec3(0f, FootballScene.BallRadius, 0.9f);
             pitch.Location.Player.Object.Position = new Vec3(0f, 0.01f, 0f);
             pitch.Location.Player.Object.Yaw = 0f;
             pitch.World.Step(Location.Frame);

@@ -16,7 +16,7 @@ public sealed class OpponentTests
         var striker = pitch.Striker.GetComponent<BotFloorMovement>()!;
         pitch.World.AdvanceSeconds(2.5f, Location.Frame);
         Assert.False(striker.isActive);
-        Assert.Equal(FootballLayout.StrikerStart, pitch.Striker.Position);
+        Assert.Equal(FootballScene.Course().StrikerStart.At, pitch.Striker.Position);
 
         pitch.KickOff();
         pitch.World.AdvanceFrames(3, Location.Frame);
@@ -47,7 +47,7 @@ public sealed class OpponentTests
 
         var path = pitch.Striker.GetComponent<BotFloorMovement>()!.path!;
         Assert.False(path.Error);
-        Assert.Contains(path.Points, p => p.X < -FootballLayout.GoalHalfWidth && p.Z < FootballLayout.GoalLine);
+        Assert.Contains(path.Points, p => p.X < -FootballScene.Course().GoalHalfWidth && p.Z < FootballScene.Course().GoalLine);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class OpponentTests
         pitch.Striker.SetActive(false);
         pitch.Ball.Position = new Vec3(-8f, 0.5f, 0f);
         pitch.World.AdvanceSeconds(3f, Location.Frame);
-        Vec3 goal = new(0f, 0f, FootballLayout.GoalLine);
+        Vec3 goal = new(0f, 0f, FootballScene.Course().GoalLine);
         Assert.Equal(2.5f, Vec3.Distance(new Vec3(pitch.Keeper.Position.X, 0f, pitch.Keeper.Position.Z), goal), 0.7f);
         Assert.True(pitch.Keeper.Position.X < -0.3f, "the keeper stays on the ball's side of the goal");
 

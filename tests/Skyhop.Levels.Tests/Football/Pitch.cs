@@ -32,7 +32,7 @@ internal sealed class Pitch : IDisposable
     public SceneObject Keeper => Location.Find("Keeper");
 
     /// <summary>The far corner of the bots' goal from their keeper.</summary>
-    public Vec3 Aim() => new(Keeper.Position.X > 0f ? -1.8f : 1.8f, 0f, FootballLayout.GoalLine + 1f);
+    public Vec3 Aim() => new(Keeper.Position.X > 0f ? -1.8f : 1.8f, 0f, FootballScene.Course().GoalLine + 1f);
 
     /// <summary>Waits out the countdown, then runs the ball at the goal's open corner, again and again, until <paramref name="done"/>.</summary>
     public ScriptedRun Play(Func<bool> done) =>

@@ -28,7 +28,7 @@ public sealed class IslandRunTests
         // The next build, the quarry, is on offer for coins only.
         Assert.True(v.Find("Buy Build Pad").ActiveSelf);
         Assert.False(v.Find("Advert Build Pad").ActiveSelf);
-        Assert.True(Vec3.Distance(WorkerBuilder.PlotPoint(2, IslandLayout.BuildBuyPad) with { Y = PurchasePad.Lift }, v.Find("Buy Build Pad").Position) < 1e-3f);
+        Assert.True(Vec3.Distance(IslandScripts.Course.PlotPoint(2, IslandScripts.Course.BuildBuyPad) with { Y = PurchasePad.Lift }, v.Find("Buy Build Pad").Position) < 1e-3f);
 
         string[] events = AnalyticsSdk.For(v.World).Events.Select(e => e.Name + ":" + (e["result"] ?? e["item"])).ToArray();
         Assert.Equal(

@@ -179,7 +179,7 @@ public sealed class IslandSaveTests
         var slots = new DailyTaskSlots(v.Record.Save);
         // Task 5 is "collect coins"; slot 1 holds it, not yet claimed.
         slots.SetTaskId(1, 5);
-        v.Player.Object.Position = IslandLayout.BeachCoin(4, IslandLayout.BeachCoins) with { Y = 0f };
+        v.Player.Object.Position = IslandScripts.Course.BeachCoins[4] with { Y = 0f };
         v.Seconds(0.2f);
         Assert.Equal(2, slots.Progress(1));
         Assert.Equal(2, v.Flow.VisitCoins);

@@ -3,21 +3,21 @@ using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Island;
 using Skyhop.Platform.Ads;
 
-using static Skyhop.Levels.Island.IslandLayout;
-
 namespace Skyhop.Levels.Tests.Island;
 
 /// <summary>The island played through its input: the pads' places and the scripted walks between them.</summary>
 internal static class IslandScripts
 {
-    public static Vec3 HirePad(int building) => WorkerBuilder.PlotPoint(building, LeftPad);
+    public static readonly IslandCourse Course = IslandScene.Course();
 
-    public static Vec3 UpgradePad(int building) => WorkerBuilder.PlotPoint(building, RightPad);
+    public static Vec3 HirePad(int building) => Course.PlotPoint(building, Course.LeftPad);
+
+    public static Vec3 UpgradePad(int building) => Course.PlotPoint(building, Course.RightPad);
 
     /// <summary>Where the build pads stand while the fruit farm is on offer.</summary>
-    public static Vec3 FarmBuyPad => WorkerBuilder.PlotPoint(1, BuildBuyPad);
+    public static Vec3 FarmBuyPad => Course.PlotPoint(1, Course.BuildBuyPad);
 
-    public static Vec3 FarmAdvertPad => WorkerBuilder.PlotPoint(1, BuildAdvertPad);
+    public static Vec3 FarmAdvertPad => Course.PlotPoint(1, Course.BuildAdvertPad);
 
     /// <summary>South of the store, clear of it and of the workers at its doors.</summary>
     public static readonly Vec3 SouthOfStore = new(0f, 0f, -8f);
@@ -53,5 +53,5 @@ internal static class IslandScripts
 
     public static InWindowAdvert? Advert(IslandVisit v) => AdMediation.For(v.World).Manager?.ShownAdvert;
 
-    private static Vec3 Beach(int index) => BeachCoin(index, BeachCoins) with { Y = 0f };
+    private static Vec3 Beach(int index) => Course.BeachCoins[index] with { Y = 0f };
 }

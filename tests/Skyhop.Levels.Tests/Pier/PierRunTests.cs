@@ -11,13 +11,13 @@ using Skyhop.Levels.Pier;
 using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Platform.Analytics;
 
-using static Skyhop.Levels.Pier.PierLayout;
-
 namespace Skyhop.Levels.Tests.Pier;
 
 /// <summary>The pier played through its input: down the lane, over both gaps, along the planks to the lighthouse deck.</summary>
 public sealed class PierRunTests
 {
+    private static readonly PierCourse P = PierScene.Course();
+
     private static ScriptedRun Script(Location c) =>
         Cross(c, new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
@@ -26,27 +26,27 @@ public sealed class PierRunTests
     /// <summary>From the start deck to the finish, down the lane.</summary>
     private static ScriptedRun Cross(Location c, ScriptedRun run) =>
         run
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
-            .Then("through the yard and along the planks", p => p.RunTo(new Vec3(0f, 0f, PlankTo - 0.5f)))
-            .Then("over the second gap", p => p.JumpTo(new Vec3(0f, DeckTop, SecondGapTo + 2f)))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 3f), () => c.Run.Finished));
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+            .Then("through the yard and along the planks", p => p.RunTo(new Vec3(0f, 0f, P.PlankTo - 0.5f)))
+            .Then("over the second gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.SecondGapTo + 2f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, P.FinishZ + 3f), () => c.Run.Finished));
 
     /// <summary>From the start deck to the finish, down the lane to the yard's end, then by the pontoon with a dash and a jump over each of its gaps.</summary>
     private static ScriptedRun ByThePontoon(Location c) =>
         new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
             .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
-            .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, PlankFrom - 9f), 0.6f))
-            .Then("out to the pontoon's line", p => p.RunTo(new Vec3(PontoonX, 0f, PlankFrom - 5f), 0.6f))
-            .Then("dash", p => p.DashToward(new Vec3(PontoonX, 0f, PontoonTo)))
-            .Then("onto the pontoon", p => p.LeapFrom(new Vec3(PontoonX, 0f, PlankFrom), new Vec3(PontoonX, DeckTop, PontoonFrom + 2f)))
-            .Then("along it", p => p.RunTo(new Vec3(PontoonX, 0f, PontoonTo - 6f), 0.6f))
-            .Then("dash again", p => p.DashToward(new Vec3(PontoonX, 0f, FinishZ)))
-            .Then("onto the lighthouse deck", p => p.LeapFrom(new Vec3(PontoonX, 0f, PontoonTo), new Vec3(PontoonX, DeckTop, SecondGapTo + 2f)))
-            .Then("finish", p => p.Until(new Vec3(0f, 0f, FinishZ + 3f), () => c.Run.Finished));
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+            .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, P.PlankFrom - 9f), 0.6f))
+            .Then("out to the pontoon's line", p => p.RunTo(new Vec3(P.PontoonX, 0f, P.PlankFrom - 5f), 0.6f))
+            .Then("dash", p => p.DashToward(new Vec3(P.PontoonX, 0f, P.PontoonTo)))
+            .Then("onto the pontoon", p => p.LeapFrom(new Vec3(P.PontoonX, 0f, P.PlankFrom), new Vec3(P.PontoonX, P.StartDeck.Top, P.PontoonFrom + 2f)))
+            .Then("along it", p => p.RunTo(new Vec3(P.PontoonX, 0f, P.PontoonTo - 6f), 0.6f))
+            .Then("dash again", p => p.DashToward(new Vec3(P.PontoonX, 0f, P.FinishZ)))
+            .Then("onto the lighthouse deck", p => p.LeapFrom(new Vec3(P.PontoonX, 0f, P.PontoonTo), new Vec3(P.PontoonX, P.StartDeck.Top, P.SecondGapTo + 2f)))
+            .Then("finish", p => p.Until(new Vec3(0f, 0f, P.FinishZ + 3f), () => c.Run.Finished));
 
     /// <summary>Today's slots: finish a run (task 1), win a race (task 3), collect coins (task 5).</summary>
     private static DailyTaskSlots TodaysTasks(Location c)
@@ -98,7 +98,7 @@ public sealed class PierRunTests
             Assert.True(done, $"stuck at '{pilot.CurrentStep}' at {c.Player.Object.Position} after {pilot.FramesRun} frames");
             Assert.Equal(0, c.Respawn.Falls);
             Assert.Equal(1, c.Run.Place);
-            return (c.Run.Elapsed, c.World.FindObjectsOfType<Skyhop.Levels.Kit.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == PontoonX));
+            return (c.Run.Elapsed, c.World.FindObjectsOfType<Skyhop.Levels.Kit.Zones.CoinPickup>().Count(coin => coin.Object.Position.X == P.PontoonX));
         }
 
         (float planks, int untouched) = Finish(Script);
@@ -106,7 +106,7 @@ public sealed class PierRunTests
 
         Assert.True(pontoon <= planks - 1f, $"by the pontoon {pontoon:F1} s, along the planks {planks:F1} s");
         // The coins over the pontoon's gaps wait for whoever takes it, and the jumps that clear the gaps take them.
-        Assert.Equal(PontoonCoins.Length, untouched);
+        Assert.Equal(P.PontoonCoins.Count(), untouched);
         Assert.Equal(0, left);
     }
 
@@ -116,18 +116,18 @@ public sealed class PierRunTests
         using var c = new Location(PierScene.Name);
         bool done = new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
-            .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, PlankFrom - 9f), 0.6f))
-            .Then("out to the pontoon's line", p => p.RunTo(new Vec3(PontoonX, 0f, PlankFrom - 5f), 0.6f))
-            .Then("to the edge", p => p.Until(new Vec3(PontoonX, 0f, PontoonFrom), () => c.Player.Object.Position.Z >= PlankFrom - 1f))
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+            .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, P.PlankFrom - 9f), 0.6f))
+            .Then("out to the pontoon's line", p => p.RunTo(new Vec3(P.PontoonX, 0f, P.PlankFrom - 5f), 0.6f))
+            .Then("to the edge", p => p.Until(new Vec3(P.PontoonX, 0f, P.PontoonFrom), () => c.Player.Object.Position.Z >= P.PlankFrom - 1f))
             .Then("jump", p => p.Jump())
-            .Then("fallen", p => p.Until(new Vec3(PontoonX, 0f, PontoonFrom + 2f), () => c.Respawn.Falls > 0))
+            .Then("fallen", p => p.Until(new Vec3(P.PontoonX, 0f, P.PontoonFrom + 2f), () => c.Respawn.Falls > 0))
             .Run(maxFrames: 60 * 50);
 
         Assert.True(done);
         Assert.Equal(1, c.Respawn.Falls);
-        Assert.Equal(YardCentre.Z, c.Player.Object.Position.Z, 0.1f);
+        Assert.Equal(P.Yard.Centre.Z, c.Player.Object.Position.Z, 0.1f);
     }
 
     [Fact]
@@ -135,13 +135,13 @@ public sealed class PierRunTests
     {
         var player = new Skyhop.Game.Player.Controller.PlayerController();
         const float body = 1f;
-        Assert.True(PontoonGap > JumpReach.Distance(player, 0f) + body + 1f, "a plain jump must not clear a gap");
-        Assert.True(DashReach.JumpAfter(15) > PontoonGap + 1f, "a jump a quarter of a second into a dash clears one with a metre to spare");
-        Assert.Equal(PontoonGap, PontoonFrom - PlankFrom);
-        Assert.Equal(PontoonGap, SecondGapTo - PontoonTo);
+        float[] gaps = [P.PontoonFrom - P.PlankFrom, P.SecondGapTo - P.PontoonTo];
+        Assert.All(gaps, gap => Assert.True(gap > JumpReach.Distance(player, 0f) + body + 1f, $"a plain jump must not clear a gap of {gap} m"));
+        Assert.All(gaps, gap => Assert.True(DashReach.JumpAfter(15) > gap + 1f, "a jump a quarter of a second into a dash clears one with a metre to spare"));
+        Assert.Equal(gaps[0], gaps[1], 1e-4f);
         // The dash is ready again by the second gap: the pontoon is longer than a dash, its cooldown and a landing run.
-        Assert.True(PontoonTo - PontoonFrom > 18f);
-        Assert.True(MathF.Abs(PontoonX) - PontoonWidth * 0.5f > PlankSize.X * 0.5f + 0.5f, "water shows between the pontoon and the planks");
+        Assert.True(P.PontoonTo - P.PontoonFrom > 18f);
+        Assert.True(MathF.Abs(P.PontoonX) - P.Pontoon.Size.X * 0.5f > P.Planks.Size.X * 0.5f + 0.5f, "water shows between the pontoon and the planks");
     }
 
     [Fact]
@@ -172,11 +172,11 @@ public sealed class PierRunTests
 
         bool done = new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("off the boardwalk's end", p => p.Until(new Vec3(0f, 0f, FirstGapTo), () => c.Respawn.Falls > 0))
+            .Then("off the boardwalk's end", p => p.Until(new Vec3(0f, 0f, P.FirstGapTo), () => c.Respawn.Falls > 0))
             .Run(maxFrames: 60 * 30);
 
         Assert.True(done);
-        Assert.Equal(Start.Z, c.Player.Object.Position.Z, 0.1f);
+        Assert.Equal(P.StartDeck.Centre.Z, c.Player.Object.Position.Z, 0.1f);
         Assert.Contains(SoundNames.Fall, heard);
         Assert.False(c.Run.Finished);
     }
@@ -187,14 +187,14 @@ public sealed class PierRunTests
         using var c = new Location(PierScene.Name);
         bool done = new ScriptedRun(c.World, c.Player)
             .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, DeckTop, FirstGapTo + 2.5f)))
-            .Then("onto the planks", p => p.RunTo(new Vec3(0f, 0f, PlankFrom + 3f)))
-            .Then("off their side", p => p.Until(new Vec3(6f, 0f, PlankFrom + 3f), () => c.Respawn.Falls > 0))
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+            .Then("onto the planks", p => p.RunTo(new Vec3(0f, 0f, P.PlankFrom + 3f)))
+            .Then("off their side", p => p.Until(new Vec3(6f, 0f, P.PlankFrom + 3f), () => c.Respawn.Falls > 0))
             .Run(maxFrames: 60 * 50);
 
         Assert.True(done);
-        Assert.Equal(YardCentre.Z, c.Player.Object.Position.Z, 0.1f);
+        Assert.Equal(P.Yard.Centre.Z, c.Player.Object.Position.Z, 0.1f);
     }
 
     [Fact]

@@ -8,13 +8,13 @@ using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Pier;
 using Skyhop.Levels.Tests.Fixtures;
 
-using static Skyhop.Levels.Pier.PierLayout;
-
 namespace Skyhop.Levels.Tests.Pier;
 
 /// <summary>The pier's bots and props played through on their own, the character left standing at the start.</summary>
 public sealed class PierSceneTests
 {
+    private static readonly PierCourse P = PierScene.Course();
+
     private static PierFlow Flow(Location c) => c.World.FindObjectOfType<PierFlow>()!;
 
     private static SceneObject[] ActiveRandomCrates(Location c) =>
@@ -28,7 +28,7 @@ public sealed class PierSceneTests
         {
             using var c = new Location(PierScene.Name, seed);
             SceneObject[] on = ActiveRandomCrates(c);
-            Assert.Equal(RandomCrateCount, on.Length);
+            Assert.Equal(PierScene.RandomCrateCount, on.Length);
             picks.Add(string.Join(",", on.Select(o => o.Name).Order()));
         }
         Assert.True(picks.Count >= 3, $"five seeds gave only {picks.Count} different sets");
@@ -40,9 +40,10 @@ public sealed class PierSceneTests
         using var c = new Location(PierScene.Name);
         SceneObject[] crates = c.Scene.AllObjects().Where(o => o.Name.StartsWith("Crate ", StringComparison.Ordinal) || o.Name.StartsWith("Random Crate ", StringComparison.Ordinal)).ToArray();
 
-        Assert.Equal(Crates.Length + Crates.Count(k => k.Stacked) + RandomCrateSpots.Length, crates.Length);
+        Assert.Equal(P.Crates.Count() + P.RandomCrateSpots.Count(), crates.Length);
         // A crate's near side (0.6 m from its centre) stays clear of the lane.
-        Assert.All(crates, crate => Assert.True(MathF.Abs(crate.Position.X) - 0.6f >= LaneHalfWidth, $"{crate.Name} at {crate.Position}"));
+        float lane = P.ClearLane.Size.X * 0.5f;
+        Assert.All(crates, crate => Assert.True(MathF.Abs(crate.Position.X) - 0.6f >= lane, $"{crate.Name} at {crate.Position}"));
     }
 
     [Theory]
@@ -89,7 +90,7 @@ public sealed class PierSceneTests
             lowest = Math.Min(lowest, flow.Deckhands.Min(d => d.Object.Position.Y));
             for (int i = 0; i < flow.Deckhands.Length; i++)
             {
-                Assert.InRange(flow.Deckhands[i].Object.Position.Z, Row(i, flow.Deckhands.Length) - 1.5f, Row(i, flow.Deckhands.Length) + 1.5f);
+                Assert.InRange(flow.Deckhands[i].Object.Position.Z, P.Row(i, flow.Deckhands.Length) - 1.5f, P.Row(i, flow.Deckhands.Length) + 1.5f);
             }
             return true;
         }, maxFrames: 60 * 20);
@@ -100,7 +101,7 @@ public sealed class PierSceneTests
             Assert.True(flow.PatrolLegs(i) >= 6, $"deckhand {i + 1} reached {flow.PatrolLegs(i)} ends");
         }
         Assert.True(allRan);
-        Assert.True(lowest > DeckTop - 0.1f, $"a deckhand sank to {lowest}");
+        Assert.True(lowest > P.StartDeck.Top - 0.1f, $"a deckhand sank to {lowest}");
         Assert.Empty(c.World.Log.Messages(LogLevel.Error));
     }
 
@@ -125,11 +126,11 @@ public sealed class PierSceneTests
             {
                 float z = racer.Object.Position.Z;
                 // The switch comes on the tick after a racer crosses an end of the planks.
-                if (z > PlankFrom + 0.5f && z < PlankTo - 0.5f)
+                if (z > P.PlankFrom + 0.5f && z < P.PlankTo - 0.5f)
                 {
                     plankSpeeds.Add(racer.Agent!.Speed / racer.SpeedMax);
                 }
-                else if (z < PlankFrom - 0.5f || z > PlankTo + 0.5f)
+                else if (z < P.PlankFrom - 0.5f || z > P.PlankTo + 0.5f)
                 {
                     deckSpeeds.Add(racer.Agent!.Speed / racer.SpeedMax);
                 }

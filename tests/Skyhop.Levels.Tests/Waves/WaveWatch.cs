@@ -1,13 +1,13 @@
 using Skyhop.Engine.Core;
 using Skyhop.Levels.Waves;
 
-using static Skyhop.Levels.Waves.WavesLayout;
-
 namespace Skyhop.Levels.Tests.Waves;
 
 /// <summary>What a player watching the water sees: the waves in play and whether a lane is free to cross now.</summary>
 internal static class WaveWatch
 {
+    private static readonly float PathWidth = WavesScene.Course().Stretch(0).Size.X;
+
     public static WaveRoll[] InPlay(World world) => world.FindObjectsOfType<WaveRoll>().ToArray();
 
     /// <summary>No wave in the lane is on the causeway or close enough to reach it while the character crosses.</summary>

@@ -5,12 +5,12 @@ using Skyhop.Levels.Tests.Fixtures;
 using Skyhop.Levels.Waves;
 using Skyhop.Platform.Analytics;
 
-using static Skyhop.Levels.Waves.WavesLayout;
-
 namespace Skyhop.Levels.Tests.Waves;
 
 public sealed class WavesSceneTests
 {
+    private static readonly WavesCourse Course = WavesScene.Course();
+
     private static Location Running()
     {
         var c = new Location(WavesScene.Name);
@@ -22,7 +22,7 @@ public sealed class WavesSceneTests
     public void Standing_in_a_lane_the_character_is_knocked_off_into_the_water_and_back_to_the_beach()
     {
         using Location c = Running();
-        c.Player.Object.Position = new Vec3(0f, PathTop + 0.05f, LaneZ[0]);
+        c.Player.Object.Position = new Vec3(0f, Course.Course.Start.Top + 0.05f, Course.Lanes[0]);
         WaveKnock[] Walls() => c.World.FindObjectsOfType<WaveKnock>().ToArray();
         float thrownAt = 0f;
 
@@ -38,23 +38,23 @@ public sealed class WavesSceneTests
 
         Assert.True(thrownAt > 5f, $"thrown along the waves' travel at {thrownAt} m/s");
         Assert.Equal(1, c.Respawn.Falls);
-        Assert.Equal(Start.Z, c.Respawn.LastCheckpoint.Z);
+        Assert.Equal(Course.Course.Start.Centre.Z, c.Respawn.LastCheckpoint.Z);
         c.World.AdvanceFrames(5, Location.Frame);
-        Assert.Equal(Start.Z, c.Player.Object.Position.Z, 0.3f);
+        Assert.Equal(Course.Course.Start.Centre.Z, c.Player.Object.Position.Z, 0.3f);
     }
 
     [Fact]
     public void Walking_off_the_causeway_returns_the_character_to_the_island_it_last_reached()
     {
         using Location c = Running();
-        c.Player.Object.Position = new Vec3(0f, PathTop + 0.05f, IslandZ[0]);
+        c.Player.Object.Position = Course.Island(0).TopCentre + new Vec3(0f, 0.05f, 0f);
         c.World.AdvanceFrames(20, Location.Frame);
         c.World.Input.SetAxis("Horizontal", -1f);
         c.StepWhile(() => c.Respawn.Falls == 0);
         c.World.Input.SetAxis("Horizontal", 0f);
 
         Assert.Equal(1, c.Respawn.Falls);
-        Assert.Equal(IslandZ[0], c.Respawn.LastCheckpoint.Z);
+        Assert.Equal(Course.Island(0).Centre.Z, c.Respawn.LastCheckpoint.Z);
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public sealed class WavesSceneTests
             {
                 Vec3 p = wave.Object.Position;
                 // Every wave in play is between its spawn point and the far side, in one of the lanes.
-                Assert.InRange(p.X, PoolAt.X - 0.01f, PoolAt.X + RollDistance + 0.2f);
-                Assert.Contains(LaneZ, z => MathF.Abs(z - p.Z) < 1e-3f);
+                Assert.InRange(p.X, Course.PoolAt.X - 0.01f, Course.PoolAt.X + Course.RollDistance + 0.2f);
+                Assert.Contains(Course.Lanes, z => MathF.Abs(z - p.Z) < 1e-3f);
                 if (wave.Rolled < 0.01f)
                 {
                     (setOff.TryGetValue(wave.Object, out var times) ? times : setOff[wave.Object] = []).Add(i);
@@ -92,7 +92,7 @@ public sealed class WavesSceneTests
         int copies = pool.objectPools.Values.Sum(list => list.Count);
         Assert.True(launcher.Launched > 40, $"only {launcher.Launched} launches");
         // Far fewer copies than launches: the waves that rolled across came back into play.
-        Assert.InRange(copies, WaveShape.All.Length * PoolPerKind, WaveShape.All.Length * PoolPerKind + 15);
+        Assert.InRange(copies, WaveShape.All.Length * WavesScene.PoolPerKind, WaveShape.All.Length * WavesScene.PoolPerKind + 15);
         Assert.True(copies * 2 < launcher.Launched, $"{copies} copies for {launcher.Launched} launches");
         Assert.Contains(setOff.Values, times => times.Count >= 2);
     }

@@ -10,6 +10,9 @@ public sealed record Course
 {
     public required string Name { get; init; }
 
+    /// <summary>Whether the course is a race from its start to one finish; a place that is not (a pitch, an island) is only geometry.</summary>
+    public bool Race { get; init; } = true;
+
     /// <summary>What a fall lands in, and the height of its surface.</summary>
     public KillLook Floor { get; init; } = KillLook.Water;
 

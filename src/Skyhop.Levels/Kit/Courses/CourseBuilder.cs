@@ -5,7 +5,7 @@ namespace Skyhop.Levels.Kit.Courses;
 
 /// <summary>
 /// Builds a course with the kit: the floor under it, each deck (a checkpoint where a checkpoint names it), the
-/// coins, platforms, climbing walls, springboards, launch pads, jetpack, dash strip and the finish. A summit, stages, hazards and rising pools are the location's to
+/// coins, platforms, climbing walls, springboards, launch pads, jetpack, dash strip and the finish. A summit, stages, hazards, rising pools and marks are the location's to
 /// build (what they do is its own); <see cref="OverDeck"/> places a zone for them. Spawn the player and make the run first.
 /// </summary>
 public static class CourseBuilder
@@ -75,7 +75,7 @@ public static class CourseBuilder
                 kit.CoinRow(row.NearEdge + up + new Vec3(0f, 0f, 0.5f), row.FarEdge + up - new Vec3(0f, 0f, 0.5f), p.Count);
                 break;
             case CoursePieceKind.Coin:
-                kit.Coin(course[p.Deck].TopCentre + new Vec3(0f, 1f, 0f));
+                kit.Coin(p.At != Vec3.Zero ? p.At : course[p.Deck].TopCentre + new Vec3(0f, 1f, 0f), p.Value);
                 break;
             case CoursePieceKind.CoinLine:
                 kit.CoinRow(p.From, p.To, p.Count);

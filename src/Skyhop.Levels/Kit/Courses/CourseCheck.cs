@@ -9,7 +9,8 @@ namespace Skyhop.Levels.Kit.Courses;
 /// with a margin (<see cref="JumpReach"/>), a climbing wall's rise climbed, a springboard's sprung, a launch pad's thrown and a jetpack's
 /// flown instead (every rise, on a course flown from the start), no deck under the floor, the checkpoints in course
 /// order, one finish or summit on the last stop, a rising pool that stays under it, and every bot route from the
-/// start deck to the finish through decks the course has, in its order.
+/// start deck to the finish through decks the course has, in its order. A place that is not a race is asked only
+/// for decks above the floor, no finish and no bot route.
 /// </summary>
 public static class CourseCheck
 {
@@ -35,6 +36,11 @@ public static class CourseCheck
             {
                 problems.Add(new CourseProblem(course.Decks[i].Name, $"decks[{i}].top", $"its top {course.Decks[i].Top:0.##} is not above the floor at {course.FloorTop:0.##}"));
             }
+        }
+        if (!course.Race)
+        {
+            NotARace(course, problems);
+            return problems;
         }
         for (int i = 1; i < stops.Count; i++)
         {
@@ -139,6 +145,22 @@ public static class CourseCheck
         if (gap > reach)
         {
             problems.Add(new CourseProblem(to.Name, to.Field, $"{gap:0.##} m from {from.Name} with a rise of {rise:0.##} m, out of a jump's reach ({reach:0.##} m with the margin)"));
+        }
+    }
+
+    /// <summary>A place that is not a race has its decks walked in any order, so only nothing to finish and no bot to race is asked of it.</summary>
+    private static void NotARace(Course course, List<CourseProblem> problems)
+    {
+        for (int i = 0; i < course.Pieces.Count; i++)
+        {
+            if (course.Pieces[i].Kind is CoursePieceKind.Finish or CoursePieceKind.Summit)
+            {
+                problems.Add(new CourseProblem(course.Pieces[i].Name, $"pieces[{i}].kind", "a place that is not a race has no finish"));
+            }
+        }
+        for (int r = 0; r < course.Routes.Count; r++)
+        {
+            problems.Add(new CourseProblem(course.Routes[r].Name, $"routes[{r}]", "a place that is not a race has no bot route to race"));
         }
     }
 

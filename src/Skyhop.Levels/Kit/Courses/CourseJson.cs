@@ -31,6 +31,7 @@ public static class CourseJson
         [CoursePieceKind.LaunchPad] = ["deck", "at", "direction", "force"],
         [CoursePieceKind.DashStrip] = ["deck", "count", "firstArrow"],
         [CoursePieceKind.Stage] = ["deck"],
+        [CoursePieceKind.Mark] = ["at"],
     };
 
     /// <summary>The fields a kind of piece may leave out (read as 0), written only when set.</summary>
@@ -39,7 +40,18 @@ public static class CourseJson
         [CoursePieceKind.Checkpoint] = ["heading"],
         [CoursePieceKind.Finish] = ["width", "at"],
         [CoursePieceKind.Jetpack] = ["width", "at"],
+        [CoursePieceKind.Coin] = ["at", "value"],
+        [CoursePieceKind.Mark] = ["size", "heading"],
     };
+
+    /// <summary>The fields each kind of object in a course file may have; anything else is a misspelling and refused.</summary>
+    private static readonly string[] CourseFields = ["name", "race", "floor", "floorTop", "floorCentre", "floorSize", "jetpack", "colours", "decks", "pieces", "routes"];
+    private static readonly string[] DeckFields = ["name", "centre", "top", "size", "colour"];
+    private static readonly string[] StopRouteFields = ["name", "stops"];
+    private static readonly string[] PointRouteFields = ["name", "radius", "jumpHeight", "reach", "boardingWindow", "start", "bots", "points"];
+    private static readonly string[] BotFields = ["lane", "speed", "model"];
+    private static readonly string[] PointFields = ["role", "stop", "anchor", "offset", "lane", "checkpoint", "platform", "restAt"];
+    private static readonly string[] SpringPointFields = [.. PointFields, "launch", "force"];
 
     /// <summary>The course in the file at <paramref name="path"/>.</summary>
     /// <exception cref="CourseFileException">The file cannot be read or is not a sound course description.</exception>
@@ -84,6 +96,10 @@ public static class CourseJson
         {
             w.WriteStartObject();
             w.WriteString("name", course.Name);
+            if (!course.Race)
+            {
+                w.WriteBoolean("race", false);
+            }
             w.WriteString("floor", course.Floor.ToString());
             w.WriteNumber("floorTop", course.FloorTop);
             if (course.FloorSize != Vec2.Zero)
@@ -185,9 +201,17 @@ public static class CourseJson
             w.WriteNumber("top", p.Top);
         }
         string[] optional = Optional.GetValueOrDefault(p.Kind, []);
+        if (optional.Contains("size") && p.Size != Vec3.Zero)
+        {
+            Numbers(w, "size", p.Size.X, p.Size.Y, p.Size.Z);
+        }
         if (optional.Contains("heading") && p.Heading != 0f)
         {
             w.WriteNumber("heading", p.Heading);
+        }
+        if (optional.Contains("value") && p.Value != 1)
+        {
+            w.WriteNumber("value", p.Value);
         }
         if (optional.Contains("width") && p.Width != 0f)
         {
@@ -293,6 +317,7 @@ public static class CourseJson
         public Course Course(JsonElement root)
         {
             Object(root, "$");
+            Only(root, "$", CourseFields, "a course");
             colours = root.TryGetProperty("colours", out JsonElement own) ? Colours(own) : [];
             var decks = new List<CourseDeck>();
             JsonElement deckList = Array(root, "decks", "$");
@@ -301,6 +326,7 @@ public static class CourseJson
             {
                 string at = $"decks[{i++}]";
                 Object(d, at);
+                Only(d, at, DeckFields, "a deck");
                 var deck = new CourseDeck(Name(d, at), Point2(d, "centre", at), Number(d, "top", at), Size(d, "size", at), Colour(d, at));
                 if (decks.Any(x => x.Name == deck.Name))
                 {
@@ -326,7 +352,9 @@ public static class CourseJson
                 {
                     string at = $"routes[{i++}]";
                     Object(r, at);
-                    routes.Add(r.TryGetProperty("points", out _)
+                    bool points = r.TryGetProperty("points", out _);
+                    Only(r, at, points ? PointRouteFields : StopRouteFields, points ? "a route of points" : "a route of stops");
+                    routes.Add(points
                         ? PointRoute(r, at, decks, pieces)
                         : new CourseRoute(Name(r, at), Array(r, "stops", at).EnumerateArray().Select((s, k) => Text(s, $"{at}.stops[{k}]")).ToList()));
                 }
@@ -334,6 +362,7 @@ public static class CourseJson
             return new Course
             {
                 Name = Name(root, "$"),
+                Race = !root.TryGetProperty("race", out JsonElement race) || Flag(race, "race"),
                 Floor = root.TryGetProperty("floor", out JsonElement floor) ? Enum<KillLook>(floor, "floor") : KillLook.Water,
                 FloorTop = root.TryGetProperty("floorTop", out _) ? Number(root, "floorTop", "$") : -8f,
                 FloorCentre = root.TryGetProperty("floorCentre", out _) ? Point2(root, "floorCentre", "$") : Vec3.Zero,
@@ -351,6 +380,8 @@ public static class CourseJson
             Object(p, at);
             CoursePieceKind kind = Enum<CoursePieceKind>(Field(p, "kind", at), $"{at}.kind");
             string[] needs = Needs[kind];
+            string[] optional = Optional.GetValueOrDefault(kind, []);
+            Only(p, at, ["kind", "name", "colour", .. needs, .. optional], $"a {kind}");
             foreach (string need in needs)
             {
                 Field(p, need, at);
@@ -360,14 +391,15 @@ public static class CourseJson
                 Deck = needs.Contains("deck") ? Text(Field(p, "deck", at), $"{at}.deck") : "",
                 From = needs.Contains("from") ? Size(p, "from", at, positive: false) : Vec3.Zero,
                 To = needs.Contains("to") ? Size(p, "to", at, positive: false) : Vec3.Zero,
-                Size = needs.Contains("size") ? Size(p, "size", at) : Vec3.Zero,
+                Size = needs.Contains("size") || (optional.Contains("size") && p.TryGetProperty("size", out _)) ? Size(p, "size", at) : Vec3.Zero,
                 Speed = needs.Contains("speed") ? Number(p, "speed", at) : 0f,
                 Rest = needs.Contains("rest") ? Number(p, "rest", at) : 0f,
                 Count = needs.Contains("count") ? (int)Number(p, "count", at) : 0,
                 Top = needs.Contains("top") ? Number(p, "top", at) : 0f,
-                Heading = Optional.GetValueOrDefault(kind, []).Contains("heading") && p.TryGetProperty("heading", out _) ? Number(p, "heading", at) : 0f,
-                Width = Optional.GetValueOrDefault(kind, []).Contains("width") && p.TryGetProperty("width", out _) ? Positive(p, "width", at) : 0f,
-                At = (needs.Contains("at") || (Optional.GetValueOrDefault(kind, []).Contains("at") && p.TryGetProperty("at", out _))) ? Size(p, "at", at, positive: false) : Vec3.Zero,
+                Heading = optional.Contains("heading") && p.TryGetProperty("heading", out _) ? Number(p, "heading", at) : 0f,
+                Value = optional.Contains("value") && p.TryGetProperty("value", out _) ? Worth(p, at) : 1,
+                Width = optional.Contains("width") && p.TryGetProperty("width", out _) ? Positive(p, "width", at) : 0f,
+                At = (needs.Contains("at") || (optional.Contains("at") && p.TryGetProperty("at", out _))) ? Size(p, "at", at, positive: false) : Vec3.Zero,
                 Direction = needs.Contains("direction") ? Size(p, "direction", at, positive: false) : Vec3.Zero,
                 Force = needs.Contains("force") ? Positive(p, "force", at) : 0f,
                 FirstArrow = needs.Contains("firstArrow") ? Number(p, "firstArrow", at) : 0f,
@@ -392,6 +424,8 @@ public static class CourseJson
             {
                 string pat = $"{at}.points[{k++}]";
                 Object(e, pat);
+                bool springs = e.TryGetProperty("role", out JsonElement named) && named.ValueKind == JsonValueKind.String && named.GetString() == nameof(Bots.RouteRole.SpringBoard);
+                Only(e, pat, springs ? SpringPointFields : PointFields, springs ? "a springboard point" : "a route point");
                 string stop = Text(Field(e, "stop", pat), $"{pat}.stop");
                 if (!decks.Any(d => d.Name == stop) && !IsPlatform(stop) && Placed(stop) is null)
                 {
@@ -435,6 +469,7 @@ public static class CourseJson
             {
                 string bat = $"{at}.bots[{k++}]";
                 Object(b, bat);
+                Only(b, bat, BotFields, "a bot");
                 float model = Number(b, "model", bat);
                 if (model is not (0f or 1f))
                 {
@@ -473,6 +508,18 @@ public static class CourseJson
             if (e.ValueKind != JsonValueKind.Object)
             {
                 throw Fault(at, "expected an object");
+            }
+        }
+
+        /// <summary>Refuses the first field of <paramref name="e"/> not in <paramref name="known"/>, so a misspelt one is never silently ignored.</summary>
+        private void Only(JsonElement e, string at, string[] known, string what)
+        {
+            foreach (JsonProperty field in e.EnumerateObject())
+            {
+                if (!known.Contains(field.Name))
+                {
+                    throw Fault(Path(at, field.Name), $"unknown field: {what} has {string.Join(", ", known)}");
+                }
             }
         }
 
@@ -530,6 +577,13 @@ public static class CourseJson
             JsonValueKind.False => false,
             _ => throw Fault(at, "expected true or false"),
         };
+
+        /// <summary>A coin's worth: a whole number of coins, at least one.</summary>
+        private int Worth(JsonElement e, string at)
+        {
+            float value = Number(e, "value", at);
+            return value >= 1f && value == MathF.Floor(value) ? (int)value : throw Fault(Path(at, "value"), "a coin is worth a whole number of coins, at least 1");
+        }
 
         private float Positive(JsonElement e, string name, string at)
         {

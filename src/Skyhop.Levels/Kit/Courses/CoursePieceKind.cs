@@ -27,7 +27,7 @@ public enum CoursePieceKind
     /// <summary>The jetpack on its deck: the rise to the next deck is flown, up to <see cref="CourseCheck.JetpackRise"/>.</summary>
     Jetpack,
 
-    /// <summary>One coin a metre over its deck's middle.</summary>
+    /// <summary>One coin a metre over its deck's middle, or at <see cref="CoursePiece.At"/>.</summary>
     Coin,
 
     /// <summary><see cref="CoursePiece.Count"/> coins evenly from <see cref="CoursePiece.From"/> to <see cref="CoursePiece.To"/>, wherever the course's way goes past.</summary>
@@ -50,4 +50,10 @@ public enum CoursePieceKind
 
     /// <summary>Its deck opens the run's next numbered stage (the first stage is the start's); the location builds the gate.</summary>
     Stage,
+
+    /// <summary>
+    /// A named point, or a box of <see cref="CoursePiece.Size"/> centred there, facing <see cref="CoursePiece.Heading"/>:
+    /// a place the location reads by name for what the kit has no piece for (a goal, a spawn point, a hint's stretch).
+    /// </summary>
+    Mark,
 }

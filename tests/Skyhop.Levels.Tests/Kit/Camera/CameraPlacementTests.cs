@@ -5,8 +5,6 @@ using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Tests.Fixtures;
 
-using static Skyhop.Levels.Football.FootballLayout;
-
 namespace Skyhop.Levels.Tests.Kit.Camera;
 
 /// <summary>
@@ -16,6 +14,11 @@ namespace Skyhop.Levels.Tests.Kit.Camera;
 public sealed class CameraPlacementTests
 {
     private static readonly Vec3 Eye = new(0f, 1.6f, 0f);
+
+    private static readonly FootballCourse Pitch = FootballScene.Course();
+    private static readonly float GoalLine = Pitch.GoalLine;
+    private static readonly float GoalDepth = Pitch.GoalDepth;
+    private static readonly float GoalHalfWidth = Pitch.GoalHalfWidth;
 
     public static TheoryData<string, float, float, float> Spots => new()
     {

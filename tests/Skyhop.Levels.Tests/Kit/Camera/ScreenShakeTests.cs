@@ -56,7 +56,7 @@ public sealed class ScreenShakeTests
     {
         using var c = new Location(Skyhop.Levels.Waves.WavesScene.Name);
         c.SkipCountdown();
-        c.Player.Object.Position = new Vec3(0f, Skyhop.Levels.Waves.WavesLayout.PathTop + 0.05f, Skyhop.Levels.Waves.WavesLayout.LaneZ[0]);
+        c.Player.Object.Position = Skyhop.Levels.Waves.WavesScene.Course().Stretch(0).TopCentre with { Z = Skyhop.Levels.Waves.WavesScene.Course().Lanes[0] } + new Vec3(0f, 0.05f, 0f);
         ScreenShake shake = c.Player.Object.GetComponent<ScreenShake>()!;
         bool Knocked() => c.World.FindObjectsOfType<Skyhop.Levels.Waves.WaveKnock>().Any(w => w.Knocks > 0);
         float most = 0f;

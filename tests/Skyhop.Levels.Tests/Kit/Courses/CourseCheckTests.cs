@@ -217,6 +217,27 @@ public sealed class CourseCheckTests
     }
 
     [Fact]
+    public void A_place_that_is_no_race_is_sound_with_decks_apart_and_no_finish_but_not_with_one_or_a_bot_route()
+    {
+        Course place = new()
+        {
+            Name = "Pitch",
+            Race = false,
+            Decks = [Deck("ground", 0f, 0f), Deck("far hill", 40f, 9f)],
+            Pieces = [new CoursePiece(CoursePieceKind.Mark, "Kick-off") { At = new Vec3(0f, 0f, 1f) }],
+        };
+
+        Assert.Empty(CourseCheck.Problems(place));
+        Assert.NotEmpty(CourseCheck.Problems(place with { Race = true }));
+        Course finished = place with { Pieces = [.. place.Pieces, new CoursePiece(CoursePieceKind.Finish, "finish") { Deck = "ground" }] };
+        Assert.Equal(["pieces[1].kind"], CourseCheck.Problems(finished).Select(p => p.Field));
+        Course raced = place with { Routes = [new CourseRoute("bot", ["ground"])] };
+        Assert.Equal(["routes[0]"], CourseCheck.Problems(raced).Select(p => p.Field));
+        Course sunk = place with { FloorTop = 2f };
+        Assert.Equal(["decks[0].top"], CourseCheck.Problems(sunk).Select(p => p.Field));
+    }
+
+    [Fact]
     public void A_course_file_out_of_reach_is_refused_for_play_with_the_file_and_the_decks_field()
     {
         string path = Path.Combine(Path.GetTempPath(), "skyhop-course-" + Guid.NewGuid().ToString("N") + ".json");

@@ -7,6 +7,9 @@ namespace Skyhop.Levels.Tests.Kit.Courses;
 
 public sealed class CourseJsonTests
 {
+    private const string Small_ = "small";
+    private const string Raced_ = "raced";
+
     private const string Small = """
         {
           "name": "Small",
@@ -33,6 +36,21 @@ public sealed class CourseJsonTests
         Assert.Equal(course.Routes.Select(r => (r.Name, string.Join("|", r.Stops))), again.Routes.Select(r => (r.Name, string.Join("|", r.Stops))));
         Assert.Equal((course.Name, course.Floor, course.FloorTop), (again.Name, again.Floor, again.FloorTop));
         Assert.Equal(CourseJson.Write(course), CourseJson.Write(again));
+    }
+
+    public static TheoryData<string> Shipped() => new(ShippedCourses.Names);
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void Every_shipped_course_written_and_read_back_is_the_same_course(string name)
+    {
+        Course course = ShippedCourses.Read(name);
+        Course again = CourseJson.Read(CourseJson.Write(course), "again.json");
+
+        Assert.Equal(course.Decks, again.Decks);
+        Assert.Equal(course.Pieces, again.Pieces);
+        Assert.Equal((course.Race, course.FloorCentre, course.FloorSize, course.FloorTop), (again.Race, again.FloorCentre, again.FloorSize, again.FloorTop));
+        Assert.Equal(course.Colours, again.Colours);
     }
 
     [Fact]
@@ -64,6 +82,9 @@ public sealed class CourseJsonTests
                 new CoursePiece(CoursePieceKind.DashStrip, "strip") { Deck = "b", Count = 5, FirstArrow = -10f, Colour = "Lemon" },
                 new CoursePiece(CoursePieceKind.Stage, "stage 2") { Deck = "b" },
                 new CoursePiece(CoursePieceKind.Coin, "coin") { Deck = "b", Colour = "Gold" },
+                new CoursePiece(CoursePieceKind.Coin, "hung coin") { Deck = "b", At = new Vec3(2f, 1f, 9f), Value = 2 },
+                new CoursePiece(CoursePieceKind.Mark, "goal") { At = new Vec3(0f, 1f, -40f), Size = new Vec3(7f, 2.4f, 1.5f), Heading = 90f },
+                new CoursePiece(CoursePieceKind.Mark, "spot") { At = new Vec3(3f, 0f, 4f) },
                 new CoursePiece(CoursePieceKind.CoinLine, "line") { From = new Vec3(0f, 2.4f, 35f), To = new Vec3(0f, 2.4f, 39f), Count = 2 },
                 new CoursePiece(CoursePieceKind.Summit, "crown") { Deck = "b" },
                 new CoursePiece(CoursePieceKind.Hazard, "flow") { From = new Vec3(-3.6f, 1.55f, 54.5f), To = new Vec3(3.6f, 1.55f, 54.5f), Size = new Vec3(1.6f, 0.7f, 1.6f), Speed = 2.4f, Rest = 0.5f },
@@ -159,7 +180,7 @@ public sealed class CourseJsonTests
     [InlineData("\"speed\": 4.6", "\"speed\": 0", "routes[0].bots[0].speed", "above zero")]
     [InlineData("\"lane\": -1.05, ", "", "routes[0].bots[0].lane", "missing")]
     [InlineData("\"radius\": 0.4", "\"radius\": -1", "routes[0].radius", "above zero")]
-    [InlineData("\"bots\": [ {", "\"crew\": [ {", "routes[0].bots", "missing")]
+    [InlineData("\"bots\": [ {", "\"crew\": [ {", "routes[0].crew", "unknown field")]
     [InlineData("\"kind\": \"Finish\", \"name\": \"finish\", \"deck\": \"end\"", "\"kind\": \"LaunchPad\", \"name\": \"pad\", \"deck\": \"end\", \"at\": [0, 0.5, 16], \"force\": 0.2", "pieces[1].direction", "missing")]
     [InlineData("\"kind\": \"Finish\", \"name\": \"finish\", \"deck\": \"end\"", "\"kind\": \"DashStrip\", \"name\": \"strip\", \"deck\": \"end\", \"count\": 4", "pieces[1].firstArrow", "missing")]
     public void A_faulty_route_or_set_piece_is_refused_with_the_field_and_the_reason(string find, string replace, string field, string reason)
@@ -170,6 +191,84 @@ public sealed class CourseJsonTests
         var refused = Assert.Throws<CourseFileException>(() => CourseJson.Read(broken, "raced.json"));
 
         Assert.Equal(("raced.json", field), (refused.File, refused.Field));
+        Assert.Contains(reason, refused.Reason);
+    }
+
+    // a misspelt or stray field at each depth of a file, and the path it is refused at
+    [Theory]
+    [InlineData(Small_, "\"name\": \"Small\",", "\"name\": \"Small\", \"flor\": \"Lava\",", "flor")]
+    [InlineData(Small_, "\"name\": \"Small\",", "\"name\": \"Small\", \"jetpak\": true,", "jetpak")]
+    [InlineData(Small_, "\"top\": 0.5, ", "\"top\": 0.5, \"hight\": 2, ", "decks[1].hight")]
+    [InlineData(Small_, "\"size\": [8, 1, 10]", "\"siez\": [8, 1, 10]", "decks[0].siez")]
+    [InlineData(Small_, "\"speed\": 2.5", "\"sped\": 2.5", "pieces[1].sped")]
+    [InlineData(Small_, "\"deck\": \"end\"", "\"deck\": \"end\", \"heading\": 90", "pieces[0].heading")]
+    [InlineData(Small_, "\"deck\": \"end\"", "\"deck\": \"end\", \"count\": 3", "pieces[0].count")]
+    [InlineData(Small_, "\"stops\"", "\"stop\"", "routes[0].stop")]
+    [InlineData(Raced_, "\"radius\": 0.4", "\"radious\": 0.4", "routes[0].radious")]
+    [InlineData(Raced_, "\"model\": 1", "\"modle\": 1", "routes[0].bots[0].modle")]
+    [InlineData(Raced_, "\"restAt\": \"to\"", "\"restat\": \"to\"", "routes[0].points[1].restat")]
+    [InlineData(Raced_, "\"checkpoint\": true", "\"checkpoint\": true, \"force\": 0.25", "routes[0].points[3].force")]
+    public void A_misspelt_or_unknown_field_at_any_depth_is_refused_naming_it(string which, string find, string replace, string field)
+    {
+        string text = which == Small_ ? Small : Raced;
+        Assert.Contains(find, text);
+
+        var refused = Assert.Throws<CourseFileException>(() => CourseJson.Read(text.Replace(find, replace), "bad.json"));
+
+        Assert.Equal(("bad.json", field), (refused.File, refused.Field));
+        Assert.Contains("unknown field", refused.Reason);
+    }
+
+    [Fact]
+    public void A_mark_reads_its_place_size_and_facing_and_a_place_says_it_is_no_race()
+    {
+        string text = Small.Replace("\"name\": \"Small\",", "\"name\": \"Small\", \"race\": false,")
+            .Replace("{ \"kind\": \"Finish\", \"name\": \"finish\", \"deck\": \"end\" }",
+                "{ \"kind\": \"Mark\", \"name\": \"Goal\", \"at\": [1, 2, 3], \"size\": [4, 2, 1], \"heading\": 180 }, " +
+                "{ \"kind\": \"Mark\", \"name\": \"Spot\", \"at\": [0, 0, 5] }, " +
+                "{ \"kind\": \"Coin\", \"name\": \"Hung\", \"deck\": \"end\", \"at\": [0, 1.5, 9], \"value\": 2 }");
+
+        Course course = CourseJson.Read(text, "place.json");
+
+        Assert.False(course.Race);
+        CoursePiece goal = course.Piece("Goal");
+        Assert.Equal((CoursePieceKind.Mark, new Vec3(1f, 2f, 3f), new Vec3(4f, 2f, 1f), 180f), (goal.Kind, goal.At, goal.Size, goal.Heading));
+        Assert.Equal((Vec3.Zero, 0f), (course.Piece("Spot").Size, course.Piece("Spot").Heading));
+        Assert.Equal((new Vec3(0f, 1.5f, 9f), 2), (course.Piece("Hung").At, course.Piece("Hung").Value));
+        Course again = CourseJson.Read(CourseJson.Write(course), "again.json");
+        Assert.Equal(course.Pieces, again.Pieces);
+        Assert.False(again.Race);
+        Assert.True(CourseJson.Read(CourseJson.Write(again with { Race = true }), "race.json").Race);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1.5")]
+    [InlineData("-2")]
+    public void A_coin_worth_no_whole_coin_is_refused(string value)
+    {
+        string text = Small.Replace("\"deck\": \"end\" }", $"\"deck\": \"end\" }}, {{ \"kind\": \"Coin\", \"name\": \"c\", \"deck\": \"end\", \"value\": {value} }}");
+
+        var refused = Assert.Throws<CourseFileException>(() => CourseJson.Read(text, "coin.json"));
+
+        Assert.Equal(("pieces[1].value", true), (refused.Field, refused.Reason.Contains("whole number")));
+        Assert.Equal(1, CourseJson.Read(Small.Replace("\"deck\": \"end\" }", "\"deck\": \"end\" }, { \"kind\": \"Coin\", \"name\": \"c\", \"deck\": \"end\" }"), "coin.json").Piece("c").Value);
+    }
+
+    [Theory]
+    [InlineData("\"at\": [1, 2, 3]", "\"at\": [1, 2]", "pieces[0].at", "list of 3 numbers")]
+    [InlineData(", \"at\": [1, 2, 3]", "", "pieces[0].at", "missing")]
+    [InlineData("\"size\": [4, 2, 1]", "\"size\": [4, 0, 1]", "pieces[0].size", "above zero")]
+    [InlineData("\"heading\": 180", "\"heading\": \"south\"", "pieces[0].heading", "expected a number")]
+    public void A_faulty_mark_is_refused_with_the_field_and_the_reason(string find, string replace, string field, string reason)
+    {
+        string text = Small.Replace("\"kind\": \"Finish\", \"name\": \"finish\", \"deck\": \"end\"",
+            "\"kind\": \"Mark\", \"name\": \"Goal\", \"at\": [1, 2, 3], \"size\": [4, 2, 1], \"heading\": 180");
+        Assert.Contains(find, text);
+
+        var refused = Assert.Throws<CourseFileException>(() => CourseJson.Read(text.Replace(find, replace), "mark.json"));
+
+        Assert.Equal(field, refused.Field);
         Assert.Contains(reason, refused.Reason);
     }
 

@@ -11,13 +11,17 @@ namespace Skyhop.Levels.Tests.Kit.Zones;
 /// <summary>Hints said where their move is needed: not with the goal at the start, once the player gets there, and only once.</summary>
 public sealed class HintZoneTests
 {
+    /// <summary>Where a hint's stretch begins along the course, and a spot 2 m past its end.</summary>
+    private static (float From, float Past) Along(Skyhop.Levels.Kit.Courses.CoursePiece hint) =>
+        (hint.At.Z - hint.Size.Z * 0.5f, hint.At.Z + hint.Size.Z * 0.5f + 2f);
+
     public static TheoryData<string, string, float, float> Places() => new()
     {
         // Scene, the hint, where it is said (z), and a spot past that on the way.
-        { PierScene.Name, "Jump the water: Space", PierLayout.JumpHintAt.From, PierLayout.JumpHintAt.To + 2f },
-        { PierScene.Name, "The pontoon on the right: dash, then jump at the edge", PierLayout.DashHintAt.From, PierLayout.DashHintAt.To + 2f },
-        { WavesScene.Name, "The bridge on the right rides over the waves: dash, then jump the gap", WavesLayout.BridgeHintAt.From, WavesLayout.BridgeHintAt.To + 2f },
-        { WavesScene.Name, "Low waves can be jumped", WavesLayout.JumpHintAt.From, WavesLayout.JumpHintAt.To + 2f },
+        { PierScene.Name, "Jump the water: Space", Along(PierScene.Course().JumpHint).From, Along(PierScene.Course().JumpHint).Past },
+        { PierScene.Name, "The pontoon on the right: dash, then jump at the edge", Along(PierScene.Course().DashHint).From, Along(PierScene.Course().DashHint).Past },
+        { WavesScene.Name, "The bridge on the right rides over the waves: dash, then jump the gap", Along(WavesScene.Course().BridgeHint).From, Along(WavesScene.Course().BridgeHint).Past },
+        { WavesScene.Name, "Low waves can be jumped", Along(WavesScene.Course().JumpHint).From, Along(WavesScene.Course().JumpHint).Past },
     };
 
     [Theory]
