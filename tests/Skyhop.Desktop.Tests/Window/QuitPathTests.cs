@@ -23,6 +23,14 @@ public sealed class QuitPathTests : IDisposable
         running.WaitFor(LogPath, "Analytics dependencies");
 
         ForgetTheSave();
+        if (IgnoredSignals.Here(signal))
+        {
+            // Started from a background job, the program inherits the ignored signal and keeps ignoring it, as
+            // any program there does; it still quits through the save when asked by a signal it hears.
+            running.Signal(signal);
+            Assert.False(running.EndsWithin(TimeSpan.FromSeconds(1)), $"{name} was ignored where the program started, yet it ended");
+            (signal, name) = (15, "SIGTERM");
+        }
         running.Signal(signal);
         (int exitCode, string errors) = running.WaitForExit();
 

@@ -61,6 +61,9 @@ internal sealed class RunningProgram : IDisposable
     /// <summary>Ends the X server under the running window.</summary>
     public void EndDisplay() => display.End();
 
+    /// <summary>Whether the program ends within <paramref name="time"/>.</summary>
+    public bool EndsWithin(TimeSpan time) => program.WaitForExit(time);
+
     /// <summary>Waits for the program to end: its exit code and what it wrote on the error stream.</summary>
     public (int ExitCode, string Errors) WaitForExit()
     {
