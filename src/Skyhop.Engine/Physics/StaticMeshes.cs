@@ -39,6 +39,8 @@ internal sealed class StaticMeshes
             tree.RemoveProxy(triangle);
         }
         meshes.Add(mesh);
+        // room for every triangle to stand at once, made here rather than in whichever step first needs more
+        standing.EnsureCapacity(standing.Count + triangles.Count);
     }
 
     /// <summary>Puts every triangle of the mesh back in the tree, where Jitter2 expects them when its body leaves the world.</summary>
