@@ -13,6 +13,9 @@ namespace Skyhop.Engine.Physics;
 /// </summary>
 internal static class BodyRoom
 {
+    /// <summary>Bodies one island holds, as a rule, when a crowd pushes crates together (a mover joins the crates it pushes).</summary>
+    private const int IslandRoom = 32;
+
     private const BindingFlags Inside = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
 
     private static readonly FieldInfo? ContactsField = Field(typeof(RigidBody), "InternalContacts", typeof(HashSet<Arbiter>));
@@ -34,7 +37,7 @@ internal static class BodyRoom
             connections.Capacity = contacts;
         }
         // Islands are pooled and handed round as they merge and split, so each body brings one with room.
-        (IslandBodiesField?.GetValue(body.Island) as HashSet<RigidBody>)?.EnsureCapacity(contacts);
+        (IslandBodiesField?.GetValue(body.Island) as HashSet<RigidBody>)?.EnsureCapacity(Math.Max(contacts, IslandRoom));
     }
 
     /// <summary>Room in the body's set of contacts alone: a static body is never connected in an island.</summary>
