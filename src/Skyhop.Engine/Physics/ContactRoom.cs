@@ -36,6 +36,11 @@ internal sealed class ContactRoom
 
     private static readonly FieldInfo?[] ContactFields = Array.ConvertAll(ContactLists, Field);
 
+    /// <summary>Jitter2's arbiter table, split into shards by a hash of the pair that differs from run to run.</summary>
+    private static readonly FieldInfo? TableField = Field("arbiters");
+
+    private static readonly FieldInfo? ShardsField = TableField?.FieldType.GetField("dictionaries", Inside);
+
     private static readonly FieldInfo?[] BodyFields = Array.ConvertAll(BodyLists, Field);
 
     private readonly Jitter2.World space;
@@ -58,6 +63,7 @@ internal sealed class ContactRoom
         ContactLists.Where((_, i) => Grower(ContactFields[i]?.FieldType) is null)
             .Concat(BodyLists.Where((_, i) => Grower(BodyFields[i]?.FieldType) is null))
             .Concat(SearchLists.Where((_, i) => Grower(SearchProperties[i]?.PropertyType) is null))
+            .Concat(Grower(ShardsField?.FieldType.GetElementType()) is null ? ["arbiters.dictionaries"] : [])
             .ToList();
 
     /// <summary>Arbiters Jitter2 has in hand, made or pooled, without making another.</summary>
@@ -95,6 +101,7 @@ internal sealed class ContactRoom
             arbiters = wanted + wanted / 2;
             MakeArbiters(arbiters);
             Grow(ContactFields, arbiters);
+            GrowShards();
         }
         if (space.RigidBodies.Count > bodies)
         {
@@ -130,7 +137,7 @@ internal sealed class ContactRoom
         var made = new List<Arbiter>(count);
         for (int i = 0; i < count; i++)
         {
-            // no pair of shapes has a second id of 0, and consecutive first ids spread evenly over the table's shards
+            // keys no pair of shapes has: a shape's id is never 0
             space.GetOrCreateArbiter(first + (ulong)i, 0, space.NullBody, anchor, out Arbiter arbiter);
             made.Add(arbiter);
         }
@@ -148,6 +155,27 @@ internal sealed class ContactRoom
             if (Grower(field?.FieldType) is { } grow && field!.GetValue(space) is { } collection)
             {
                 grow.Invoke(collection, [count]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Making the arbiters sized each shard for the share the hash happened to give it, which in another run, or
+    /// for other pairs, may be a third more or less: each gets room for twice an even share.
+    /// </summary>
+    private void GrowShards()
+    {
+        if (ShardsField?.GetValue(TableField!.GetValue(space)) is not Array shards || shards.Length == 0 ||
+            Grower(ShardsField.FieldType.GetElementType()) is not { } grow)
+        {
+            return;
+        }
+        object[] share = [2 * arbiters / shards.Length + 8];
+        foreach (object? shard in shards)
+        {
+            if (shard is not null)
+            {
+                grow.Invoke(shard, share);
             }
         }
     }
