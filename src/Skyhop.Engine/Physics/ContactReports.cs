@@ -59,9 +59,18 @@ internal sealed class ContactReports
     public void RecordSwept(SimulatedBody body, Collider theirs, bool theirsIsStill, Vec3 point, Vec3 relative)
     {
         Collider mine = body.Colliders[0];
+        bool toMine = Hears(mine.Object);
+        bool toTheirs = theirsIsStill && Hears(theirs.Object);
+        if (!toMine && !toTheirs)
+        {
+            return;
+        }
         var points = new List<Vec3>(1) { point };
-        pending.Add((mine.Object, new Contact(theirs, points, relative)));
-        if (theirsIsStill)
+        if (toMine)
+        {
+            pending.Add((mine.Object, new Contact(theirs, points, relative)));
+        }
+        if (toTheirs)
         {
             pending.Add((theirs.Object, new Contact(mine, points, -relative)));
         }

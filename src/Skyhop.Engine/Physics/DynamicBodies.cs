@@ -10,7 +10,7 @@ namespace Skyhop.Engine.Physics;
 internal sealed class DynamicBodies
 {
     /// <summary>Bodies and mesh triangles a rigid body touches at once, as a rule: its contact set is made this large up front.</summary>
-    private const int RoomForContacts = 16;
+    private const int RoomForContacts = 32;
 
     private readonly Jitter2.World space;
     private readonly ContactReports reports;

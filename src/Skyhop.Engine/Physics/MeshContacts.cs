@@ -20,7 +20,10 @@ internal sealed class MeshContacts
 
     private readonly Jitter2.World space;
     private readonly StaticMeshes meshes;
-    private readonly List<int> found = new();
+    /// <summary>Triangles under one shape's box, as a rule: room made up front, not in a step.</summary>
+    private const int RoomFound = 256;
+
+    private readonly List<int> found = new(RoomFound);
 
     public MeshContacts(Jitter2.World space, StaticMeshes meshes)
     {

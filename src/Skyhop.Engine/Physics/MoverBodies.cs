@@ -21,8 +21,11 @@ internal sealed class MoverBodies
 
     private readonly Jitter2.World space;
     private readonly List<Entry> entries = new();
-    private readonly List<IDynamicTreeProxy> nearby = new();
-    private readonly HashSet<RigidBody> reachedByFast = new();
+    /// <summary>Proxies around a mover or a fast body, and movers fast bodies reach, as a rule: room made up front, not in a step.</summary>
+    private const int RoomNearby = 256;
+
+    private readonly List<IDynamicTreeProxy> nearby = new(RoomNearby);
+    private readonly HashSet<RigidBody> reachedByFast = new(RoomNearby);
     private readonly StaticMeshes staticMeshes;
     private readonly MoverScratch scratch = new();
 

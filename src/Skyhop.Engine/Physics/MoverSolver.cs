@@ -84,8 +84,8 @@ internal sealed partial class MoverSolver
     /// <summary>Answers sweeps among upright boxes and capsules without Jitter2's shape sweeps; switched off only to compare the two.</summary>
     internal bool FastPath { get; set; } = true;
 
-    /// <summary>Colliders touched during the last move, one entry each.</summary>
-    public List<MoverHit> Hits { get; } = new(8);
+    /// <summary>Colliders touched during the last move, one entry each; room for a crowd's worth, so a move never grows it.</summary>
+    public List<MoverHit> Hits { get; } = new(16);
 
     /// <summary>The last move touched ground below.</summary>
     public bool TouchedBelow { get; private set; }

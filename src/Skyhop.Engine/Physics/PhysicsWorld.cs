@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly SceneQueries queries;
     private readonly FastBodies fastBodies;
     private readonly MeshContacts meshContacts;
+    private readonly ContactRoom room;
     private readonly Action<Collider> giveOwnBody;
     private readonly Action<Collider> takeOwnBody;
     /// <summary>How far around a fast body's sweep, beyond its travel, static mesh triangles are put in the tree.</summary>
@@ -32,6 +33,7 @@ public sealed partial class PhysicsWorld : IDisposable
         space.Gravity = gravity;
         space.BroadPhaseFilter = new SolidPairFilter();
         space.DynamicTree.Filter = SolidPairFilter.InTree;
+        room = new ContactRoom(space);
         colliders = new ColliderBodies(space);
         Movers = new MoverBodies(space, colliders.StaticMeshes);
         Events = new ComponentEvents(world);
@@ -59,6 +61,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal MoverBodies Movers { get; }
 
+    internal ContactRoom Room => room;
+
     internal ComponentEvents Events { get; }
 
     internal Jitter2.World Space => space;
@@ -69,6 +73,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             return;
         }
+        room.BodiesAdded();
         switch (collider)
         {
             case CharacterMover mover:
@@ -114,6 +119,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (!space.IsDisposed)
         {
+            room.BodiesAdded();
             bodies.Add(body, takeOwnBody);
         }
     }
@@ -132,6 +138,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             return;
         }
+        room.BeforeStep();
         colliders.BeforeStep(dt);
         bodies.BeforeStep(dt);
         NeedTrianglesAroundBodies(dt);

@@ -19,7 +19,10 @@ internal sealed class StaticMeshes
 
     private readonly DynamicTree tree;
     private readonly List<MeshCollider> meshes = new();
-    private readonly List<int> found = new();
+    /// <summary>Triangles a cast, a mover or a fast body asks for at once, as a rule: room made up front, not in a step.</summary>
+    private const int RoomFound = 256;
+
+    private readonly List<int> found = new(RoomFound);
     private readonly List<(MeshCollider Mesh, int Triangle)> standing = new();
     private int step;
 
@@ -39,6 +42,8 @@ internal sealed class StaticMeshes
             tree.RemoveProxy(triangle);
         }
         meshes.Add(mesh);
+        // room for every triangle to stand at once, made here rather than in whichever step first needs more
+        standing.EnsureCapacity(standing.Count + triangles.Count);
     }
 
     /// <summary>Puts every triangle of the mesh back in the tree, where Jitter2 expects them when its body leaves the world.</summary>

@@ -1,6 +1,7 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
 using Skyhop.Engine.Testing;
+using Skyhop.Engine.Tests.Fixtures;
 
 namespace Skyhop.Engine.Tests.Physics;
 
@@ -143,5 +144,53 @@ public sealed class FastBodyTests
             world.AdvanceFixedTicks(1);
             Assert.True(ball.Object.Position.X < 0f, $"the ball got to x = {ball.Object.Position.X} on tick {tick}");
         }
+    }
+
+    private sealed class ContactLog : Component
+    {
+        public readonly List<Contact> Begun = new();
+
+        protected internal override void OnContactBegin(Contact contact) => Begun.Add(contact);
+    }
+
+    // where a component hears contacts: the ball's side, the wall's, both
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_fast_balls_hit_on_a_wall_is_reported_to_each_side_that_hears_contacts(bool ballHears, bool wallHears)
+    {
+        using World world = HeadlessWorld.Create();
+        BoxCollider wall = world.Box("Wall", new Vec3(0f, 1f, 0f), new Vec3(0.05f, 4f, 4f));
+        PhysicsBody ball = Ball(world, new Vec3(-10.13f, 1f, 0.2f), new Vec3(40f, 0f, 0f), 0.3f);
+        ContactLog? ballLog = ballHears ? ball.Object.AddComponent<ContactLog>() : null;
+        ContactLog? wallLog = wallHears ? wall.Object.AddComponent<ContactLog>() : null;
+
+        world.AdvanceFixedTicks(20);
+
+        if (ballLog is not null)
+        {
+            Assert.Contains(ballLog.Begun, c => c.Other == wall && c.RelativeVelocity.X > 30f);
+        }
+        if (wallLog is not null)
+        {
+            Assert.Contains(wallLog.Begun, c => c.Other.Object == ball.Object && c.RelativeVelocity.X < -30f);
+        }
+    }
+
+    [Fact]
+    public void A_fast_ball_bouncing_between_walls_that_nobody_hears_allocates_nothing_a_step()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Box("Left wall", new Vec3(-3f, 1f, 0f), new Vec3(0.2f, 4f, 4f));
+        world.Box("Right wall", new Vec3(3f, 1f, 0f), new Vec3(0.2f, 4f, 4f));
+        PhysicsBody ball = Ball(world, new Vec3(0f, 1f, 0f), new Vec3(40f, 0f, 0f), 0.3f);
+        ball.Material = new PhysicsMaterial { Bounciness = 1f };
+        world.AdvanceFixedTicks(20);
+
+        // a bounce every seven or eight ticks
+        Assert.Equal(0, Allocations.SteadyPass(() => world.AdvanceFixedTicks(10), passes: 4));
+        Assert.InRange(ball.Object.Position.X, -2.9f, 2.9f);
+        Assert.True(MathF.Abs(ball.Velocity.X) > 20f, $"ball at {ball.Velocity}");
     }
 }

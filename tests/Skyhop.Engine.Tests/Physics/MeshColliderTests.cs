@@ -542,6 +542,38 @@ public sealed class MeshColliderTests
         Assert.False(world.Physics.Raycast(new Vec3(2.1f, 2.9f, 5f * MathF.Sign(facing.Z)), new Vec3(0f, 0f, -MathF.Sign(facing.Z)), 10f, out _));
     }
 
+    // Casts across ever wider squares of a fresh mesh (about 8, 24, 48, 96 and 192 triangles under their swept
+    // boxes): the triangles gathered for each outnumber any before. A first world runs the code once; of three
+    // more, the fewest bytes, as the runtime itself now and then allocates while code warms up.
+    [Fact]
+    public void Casts_across_more_mesh_triangles_than_ever_before_allocate_nothing()
+    {
+        WideningCasts();
+
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => WideningCasts()));
+    }
+
+    /// <summary>The bytes five casts of growing length allocate in a fresh world, each down onto the mesh four fifths of the way along.</summary>
+    private static long WideningCasts()
+    {
+        using World world = HeadlessWorld.Create();
+        world.Mesh(new Vec3(-10f, 0f, -10f), 40, 0.5f, (_, _) => 0f);
+        float[] lengths = [1.41f, 2.45f, 3.46f, 4.9f, 6.93f];
+        var reached = new float[lengths.Length];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < lengths.Length; i++)
+        {
+            float down = 0.9f / (0.8f * lengths[i]);
+            float across = MathF.Sqrt((1f - down * down) / 2f);
+            reached[i] = world.Physics.SphereCast(new Vec3(-9f, 1f, -9f), 0.1f, new Vec3(across, -down, across), lengths[i], out RaycastHit hit)
+                ? hit.Distance / lengths[i]
+                : -1f;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.All(reached, r => Assert.Equal(0.8f, r, 0.01f));
+        return allocated;
+    }
+
     [Fact]
     public void Walking_on_a_mesh_allocates_nothing_once_warm()
     {
