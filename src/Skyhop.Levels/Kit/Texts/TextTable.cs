@@ -106,7 +106,7 @@ public static class TextTable
         ["football.result.win"] = ("Победа! {0} : {1}", "You win! {0} : {1}"),
         ["football.result.draw"] = ("Ничья {0} : {1}", "A draw, {0} : {1}"),
         ["football.result.loss"] = ("Поражение {0} : {1}", "You lose {0} : {1}"),
-        ["football.ball.classic"] = ("Мяч: классический", "Ball: classic"),
+        ["football.ball.classic"] = ("Мяч: обычный", "Ball: classic"),
         ["football.ball.beach"] = ("Мяч: пляжный", "Ball: beach"),
         ["football.ball.heavy"] = ("Мяч: тяжёлый", "Ball: heavy"),
 
