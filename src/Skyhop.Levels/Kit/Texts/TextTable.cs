@@ -88,11 +88,11 @@ public static class TextTable
         ["practice.goal"] = ("Добеги до финиша!", "Reach the finish!"),
         ["course.title"] = ("Трасса", "Course"),
         ["course.goal"] = ("Добеги до финиша!", "Reach the finish!"),
-        ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
+        ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: {0} или стик\nПрыжок: {1}", "Goal: the finish at the end\nRun: {0} or the stick\nJump: {1}"),
 
         ["pier.title"] = ("Пирс", "Pier"),
         ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),
-        ["pier.hint"] = ("Через воду — прыжком: пробел", "Jump the water: Space"),
+        ["pier.hint"] = ("Через воду — прыжком: {1}", "Jump the water: {1}"),
         ["pier.dash_hint"] = ("Понтон справа: рывок — и прыжок у края", "The pontoon on the right: dash, then jump at the edge"),
         ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
 
