@@ -142,6 +142,7 @@ public static class TextTable
         ["tower.fly.title"] = ("Башня: джетпак", "Jetpack tower"),
         ["tower.goal"] = ("Забирайся на вершину как можно быстрее!", "Climb to the top as fast as you can!"),
         ["tower.fly.goal"] = ("Взлетай на вершину на джетпаке!", "Fly to the top on the jetpack!"),
+        ["tower.fly.hint"] = ("Держи {1} — джетпак летит", "Hold {1} to fly the jetpack"),
         ["tower.best"] = ("Рекорд", "Best"),
         ["tower.result"] = ("Время: {0}", "Time: {0}"),
 

@@ -5,6 +5,7 @@ using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Menus.Settings;
 using Skyhop.Levels.Pier;
 using Skyhop.Levels.Practice;
+using Skyhop.Levels.Tower;
 
 namespace Skyhop.Levels.Tests.Kit.Texts;
 
@@ -75,5 +76,46 @@ public sealed class KeyHintTests
             said.Add(messages.Text);
         }
         Assert.Contains(expected, said);
+    }
+    /// <summary>Every message the HUD shows in the first <paramref name="seconds"/>, each once, in order.</summary>
+    private static List<string> Said(World world, float seconds)
+    {
+        MessageChannel messages = world.FindObjectOfType<MessageChannel>()!;
+        var said = new List<string>();
+        for (int frame = 0; frame < seconds * 60f; frame++)
+        {
+            world.Step(Frame);
+            if (messages.Text.Length > 0 && (said.Count == 0 || said[^1] != messages.Text))
+            {
+                said.Add(messages.Text);
+            }
+        }
+        return said;
+    }
+
+    // the jetpack tower tells how to fly after its goal, with the chosen jump key; the climbing tower has no jetpack to tell of
+    [Theory]
+    [InlineData(TowerScene.FlyName, "English", "Space", "Hold Space to fly the jetpack")]
+    [InlineData(TowerScene.FlyName, "English", "J", "Hold J to fly the jetpack")]
+    [InlineData(TowerScene.FlyName, "Russian", "Enter", "Держи Ввод — джетпак летит")]
+    [InlineData(TowerScene.Name, "English", "Space", null)]
+    public void The_jetpack_tower_says_which_key_flies_after_its_goal(string scene, string language, string jump, string? hint)
+    {
+        using World world = Open(scene, language, new KeyLayout("WASD", jump, "Shift"), out _);
+        List<string> said = Said(world, 12f);
+
+        string goal = language == "English"
+            ? scene == TowerScene.FlyName ? "Fly to the top on the jetpack!" : "Climb to the top as fast as you can!"
+            : "Взлетай на вершину на джетпаке!";
+        int goalAt = said.IndexOf(goal);
+        Assert.True(goalAt >= 0, string.Join(" | ", said));
+        if (hint is null)
+        {
+            Assert.DoesNotContain(said, s => s.Contains("jetpack", StringComparison.OrdinalIgnoreCase) && s != goal);
+        }
+        else
+        {
+            Assert.True(said.IndexOf(hint) > goalAt, string.Join(" | ", said));
+        }
     }
 }
