@@ -3,7 +3,9 @@ using Skyhop.Engine.Physics;
 using Skyhop.Engine.Rendering;
 using Skyhop.Levels.Kit;
 using Skyhop.Levels.Kit.Courses;
+using Skyhop.Levels.Kit.Effects;
 using Skyhop.Levels.Kit.Motion;
+using Skyhop.Levels.Kit.Zones;
 
 namespace Skyhop.Levels.Island;
 
@@ -31,6 +33,7 @@ public static class IslandGround
         }
         float radius = island.Radius;
         float groundDepth = island.Ground.First().Size.Y;
+        SeaPastTheSand(kit, island, radius + 0.5f);
         SceneObject shore = scene.CreateObject("Island");
         kit.Decoration("Shore", shore, ShapeKind.Cylinder, new Vec3(0f, -0.62f, 0f), new Vec3(2f * radius + 3f, 0.1f, 2f * radius + 3f), WetSand);
         kit.Decoration("Sand", shore, ShapeKind.Cylinder, new Vec3(0f, -groundDepth * 0.5f, 0f), new Vec3(2f * radius + 1f, groundDepth, 2f * radius + 1f), Sand);
@@ -49,6 +52,30 @@ public static class IslandGround
         foreach (Vec3 palm in island.Palms)
         {
             BuildPalm(kit, palm);
+        }
+    }
+
+    /// <summary>
+    /// The squares' corners reach out past the round sand, under the sea: a ring of the sea's kill zones
+    /// round the sand makes a step off it a fall, except where the pier runs out over the water.
+    /// </summary>
+    private static void SeaPastTheSand(LevelKit kit, IslandCourse island, float sand)
+    {
+        const int Sides = 32;
+        float reach = island.Ground.First().Size.X * 0.5f * MathF.Sqrt(2f) + 1f;
+        float width = 2f * sand * MathF.Tan(MathF.PI / Sides) + 0.2f;
+        CourseDeck pier = island.Pier;
+        float pierYaw = MathF.Atan2(pier.Centre.X, pier.Centre.Z) * VectorMath.RadiansToDegrees;
+        float pierEnd = new Vec2(pier.Centre.X, pier.Centre.Z).Length() + pier.Size.Z * 0.5f + 0.5f;
+        for (int i = 0; i < Sides; i++)
+        {
+            float yaw = i * 360f / Sides;
+            float offPier = MathF.Abs(((yaw - pierYaw) % 360f + 540f) % 360f - 180f);
+            float inner = offPier < 20f ? pierEnd : sand;
+            Vec3 outward = new(MathF.Sin(yaw * VectorMath.DegreesToRadians), 0f, MathF.Cos(yaw * VectorMath.DegreesToRadians));
+            KillVolume sea = kit.Zone("Sea Edge", outward * ((inner + reach) * 0.5f) + new Vec3(0f, 0.5f, 0f), new Vec3(width, 3f, reach - inner),
+                new KillVolume { Respawn = kit.Respawn, Bursts = kit.Bursts, Splash = BurstLook.Splash });
+            sea.Object.LocalRotation = Rotation.FromYaw(yaw);
         }
     }
 

@@ -174,15 +174,14 @@ public sealed partial class LevelKit(Scene scene)
     /// <summary>A hint in the message channel, its turn after the count and the goal.</summary>
     public void Hint(string key, float seconds)
     {
-        void Say() => Messages.Say(GameTexts.For(scene.World).Get(key), seconds, UiStyle.BodyText);
         if (Run is null)
         {
             // Before the run is made (or in a scene without one) there is no count to wait for.
-            Say();
+            Flow.AddComponent(new ArrivalHint { Messages = Messages, Key = key, Seconds = seconds });
         }
         else
         {
-            Run.OnRunning.AddListener(Say);
+            Run.OnRunning.AddListener(() => Messages.Say(GameTexts.For(scene.World).Get(key), seconds, UiStyle.BodyText));
         }
     }
 }

@@ -12,6 +12,7 @@ using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Kit.Zones;
 using Skyhop.Levels.Island;
+using Skyhop.Levels.Menus.Settings;
 using Skyhop.Platform.Navigation;
 
 namespace Skyhop.Levels.Pier;
@@ -64,7 +65,7 @@ public static class PierScene
         BuildLinks(scene, pier);
         PierDressing.Build(kit, pier);
         CourseBuilder.Pieces(kit, course);
-        HintOn(kit, "pier.hint", pier.JumpHint);
+        HintOn(kit, "pier.hint", pier.JumpHint, () => KeyNames.Chosen(kit.Scene.World));
         HintOn(kit, "pier.dash_hint", pier.DashHint);
 
         var flow = kit.Flow.AddComponent(new PierFlow
@@ -81,8 +82,8 @@ public static class PierScene
     }
 
     /// <summary>A hint said once the player first comes into <paramref name="where"/>.</summary>
-    private static void HintOn(LevelKit kit, string key, CoursePiece where) =>
-        kit.Zone($"Hint {key}", where.At, where.Size, new HintZone { Messages = kit.Messages, Key = key, Seconds = 5f });
+    private static void HintOn(LevelKit kit, string key, CoursePiece where, Func<object[]>? values = null) =>
+        kit.Zone($"Hint {key}", where.At, where.Size, new HintZone { Messages = kit.Messages, Key = key, Seconds = 5f, Values = values });
 
     private static void BuildCrates(LevelKit kit, PierCourse pier)
     {

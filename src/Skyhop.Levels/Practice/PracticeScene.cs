@@ -12,6 +12,8 @@ using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Motion;
 using Skyhop.Levels.Kit.Ui;
 using Skyhop.Levels.Courses;
+using Skyhop.Levels.Kit.Texts;
+using Skyhop.Levels.Menus.Settings;
 
 namespace Skyhop.Levels.Practice;
 
@@ -85,5 +87,8 @@ public static class PracticeScene
         text.AddComponent(new UIRect { SizeDelta = new Vec2(360f, 120f) });
         UiWidgets.Panel(text, UiStyle.Shade, 0.2f);
         Labels.Localized(text, "practice.sign", UiStyle.SmallText);
+        // The keys the player has chosen, not the first ones: the pause panel's settings can change them mid-run.
+        World world = kit.Scene.World;
+        text.GetComponent<LocalizedText>()!.Values = () => KeyNames.Chosen(world);
     }
 }

@@ -11,7 +11,9 @@ using Skyhop.Levels.Kit.Courses;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Ghost;
 using Skyhop.Levels.Kit.Ui;
+using Skyhop.Levels.Kit.Zones;
 using Skyhop.Levels.Courses;
+using Skyhop.Levels.Menus.Settings;
 
 namespace Skyhop.Levels.Tower;
 
@@ -81,6 +83,21 @@ public static class TowerScene
         {
             AddGhost(kit, fly);
         }
+        if (fly)
+        {
+            FlyHint(kit, run, course.Start);
+        }
+    }
+
+    /// <summary>How the jetpack flies, said on the start deck after the goal, with the jump key the player chose.</summary>
+    private static void FlyHint(LevelKit kit, LocationRun run, CourseDeck start)
+    {
+        World world = kit.Scene.World;
+        HintZone hint = kit.Zone("Fly Hint", new Vec3(start.Centre.X, start.Top + 1.25f, start.Centre.Z), new Vec3(start.Size.X, 2.5f, start.Size.Z),
+            new HintZone { Messages = kit.Messages, Key = "tower.fly.hint", Seconds = 5f, Values = () => KeyNames.Chosen(world) });
+        // Woken only once the run is on, so the goal, said as it starts, comes first.
+        hint.Object.SetActive(false);
+        run.OnRunning.AddListener(() => hint.Object.SetActive(true));
     }
 
     /// <summary>A flag on every checkpoint up the way, and a hot one on the crown.</summary>

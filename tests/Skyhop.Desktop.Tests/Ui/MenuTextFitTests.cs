@@ -94,6 +94,41 @@ public sealed class MenuTextFitTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    public static TheoryData<string, string, int, int> LocationsLanguagesAndWindows()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (string scene in new[] { "Practice", "Parkour", "Tower", "TowerFly", "Lava", "Waves", "Football", "Pier", "Island" })
+        {
+            foreach (string language in new[] { "English", "Russian" })
+            {
+                foreach ((int width, int height) in new[] { (800, 600), (1280, 720) })
+                {
+                    data.Add(scene, language, width, height);
+                }
+            }
+        }
+        return data;
+    }
+
+    // A location's HUD, its signs and its first message once the count is over: every text fits its panel.
+    [Theory]
+    [MemberData(nameof(LocationsLanguagesAndWindows))]
+    public void Every_text_of_a_location_fits_its_place(string scene, string language, int width, int height)
+    {
+        FontMetrics? font = FontMetrics.Find();
+        Assert.True(font is not null, "no system UI font to measure with");
+        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
+        world.Device.SystemLanguage = language;
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+        SceneCatalog.RegisterAll(world);
+        world.Scenes.Load(scene);
+        world.AdvanceSeconds(4f, HeadlessMenu.Frame);
+
+        List<string> problems = Misfits(world, new Vec2(width, height), font!);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     // Every shown text as the window would wrap it with the real font: no word wider than its place, no lines below or above it.
     private static List<string> Misfits(World world, Vec2 screen, FontMetrics font)
     {

@@ -62,8 +62,11 @@ public sealed class RespawnFlow : Component
         LastCheckpointYaw = checkpoint.SpawnYaw;
         CheckpointsReached++;
         World.Audio.PlayAt(SoundNames.Checkpoint, checkpoint.SpawnPoint);
-        // The deck the run starts on is reached at once; only a checkpoint won on the way celebrates.
-        if (CheckpointsReached > 1 || VectorMath.Horizontal(checkpoint.SpawnPoint - start).Length() > StartRadius)
+        // The deck the run starts on is reached at once, even where the start stands off its middle
+        // (the island's pier); only a checkpoint won on the way celebrates.
+        bool startDeck = CheckpointsReached == 1
+            && (NearStart(checkpoint.SpawnPoint) || Player is { } player && NearStart(player.Object.Position));
+        if (!startDeck)
         {
             Bursts?.Play(BurstLook.CheckpointBurst, checkpoint.SpawnPoint);
             Flash?.Show("", Flash.FadeSeconds);
@@ -72,6 +75,8 @@ public sealed class RespawnFlow : Component
     }
 
     protected override void Start() => start = LastCheckpoint;
+
+    private bool NearStart(Vec3 point) => VectorMath.Horizontal(point - start).Length() <= StartRadius;
 
     /// <summary>Puts the character back on the last checkpoint, at rest, with a full tank.</summary>
     public void Respawn(PlayerController player)

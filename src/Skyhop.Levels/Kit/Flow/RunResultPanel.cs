@@ -119,12 +119,16 @@ public sealed class RunResultPanel : Component
         if (Entry is { RecordSlot: >= 0 } entry && !Run.Settings.OpenEnded && TotalSave.Instance(World) is { } save)
         {
             // The run saves the record right after its finish listeners.
-            NewRecord = RunRecords.Offer(save.saveData, entry, Run!.Settings.Result, RunRecords.ResultOf(Run));
+            ResultKind kind = Run!.Settings.Result;
+            float result = RunRecords.ResultOf(Run);
+            bool kept = RunRecords.Offer(save.saveData, entry, kind, result);
+            // A first score of nothing is kept as the best so far, but it is no record to cheer.
+            NewRecord = kept && (kind != ResultKind.Score || result > 0f);
             if (RecordLine is not null)
             {
                 RecordLine.Text = NewRecord
                     ? texts.Get("after.record")
-                    : RunRecords.Compare(texts, Run.Settings.Result, RunRecords.ResultOf(Run), RunRecords.Best(save.saveData, entry));
+                    : RunRecords.Compare(texts, kind, result, RunRecords.Best(save.saveData, entry));
             }
         }
         if (DoubleButton is not null)

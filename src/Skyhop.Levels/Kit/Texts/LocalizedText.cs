@@ -8,6 +8,9 @@ public sealed class LocalizedText : Component
 {
     public string Key = "";
 
+    /// <summary>The values filled into the text, asked again every frame (a chosen key can change mid-run); null for a plain text.</summary>
+    public Func<object[]>? Values;
+
     private int shownVersion = -1;
     private string shownKey = "";
 
@@ -15,7 +18,7 @@ public sealed class LocalizedText : Component
 
     protected override void LateFrameTick()
     {
-        if (shownVersion != GameTexts.For(World).Version || shownKey != Key)
+        if (Values is not null || shownVersion != GameTexts.For(World).Version || shownKey != Key)
         {
             Refresh();
         }
@@ -27,7 +30,7 @@ public sealed class LocalizedText : Component
         GameTexts texts = GameTexts.For(World);
         if (GetComponent<UIText>() is { } text)
         {
-            text.Text = texts.Get(Key);
+            text.Text = Values is null ? texts.Get(Key) : texts.Format(Key, Values());
         }
         shownVersion = texts.Version;
         shownKey = Key;

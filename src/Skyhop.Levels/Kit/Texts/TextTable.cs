@@ -88,11 +88,11 @@ public static class TextTable
         ["practice.goal"] = ("Добеги до финиша!", "Reach the finish!"),
         ["course.title"] = ("Трасса", "Course"),
         ["course.goal"] = ("Добеги до финиша!", "Reach the finish!"),
-        ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: WASD или стик\nПрыжок: пробел", "Goal: the finish at the end\nRun: WASD or the stick\nJump: Space"),
+        ["practice.sign"] = ("Цель: финиш в конце трассы\nБег: {0} или стик\nПрыжок: {1}", "Goal: the finish at the end\nRun: {0} or the stick\nJump: {1}"),
 
         ["pier.title"] = ("Пирс", "Pier"),
         ["pier.goal"] = ("Обгони ботов до маяка!", "Beat the bots to the lighthouse!"),
-        ["pier.hint"] = ("Через воду — прыжком: пробел", "Jump the water: Space"),
+        ["pier.hint"] = ("Через воду — прыжком: {1}", "Jump the water: {1}"),
         ["pier.dash_hint"] = ("Понтон справа: рывок — и прыжок у края", "The pontoon on the right: dash, then jump at the edge"),
         ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
 
@@ -106,7 +106,7 @@ public static class TextTable
         ["football.result.win"] = ("Победа! {0} : {1}", "You win! {0} : {1}"),
         ["football.result.draw"] = ("Ничья {0} : {1}", "A draw, {0} : {1}"),
         ["football.result.loss"] = ("Поражение {0} : {1}", "You lose {0} : {1}"),
-        ["football.ball.classic"] = ("Мяч: классический", "Ball: classic"),
+        ["football.ball.classic"] = ("Мяч: обычный", "Ball: classic"),
         ["football.ball.beach"] = ("Мяч: пляжный", "Ball: beach"),
         ["football.ball.heavy"] = ("Мяч: тяжёлый", "Ball: heavy"),
 
@@ -142,6 +142,7 @@ public static class TextTable
         ["tower.fly.title"] = ("Башня: джетпак", "Jetpack tower"),
         ["tower.goal"] = ("Забирайся на вершину как можно быстрее!", "Climb to the top as fast as you can!"),
         ["tower.fly.goal"] = ("Взлетай на вершину на джетпаке!", "Fly to the top on the jetpack!"),
+        ["tower.fly.hint"] = ("Держи {1} — джетпак летит", "Hold {1} to fly the jetpack"),
         ["tower.best"] = ("Рекорд", "Best"),
         ["tower.result"] = ("Время: {0}", "Time: {0}"),
 

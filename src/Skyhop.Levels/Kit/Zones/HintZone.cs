@@ -14,6 +14,9 @@ public sealed class HintZone : PlayerZone
     public string Key = "";
     public float Seconds = 5f;
 
+    /// <summary>The values filled into the hint when it is said; null for a plain text.</summary>
+    public Func<object[]>? Values;
+
     public bool Said { get; private set; }
 
     protected override void Entered(PlayerController player)
@@ -23,6 +26,7 @@ public sealed class HintZone : PlayerZone
             return;
         }
         Said = true;
-        Messages.Say(GameTexts.For(World).Get(Key), Seconds, UiStyle.BodyText);
+        GameTexts texts = GameTexts.For(World);
+        Messages.Say(Values is null ? texts.Get(Key) : texts.Format(Key, Values()), Seconds, UiStyle.BodyText);
     }
 }

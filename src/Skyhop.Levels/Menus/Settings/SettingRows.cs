@@ -20,15 +20,12 @@ public static class SettingRows
     [
         new("Language", "settings.language", (_, t) => t.Get("settings.language.name"), Press: s => s.ToggleLanguage()),
         new("Fullscreen", "settings.fullscreen", (s, t) => OnOff(s.Fullscreen, t), Press: s => s.ToggleFullscreen()),
-        new("Move Keys", "settings.keys.move", (s, t) => KeyName(s.Keys.Move, t), Press: s => s.NextKeys(KeyAction.Move)),
-        new("Jump Key", "settings.keys.jump", (s, t) => KeyName(s.Keys.Jump, t), Press: s => s.NextKeys(KeyAction.Jump)),
-        new("Dash Key", "settings.keys.dash", (s, t) => KeyName(s.Keys.Dash, t), Press: s => s.NextKeys(KeyAction.Dash)),
+        new("Move Keys", "settings.keys.move", (s, t) => KeyNames.Of(s.Keys.Move, t), Press: s => s.NextKeys(KeyAction.Move)),
+        new("Jump Key", "settings.keys.jump", (s, t) => KeyNames.Of(s.Keys.Jump, t), Press: s => s.NextKeys(KeyAction.Jump)),
+        new("Dash Key", "settings.keys.dash", (s, t) => KeyNames.Of(s.Keys.Dash, t), Press: s => s.NextKeys(KeyAction.Dash)),
     ];
 
     private static string OnOff(bool on, GameTexts texts) => texts.Get(on ? "settings.on" : "settings.off");
 
     private static string Percent(float volume) => ((int)MathF.Round(volume * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
-
-    // Letter keys read the same in every language; named ones are in the table.
-    private static string KeyName(string key, GameTexts texts) => TextTable.Contains("key." + key) ? texts.Get("key." + key) : key;
 }
