@@ -142,4 +142,48 @@ public sealed class OptionParserTests
             File.Delete(file);
         }
     }
+
+    // --window value -> the size read, or 0 x 0 when it is refused
+    [Theory]
+    [InlineData("200x200", 200, 200)]
+    [InlineData("16384x16384", 16384, 16384)]
+    [InlineData("1024X768", 1024, 768)]
+    [InlineData("199x600", 0, 0)]
+    [InlineData("800x199", 0, 0)]
+    [InlineData("16385x600", 0, 0)]
+    [InlineData("800x16385", 0, 0)]
+    [InlineData("800x600x2", 0, 0)]
+    public void A_window_side_is_taken_from_200_to_16384_pixels_each(string value, int width, int height)
+    {
+        if (width == 0)
+        {
+            Assert.Contains("--window " + value, Assert.Throws<FormatException>(() => OptionParser.Parse(["--window", value])).Message);
+            return;
+        }
+        Assert.Equal((width, height), OptionParser.Parse(["--window", value]).WindowSize);
+    }
+
+    // the value held -> the value kept: an axis goes from -1 to 1
+    [Theory]
+    [InlineData("3", 1f)]
+    [InlineData("-7.5", -1f)]
+    [InlineData("-0.25", -0.25f)]
+    public void A_held_axis_is_kept_inside_its_range(string value, float kept)
+    {
+        Assert.Equal(kept, OptionParser.Parse(["--axis", "Horizontal=" + value]).HeldAxes["Horizontal"]);
+    }
+
+    [Fact]
+    public void The_course_options_a_negative_seed_and_the_first_frame_are_read()
+    {
+        ProgramOptions options = OptionParser.Parse(["--course", "my.json", "--check-course", "other.json", "--seed", "-3", "--press", "Jump@1", "--frames", "1"]);
+
+        Assert.Equal("my.json", options.Course);
+        Assert.Equal("other.json", options.CheckCourse);
+        Assert.Equal(-3, options.Seed);
+        Assert.Equal(1, options.Frames);
+        Assert.Equal([new ScriptStep(1, "Jump", 1f), new ScriptStep(2, "Jump", 0f)], options.Script.Steps);
+        Assert.False(options.Help);
+        Assert.False(options.ShowStats);
+    }
 }

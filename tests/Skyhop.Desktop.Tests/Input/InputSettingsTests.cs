@@ -55,6 +55,8 @@ public sealed class InputSettingsTests : IDisposable
     [InlineData("""{ "lookSensitivity": "fast" }""", "lookSensitivity")]
     [InlineData("""{ "lookSensitivity": 0 }""", "lookSensitivity")]
     [InlineData("""{ "lookSensitivity": 1e40 }""", "lookSensitivity")]
+    [InlineData("""{ "lookSensitivity": 10.01 }""", "lookSensitivity")]
+    [InlineData("""{ "lookSensitivity": -2 }""", "lookSensitivity")]
     [InlineData("""{ "invertY": 1 }""", "invertY")]
     [InlineData("""{ "bindings": { "Jump": ["Spcae"] } }""", "'Spcae'")]
     [InlineData("""{ "bindings": { "Jump": ["5"] } }""", "'5'")]
@@ -149,5 +151,19 @@ public sealed class InputSettingsTests : IDisposable
         // 12 px is half a full axis; halved again by the sensitivity; moving down looks up when inverted
         Assert.Equal(0.25f, world.Input.GetAxis("MMouse X"), 3);
         Assert.Equal(0.25f, world.Input.GetAxis("MMouse Y"), 3);
+    }
+
+    // the sensitivity written -> the one kept, without a warning: above 0 and at most 10
+    [Theory]
+    [InlineData(10.0, 10f)]
+    [InlineData(0.05, 0.05f)]
+    [InlineData(3.5, 3.5f)]
+    public void A_sensitivity_inside_its_range_is_kept(double written, float kept)
+    {
+        InputSettings settings = InputSettings.Parse($$"""{ "lookSensitivity": {{written.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "invertY": true }""", warnings.Add);
+
+        Assert.Empty(warnings);
+        Assert.Equal(kept, settings.LookSensitivity, 4);
+        Assert.True(settings.InvertY);
     }
 }

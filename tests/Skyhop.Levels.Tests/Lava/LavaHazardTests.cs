@@ -179,4 +179,58 @@ public sealed class LavaHazardTests
         Assert.False(tint.Hot);
         Assert.Equal(0f, tint.Opacity);
     }
+
+    [Fact]
+    public void Touches_reported_several_times_in_one_tick_burn_once()
+    {
+        using Location c = Running();
+        LavaHazard hazard = Hazard(c);
+
+        hazard.TouchLava();
+        hazard.TouchLava();
+        hazard.TouchLava();
+
+        Assert.Equal(1, hazard.LavaTouches);
+        Assert.Equal(1, c.Respawn.Falls);
+        c.World.AdvanceFixedTicks(1);
+        hazard.TouchLava();
+        Assert.Equal(2, hazard.LavaTouches);
+        Assert.Equal(2, c.Respawn.Falls);
+    }
+
+    [Fact]
+    public void After_the_finish_lava_burns_nobody_and_no_level_is_lost()
+    {
+        using Location c = Running(shields: 1);
+        LavaHazard hazard = Hazard(c);
+        c.Run.Finish();
+
+        hazard.TouchLava();
+
+        Assert.Equal(0, hazard.LavaTouches);
+        Assert.Equal(0, c.Respawn.Falls);
+        Assert.Equal(0, hazard.ShieldsUsed);
+        Assert.Equal(1, hazard.Shields);
+        Assert.DoesNotContain("Tracked level lose: Level 1", c.World.Log.Messages(LogLevel.Information));
+    }
+
+    [Fact]
+    public void Lava_is_not_felt_in_the_moments_after_a_shield_throw_and_burns_again_after_them()
+    {
+        using Location c = Running(shields: 1);
+        LavaHazard hazard = Hazard(c);
+        hazard.TouchLava();
+        Assert.Equal(1, hazard.ShieldsUsed);
+
+        c.World.AdvanceSeconds(hazard.ShieldGraceSeconds * 0.5f, Location.Frame);
+        hazard.TouchLava();
+        Assert.Equal(1, hazard.LavaTouches);
+        Assert.Equal(0, c.Respawn.Falls);
+
+        c.World.AdvanceSeconds(hazard.ShieldGraceSeconds * 0.6f, Location.Frame);
+        hazard.TouchLava();
+        Assert.Equal(2, hazard.LavaTouches);
+        Assert.Equal(1, hazard.ShieldsUsed);
+        Assert.Equal(1, c.Respawn.Falls);
+    }
 }

@@ -126,4 +126,20 @@ public sealed class RunResultPanelTests
             Assert.Contains("Tracked level complete: Level 0", lines);
         }
     }
+
+    [Fact]
+    public void Doubling_is_offered_only_once_the_run_has_finished()
+    {
+        using var s = new Session(Session.NewFolder(), PracticeScene.Name);
+        LocationRun run = s.World.FindObjectOfType<LocationRun>()!;
+        Assert.True(s.Script().Then("countdown", p => p.WaitUntil(() => run.State == RunState.Running)).Then("load", p => p.WaitUntil(() => s.Ads.IsAdReady(2))).Run(600));
+        run.CollectCoin(5);
+
+        s.World.FindObjectOfType<RunResultPanel>()!.Double();
+        s.World.Step(Session.Frame);
+
+        Assert.Null(s.Ads.ShownAdvert);
+        Assert.False(s.World.FindObjectOfType<RunResultPanel>()!.Doubled);
+        Assert.Equal(RunState.Running, run.State);
+    }
 }

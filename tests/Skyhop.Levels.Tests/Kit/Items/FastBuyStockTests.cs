@@ -74,4 +74,47 @@ public sealed class FastBuyStockTests
         Assert.Equal(0, SlotOf(1, Shield, available));
         Assert.Equal([TemporaryItem.Shield], ChosenForRun(save, 1));
     }
+
+    // item -> its price in coins: one coin short buys nothing, the price buys one
+    [Theory]
+    [InlineData(Magnet, 30)]
+    [InlineData(Shield, 40)]
+    [InlineData(Jetpack, 60)]
+    [InlineData(SimpleBoots, 30)]
+    [InlineData(HikeBoots, 50)]
+    [InlineData(Surprise, 20)]
+    public void Each_item_costs_its_own_price(int item, int price)
+    {
+        var save = new DataSave { LTotalCoin = price - 1 };
+        Assert.Null(Buy(save, item, new RandomSource(2)));
+        Assert.Equal(price - 1, save.LTotalCoin);
+
+        save.LTotalCoin = price;
+        int? got = Buy(save, item, new RandomSource(2));
+        Assert.NotNull(got);
+        Assert.Equal(0, save.LTotalCoin);
+        Assert.Equal(1, save.LBuyTemporaryItems[got.Value]);
+        Assert.True(item == Surprise || got == item);
+    }
+
+    // mode -> the items of its first and its second slot
+    [Theory]
+    [InlineData(1, new[] { Magnet, Shield }, new[] { Jetpack })]
+    [InlineData(2, new[] { SimpleBoots, HikeBoots }, new[] { Magnet })]
+    [InlineData(3, new[] { SimpleBoots, HikeBoots }, new[] { Jetpack })]
+    [InlineData(4, new[] { Magnet }, new[] { Jetpack, Shield })]
+    public void Each_mode_has_two_slots_of_its_own_items(int mode, int[] first, int[] second)
+    {
+        int[][] slots = Slots(mode);
+
+        Assert.Equal(2, slots.Length);
+        Assert.Equal(first, slots[0]);
+        Assert.Equal(second, slots[1]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(-1)]
+    public void A_mode_without_items_has_no_slots(int mode) => Assert.Empty(Slots(mode));
 }

@@ -14,10 +14,13 @@ public sealed class RunRecordsTests
     [InlineData(ResultKind.Time, null, 42.5f, true, 42.5f)]
     [InlineData(ResultKind.Time, 40f, 42.5f, false, 40f)]
     [InlineData(ResultKind.Time, 40f, 39.9f, true, 39.9f)]
+    [InlineData(ResultKind.Time, 40f, 40f, false, 40f)]
     [InlineData(ResultKind.Place, 2f, 1f, true, 1f)]
     [InlineData(ResultKind.Place, 2f, 2f, false, 2f)]
     [InlineData(ResultKind.Score, 10f, 12f, true, 12f)]
     [InlineData(ResultKind.Score, 10f, 8f, false, 10f)]
+    [InlineData(ResultKind.Score, 10f, 10f, false, 10f)]
+    [InlineData(ResultKind.Place, 3f, 4f, false, 3f)]
     public void A_result_becomes_the_record_only_when_it_beats_the_stored_one(ResultKind kind, float? stored, float result, bool record, float best)
     {
         var save = new DataSave();
