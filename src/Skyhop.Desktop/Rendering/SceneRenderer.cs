@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FogShader fog = new();
     private readonly StaticBatch batch;
     private readonly LitMeshes lit;
+    private readonly GroupDrawer groups;
     private readonly List<(float Distance, ShapeRenderer Shape)> transparent = new();
     private readonly List<(float Distance, ShapeRenderer Shape)> opaque = new();
     private readonly FlatColorShader shader;
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
         sky = new SkyDrawer(Lighting);
         lit = new LitMeshes(counters);
         shapes = new ShapeDrawer(painter, lit);
+        groups = new GroupDrawer(lit);
         shadows = new ShadowDrawer(painter);
         effects = new EffectsDrawer(painter);
         batch = new StaticBatch(painter, shapes, fog, counters);
@@ -46,12 +48,13 @@ internal sealed class SceneRenderer : IDisposable
         painter.Begin(view);
         lit.SetFrame(Lighting, view);
         batch.Update(contents.Shapes);
+        groups.Update(contents.Groups);
         transparent.Clear();
         opaque.Clear();
         Vec3 eye = view.Position;
         foreach (ShapeRenderer shape in contents.Shapes)
         {
-            if (batch.Holds(shape) || !ViewCulling.MaySee(view, shape))
+            if (batch.Holds(shape) || groups.Holds(shape) || !ViewCulling.MaySee(view, shape))
             {
                 continue;
             }
@@ -65,6 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             shapes.Draw(shape);
         }
+        groups.Draw(contents.Groups, view);
         batch.Draw(view);
         painter.BeginTransparent(doubleSided: false);
         shadows.Draw(contents.Shapes);
