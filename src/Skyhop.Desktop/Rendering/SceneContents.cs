@@ -8,6 +8,7 @@ namespace Skyhop.Desktop.Rendering;
 public sealed class SceneContents
 {
     private readonly List<GroupedShapes> pool = new();
+    private readonly HashSet<ShapeRenderer> grouped = new();
     private int rented;
 
     public List<ShapeRenderer> Shapes { get; } = new();
@@ -28,6 +29,9 @@ public sealed class SceneContents
     /// <summary>The top elements of the UI trees (a rectangle with no rectangle above it), in scene order.</summary>
     public List<UIRect> UiRoots { get; } = new();
 
+    /// <summary>Whether the shape belongs to a shape group this frame (a figure's part, which moves with it).</summary>
+    public bool InGroup(ShapeRenderer shape) => grouped.Contains(shape);
+
     public void Gather(World world)
     {
         Shapes.Clear();
@@ -36,6 +40,7 @@ public sealed class SceneContents
         UiRoots.Clear();
         ModelViews.Clear();
         Groups.Clear();
+        grouped.Clear();
         rented = 0;
         Sky = null;
         foreach (Scene scene in world.Scenes.Loaded)
@@ -74,7 +79,11 @@ public sealed class SceneContents
             {
                 case ShapeRenderer shape:
                     (preview?.Shapes ?? Shapes).Add(shape);
-                    group?.Shapes.Add(shape);
+                    if (group is not null)
+                    {
+                        group.Shapes.Add(shape);
+                        grouped.Add(shape);
+                    }
                     break;
                 case ParticleEmitter particles:
                     (preview?.Particles ?? Particles).Add(particles);

@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatch batch;
     private readonly LitMeshes lit;
     private readonly GroupDrawer groups;
+    private readonly StillRoundShapes still = new();
     private readonly List<(float Distance, ShapeRenderer Shape)> transparent = new();
     private readonly List<(float Distance, ShapeRenderer Shape)> opaque = new();
     private readonly FlatColorShader shader;
@@ -32,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
         lit = new LitMeshes(counters);
         shapes = new ShapeDrawer(painter, lit);
         groups = new GroupDrawer(lit);
+        still.Discarded = lit.Release;
         shadows = new ShadowDrawer(painter);
         effects = new EffectsDrawer(painter);
         batch = new StaticBatch(painter, shapes, fog, counters);
@@ -49,12 +51,16 @@ internal sealed class SceneRenderer : IDisposable
         lit.SetFrame(Lighting, view);
         batch.Update(contents.Shapes);
         groups.Update(contents.Groups);
+        if (lit.IsValid)
+        {
+            still.Update(contents);
+        }
         transparent.Clear();
         opaque.Clear();
         Vec3 eye = view.Position;
         foreach (ShapeRenderer shape in contents.Shapes)
         {
-            if (batch.Holds(shape) || groups.Holds(shape) || !ViewCulling.MaySee(view, shape))
+            if (batch.Holds(shape) || groups.Holds(shape) || (lit.IsValid && still.Holds(shape)) || !ViewCulling.MaySee(view, shape))
             {
                 continue;
             }
@@ -69,6 +75,16 @@ internal sealed class SceneRenderer : IDisposable
             shapes.Draw(shape);
         }
         groups.Draw(contents.Groups, view);
+        foreach (StillRoundShapes.Block block in still.Blocks)
+        {
+            if (ViewCulling.MaySee(view, block.Centre, block.Radius))
+            {
+                foreach (MergedMesh mesh in block.Meshes)
+                {
+                    lit.Draw(mesh, System.Numerics.Matrix4x4.Identity);
+                }
+            }
+        }
         batch.Draw(view);
         painter.BeginTransparent(doubleSided: false);
         shadows.Draw(contents.Shapes);
