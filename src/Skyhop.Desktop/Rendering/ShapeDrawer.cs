@@ -29,6 +29,7 @@ internal sealed class ShapeDrawer
     private readonly Painter3D painter;
     private readonly LitMeshes? lit;
     private readonly DetailLevels details = new();
+    private readonly BoxMeshes boxes = new();
     private readonly Vec3[] corners = new Vec3[8];
     private readonly (MeshData Mesh, Matrix4x4 Matrix)[] pieces = new (MeshData, Matrix4x4)[3];
 
@@ -100,6 +101,25 @@ internal sealed class ShapeDrawer
             var local = new Vec3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
             corners[i] = Vec3.Transform(local, matrix);
         }
+        int x = Tiles(new Vec3(matrix.M11, matrix.M12, matrix.M13).Length());
+        int y = Tiles(new Vec3(matrix.M21, matrix.M22, matrix.M23).Length());
+        int z = Tiles(new Vec3(matrix.M31, matrix.M32, matrix.M33).Length());
+        if (lit is not null && !painter.IsRecording && BoxMeshes.VertexCount(x, y, z) >= LitMeshes.MinimumVertices)
+        {
+            lit.Draw(boxes.For(x, y, z), matrix, albedo);
+        }
+        else
+        {
+            DrawFaces(matrix, albedo);
+        }
+        if (outline && albedo.A >= 0.99f)
+        {
+            DrawEdges(albedo);
+        }
+    }
+
+    private void DrawFaces(Matrix4x4 matrix, EngineColor albedo)
+    {
         Matrix4x4 normals = ShapePieces.NormalMatrix(matrix);
         foreach ((Vec3 normal, Vec3 u, Vec3 v) in BoxFaces)
         {
@@ -123,10 +143,6 @@ internal sealed class ShapeDrawer
                 }
             }
             painter.EndPrimitive();
-        }
-        if (outline && albedo.A >= 0.99f)
-        {
-            DrawEdges(albedo);
         }
     }
 
