@@ -110,6 +110,7 @@ internal sealed class ModelPreviews : IDisposable
             }
         }
         groups.Draw(contents.Groups, view);
+        shapes.DrawHeldBack();
         if (contents.Particles.Count > 0)
         {
             painter.BeginTransparent(doubleSided: true);

@@ -86,6 +86,7 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         batch.Draw(view);
+        shapes.DrawHeldBack();
         painter.BeginTransparent(doubleSided: false);
         shadows.Draw(contents.Shapes);
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));

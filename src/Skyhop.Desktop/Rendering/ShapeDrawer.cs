@@ -30,6 +30,7 @@ internal sealed class ShapeDrawer
     private readonly LitMeshes? lit;
     private readonly DetailLevels details = new();
     private readonly BoxMeshes boxes = new();
+    private readonly List<(MeshData Mesh, Matrix4x4 Matrix, EngineColor Albedo)> later = new();
     private readonly Vec3[] corners = new Vec3[8];
     private readonly (MeshData Mesh, Matrix4x4 Matrix)[] pieces = new (MeshData, Matrix4x4)[3];
 
@@ -63,6 +64,16 @@ internal sealed class ShapeDrawer
                 }
                 break;
         }
+    }
+
+    /// <summary>Draws the large opaque boxes held back this frame, once the nearer shapes before them are drawn.</summary>
+    public void DrawHeldBack()
+    {
+        foreach ((MeshData mesh, Matrix4x4 matrix, EngineColor albedo) in later)
+        {
+            lit!.Draw(mesh, matrix, albedo);
+        }
+        later.Clear();
     }
 
     private ShapeMeshes MeshesFor(ShapeRenderer shape)
@@ -106,7 +117,16 @@ internal sealed class ShapeDrawer
         int z = Tiles(new Vec3(matrix.M31, matrix.M32, matrix.M33).Length());
         if (lit is not null && !painter.IsRecording && BoxMeshes.VertexCount(x, y, z) >= LitMeshes.MinimumVertices)
         {
-            lit.Draw(boxes.For(x, y, z), matrix, albedo);
+            if (albedo.A >= 0.99f)
+            {
+                // Drawn at once it would come before the nearer shapes the painter holds, and under software
+                // rendering the pixels they cover would be filled twice: such a box (a sea, a floor) waits for them.
+                later.Add((boxes.For(x, y, z), matrix, albedo));
+            }
+            else
+            {
+                lit.Draw(boxes.For(x, y, z), matrix, albedo);
+            }
         }
         else
         {
