@@ -79,7 +79,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (ViewCulling.MaySee(view, block.Centre, block.Radius))
             {
-                foreach (MergedMesh mesh in block.Meshes)
+                float distance = Math.Max(0f, Vec3.Distance(block.Centre, view.Position) - block.Radius);
+                foreach (MergedMesh mesh in still.MeshesFor(block, distance, view.FocalPixels))
                 {
                     lit.Draw(mesh, System.Numerics.Matrix4x4.Identity);
                 }

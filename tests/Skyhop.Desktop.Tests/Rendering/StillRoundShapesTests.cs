@@ -16,12 +16,19 @@ public sealed class StillRoundShapesTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    private const float Focal = 620f;
+
+    /// <summary>What the renderer does each frame: follow the shapes, ask each block for its meshes seen from close by.</summary>
     private void Frames(int count)
     {
         for (int i = 0; i < count; i++)
         {
             contents.Gather(world);
             still.Update(contents);
+            foreach (StillRoundShapes.Block block in still.Blocks)
+            {
+                still.MeshesFor(block, 0f, Focal);
+            }
         }
     }
 
@@ -54,7 +61,7 @@ public sealed class StillRoundShapesTests : IDisposable
         Assert.All(new[] { piling, globe, rope }, s => Assert.True(still.Holds(s)));
         Assert.All(new[] { crate, glass, head }, s => Assert.False(still.Holds(s)));
         // The three shapes' corners, once each where they are shared, and the sphere round them holds every one.
-        MergedMesh mesh = Assert.Single(block.Meshes);
+        MergedMesh mesh = Assert.Single(still.MeshesFor(block, 0f, Focal));
         Assert.True(mesh.TriangleCount > 0);
         foreach (Vec3 p in mesh.Positions)
         {
@@ -91,12 +98,37 @@ public sealed class StillRoundShapesTests : IDisposable
     {
         ShapeRenderer lone = Add(ShapeKind.Sphere, new Vec3(1f, 0f, 1f));
         Frames(SettledShapes.SettleFrames + 2);
-        MergedMesh mesh = Assert.Single(Assert.Single(still.Blocks).Meshes);
+        StillRoundShapes.Block block = Assert.Single(still.Blocks);
+        MergedMesh near = Assert.Single(still.MeshesFor(block, 0f, Focal));
+        MergedMesh far = Assert.Single(still.MeshesFor(block, 300f, Focal));
 
         lone.Object.SetActive(false);
         Frames(1);
 
         Assert.Empty(still.Blocks);
-        Assert.Equal([mesh], discarded);
+        Assert.Equal([near, far], discarded.OrderByDescending(m => m.VertexCount));
+    }
+
+    [Fact]
+    public void A_block_seen_from_further_off_is_built_coarser_but_never_coarser_than_its_shapes_alone()
+    {
+        Add(ShapeKind.Sphere, new Vec3(1f, 0f, 1f));
+        Add(ShapeKind.Cylinder, new Vec3(3f, 0f, 1f));
+        Frames(SettledShapes.SettleFrames + 2);
+        StillRoundShapes.Block block = Assert.Single(still.Blocks);
+        int builds = still.Builds;
+
+        int near = still.MeshesFor(block, 0f, Focal).Sum(m => m.VertexCount);
+        int middle = still.MeshesFor(block, 40f, Focal).Sum(m => m.VertexCount);
+        int far = still.MeshesFor(block, 500f, Focal).Sum(m => m.VertexCount);
+        still.MeshesFor(block, 45f, Focal);
+
+        Assert.True(near > middle && middle > far, $"{near}, {middle}, {far} corners");
+        // 40 and 45 m fall in one band: three meshes built, not four.
+        Assert.Equal(builds + 2, still.Builds);
+        // At 40 m a 3 m tall shape is about 45 pixels: the middle level, as it would be drawn alone.
+        var levels = new DetailLevels();
+        Assert.Equal(1, DetailLevels.LevelFor(3f, 40f, Focal));
+        Assert.True(middle <= levels[1].Sphere.VertexCount + levels[1].Tube.VertexCount + levels[1].Caps.VertexCount);
     }
 }
