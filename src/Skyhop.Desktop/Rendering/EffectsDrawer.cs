@@ -4,7 +4,7 @@ using EngineColor = Skyhop.Engine.Rendering.Color;
 
 namespace Skyhop.Desktop.Rendering;
 
-/// <summary>Particles as camera-facing quads that fade and shrink with age; trails as ribbons that fade toward their tail.</summary>
+/// <summary>Particles as camera-facing quads that fade and shrink with age; trails as ribbons that fade toward their tail. What lies out of view is left out.</summary>
 internal sealed class EffectsDrawer
 {
     private readonly Painter3D painter;
@@ -87,7 +87,7 @@ internal sealed class EffectsDrawer
     public void DrawTrail(TrailEmitter trail, double now)
     {
         IReadOnlyList<TrailPoint> points = trail.Points;
-        if (points.Count < 2 || trail.Time <= 0f)
+        if (points.Count < 2 || trail.Time <= 0f || !MaySee(points, trail.Width))
         {
             return;
         }
@@ -105,6 +105,18 @@ internal sealed class EffectsDrawer
             painter.Vertex(l1, c1);
         }
         painter.EndPrimitive();
+    }
+
+    /// <summary>Whether any of the ribbon may show: the sphere round its points, widened by its width.</summary>
+    private bool MaySee(IReadOnlyList<TrailPoint> points, float width)
+    {
+        Vec3 min = points[0].Position, max = min;
+        for (int i = 1; i < points.Count; i++)
+        {
+            min = Vec3.Min(min, points[i].Position);
+            max = Vec3.Max(max, points[i].Position);
+        }
+        return ViewCulling.MaySee(painter.View, (min + max) * 0.5f, Vec3.Distance(min, max) * 0.5f + width);
     }
 
     /// <summary>The ribbon's two edges at point <paramref name="i"/>: across the path, facing the camera.</summary>

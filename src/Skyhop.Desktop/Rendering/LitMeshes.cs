@@ -17,6 +17,7 @@ internal sealed class LitMeshes : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -37,9 +38,11 @@ internal sealed class LitMeshes : IDisposable
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5)
                 + sunLight * max(0.0, dot(n, sunDirection)) + fillLight * max(0.0, dot(n, fillDirection));
-            vec3 lit = min(vec3(1.0), colDiffuse.rgb * light);
+            // A unit mesh has no colours of its own (they read as white); a merged one keeps each part's.
+            vec4 albedo = colDiffuse * vertexColor;
+            vec3 lit = min(vec3(1.0), albedo.rgb * light);
             float t = clamp((distance(world, eye) - fogRange.x) / fogRange.y, 0.0, 1.0);
-            fragColor = vec4(mix(lit, horizon, t), colDiffuse.a);
+            fragColor = vec4(mix(lit, horizon, t), albedo.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -68,6 +71,7 @@ internal sealed class LitMeshes : IDisposable
     private readonly Material material;
     private readonly RenderCounters counters;
     private readonly Dictionary<MeshData, Mesh> uploaded = new();
+    private readonly Dictionary<MergedMesh, Mesh> merged = new();
 
     public LitMeshes(RenderCounters counters)
     {
@@ -117,13 +121,32 @@ internal sealed class LitMeshes : IDisposable
         counters.CountVertices(data.VertexCount);
     }
 
+    /// <summary>Draws a merged mesh of opaque parts at <paramref name="matrix"/>, uploading it the first time.</summary>
+    public unsafe void Draw(MergedMesh data, Matrix4x4 matrix)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        Raylib.DrawMesh(MeshOf(data), material, Matrix4x4.Transpose(matrix));
+        counters.CountDraw();
+        counters.CountVertices(data.VertexCount);
+    }
+
+    /// <summary>Frees a merged mesh's upload once it is no longer drawn.</summary>
+    public void Release(MergedMesh data)
+    {
+        if (merged.Remove(data, out Mesh mesh))
+        {
+            Raylib.UnloadMesh(mesh);
+        }
+    }
+
     public void Dispose()
     {
-        foreach (Mesh mesh in uploaded.Values)
+        foreach (Mesh mesh in uploaded.Values.Concat(merged.Values))
         {
             Raylib.UnloadMesh(mesh);
         }
         uploaded.Clear();
+        merged.Clear();
         if (IsValid)
         {
             Raylib.UnloadShader(shader);
@@ -143,6 +166,31 @@ internal sealed class LitMeshes : IDisposable
         data.NormalSpan.CopyTo(mesh.NormalsAs<Vec3>());
         Raylib.UploadMesh(ref mesh, false);
         uploaded.Add(data, mesh);
+        return mesh;
+    }
+
+    private Mesh MeshOf(MergedMesh data)
+    {
+        if (merged.TryGetValue(data, out Mesh mesh))
+        {
+            return mesh;
+        }
+        mesh = new Mesh(data.VertexCount, data.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        data.Positions.CopyTo(mesh.VerticesAs<Vec3>());
+        data.Normals.CopyTo(mesh.NormalsAs<Vec3>());
+        data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Span<Raylib_cs.Color> colors = mesh.ColorsAs<Raylib_cs.Color>();
+        ReadOnlySpan<EngineColor> from = data.Colors;
+        for (int i = 0; i < from.Length; i++)
+        {
+            colors[i] = Colors.ToRaylib(from[i]);
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        merged.Add(data, mesh);
         return mesh;
     }
 

@@ -13,25 +13,37 @@ internal sealed class ModelPreviews : IDisposable
     private readonly Lighting lighting = new() { FogDistance = float.MaxValue, FogStartFraction = 1f };
     private readonly Painter3D painter;
     private readonly ShapeDrawer shapes;
+    private readonly LitMeshes lit;
+    private readonly GroupDrawer groups;
     private readonly EffectsDrawer effects;
     private readonly RenderCounters counters;
     private readonly Dictionary<UIModelView, RenderTexture2D> pictures = new();
     private readonly HashSet<UIModelView> drawn = new();
+    private readonly List<GroupedShapes> allGroups = new();
 
     public ModelPreviews(RenderCounters counters, FlatColorShader shader)
     {
         this.counters = counters;
         painter = new Painter3D(lighting, counters, shader);
-        shapes = new ShapeDrawer(painter);
+        lit = new LitMeshes(counters);
+        shapes = new ShapeDrawer(painter, lit);
+        groups = new GroupDrawer(lit);
         effects = new EffectsDrawer(painter);
     }
 
     /// <summary>The picture drawn this frame for <paramref name="view"/>, if it has one.</summary>
     public bool TryGet(UIModelView view, out RenderTexture2D picture) => pictures.TryGetValue(view, out picture) && drawn.Contains(view);
 
-    public void Render(IEnumerable<ModelViewContents> views, Vec2 screen)
+    public void Render(IReadOnlyList<ModelViewContents> views, Vec2 screen)
     {
         drawn.Clear();
+        // Every view's groups are followed at once, so a group seen this frame keeps its mesh.
+        allGroups.Clear();
+        foreach (ModelViewContents contents in views)
+        {
+            allGroups.AddRange(contents.Groups);
+        }
+        groups.Update(allGroups);
         foreach (ModelViewContents contents in views)
         {
             if (contents.View.GetComponent<UIRect>() is not { } rect)
@@ -63,6 +75,7 @@ internal sealed class ModelPreviews : IDisposable
             Raylib.UnloadRenderTexture(picture);
         }
         pictures.Clear();
+        lit.Dispose();
     }
 
     private RenderTexture2D Picture(UIModelView view, int width, int height)
@@ -86,11 +99,18 @@ internal sealed class ModelPreviews : IDisposable
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(Colors.ToRaylib(contents.View.Background));
         counters.CountPass();
-        painter.Begin(PreviewCamera.For(contents.View, size));
+        CameraView view = PreviewCamera.For(contents.View, size);
+        painter.Begin(view);
+        lit.SetFrame(lighting, view);
         foreach (Engine.Rendering.ShapeRenderer shape in contents.Shapes)
         {
-            shapes.Draw(shape);
+            if (!groups.Holds(shape))
+            {
+                shapes.Draw(shape);
+            }
         }
+        groups.Draw(contents.Groups, view);
+        shapes.DrawHeldBack();
         if (contents.Particles.Count > 0)
         {
             painter.BeginTransparent(doubleSided: true);

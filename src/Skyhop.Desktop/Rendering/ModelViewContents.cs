@@ -10,4 +10,7 @@ public sealed record ModelViewContents(UIModelView View)
 
     /// <summary>The figure's effects (an item's sparkles), so a preview shows what a run will.</summary>
     public List<ParticleEmitter> Particles { get; } = new();
+
+    /// <summary>The shape groups under the view, each with its shapes (which are in <see cref="Shapes"/> as well).</summary>
+    public List<GroupedShapes> Groups { get; } = new();
 }

@@ -17,6 +17,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FogShader fog = new();
     private readonly StaticBatch batch;
     private readonly LitMeshes lit;
+    private readonly GroupDrawer groups;
+    private readonly StillRoundShapes still = new();
     private readonly List<(float Distance, ShapeRenderer Shape)> transparent = new();
     private readonly List<(float Distance, ShapeRenderer Shape)> opaque = new();
     private readonly FlatColorShader shader;
@@ -30,6 +32,8 @@ internal sealed class SceneRenderer : IDisposable
         sky = new SkyDrawer(Lighting);
         lit = new LitMeshes(counters);
         shapes = new ShapeDrawer(painter, lit);
+        groups = new GroupDrawer(lit);
+        still.Discarded = lit.Release;
         shadows = new ShadowDrawer(painter);
         effects = new EffectsDrawer(painter);
         batch = new StaticBatch(painter, shapes, fog, counters);
@@ -46,12 +50,17 @@ internal sealed class SceneRenderer : IDisposable
         painter.Begin(view);
         lit.SetFrame(Lighting, view);
         batch.Update(contents.Shapes);
+        groups.Update(contents.Groups);
+        if (lit.IsValid)
+        {
+            still.Update(contents);
+        }
         transparent.Clear();
         opaque.Clear();
         Vec3 eye = view.Position;
         foreach (ShapeRenderer shape in contents.Shapes)
         {
-            if (batch.Holds(shape) || !ViewCulling.MaySee(view, shape))
+            if (batch.Holds(shape) || groups.Holds(shape) || (lit.IsValid && still.Holds(shape)) || !ViewCulling.MaySee(view, shape))
             {
                 continue;
             }
@@ -65,7 +74,20 @@ internal sealed class SceneRenderer : IDisposable
         {
             shapes.Draw(shape);
         }
+        groups.Draw(contents.Groups, view);
+        foreach (StillRoundShapes.Block block in still.Blocks)
+        {
+            if (ViewCulling.MaySee(view, block.Centre, block.Radius))
+            {
+                float distance = Math.Max(0f, Vec3.Distance(block.Centre, view.Position) - block.Radius);
+                foreach (MergedMesh mesh in still.MeshesFor(block, distance, view.FocalPixels))
+                {
+                    lit.Draw(mesh, System.Numerics.Matrix4x4.Identity);
+                }
+            }
+        }
         batch.Draw(view);
+        shapes.DrawHeldBack();
         painter.BeginTransparent(doubleSided: false);
         shadows.Draw(contents.Shapes);
         transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));

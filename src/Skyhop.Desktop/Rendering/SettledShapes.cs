@@ -6,11 +6,19 @@ using EngineColor = Skyhop.Engine.Rendering.Color;
 namespace Skyhop.Desktop.Rendering;
 
 /// <summary>
-/// Which opaque boxes and planes have stood still, unchanged, long enough to be drawn from a mesh built
-/// once; says when that set has changed, so the mesh is built again only then.
+/// Which opaque boxes and planes (or the shapes another rule takes) have stood still, unchanged, long
+/// enough to be drawn from a mesh built once; says when that set has changed, so the mesh is built again only then.
 /// </summary>
 public sealed class SettledShapes
 {
+    private readonly Predicate<ShapeRenderer> takes;
+
+    /// <summary>Follows the opaque boxes and planes, or the shapes <paramref name="takes"/> accepts.</summary>
+    public SettledShapes(Predicate<ShapeRenderer>? takes = null)
+    {
+        this.takes = takes ?? (shape => shape.Shape is ShapeKind.Box or ShapeKind.Plane && shape.Color.A >= 0.99f);
+    }
+
     /// <summary>Frames a shape must stay unchanged (place, size, colour, kind) before it settles.</summary>
     public const int SettleFrames = 60;
 
@@ -31,7 +39,7 @@ public sealed class SettledShapes
         bool changed = false;
         foreach (ShapeRenderer shape in shapes)
         {
-            if (shape.Shape is not (ShapeKind.Box or ShapeKind.Plane) || shape.Color.A < 0.99f)
+            if (!takes(shape))
             {
                 continue;
             }

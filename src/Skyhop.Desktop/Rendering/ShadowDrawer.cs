@@ -10,7 +10,7 @@ namespace Skyhop.Desktop.Rendering;
 /// <summary>
 /// Soft round shadows cast straight down: a disc on the first surface below each shadow-casting shape
 /// (water and nets included), lying in that surface, a little fainter and wider the higher the shape floats
-/// but clear at every height, so a player can judge where a jump lands.
+/// but clear at every height, so a player can judge where a jump lands. A disc out of view is left out.
 /// </summary>
 internal sealed class ShadowDrawer
 {
@@ -83,6 +83,11 @@ internal sealed class ShadowDrawer
         float height = Math.Max(0f, bottom - ground.Y);
         float fade = Math.Clamp(1f - height / FadeHeight, Faintest, 1f);
         radius *= Math.Min(MaxGrowth, 1f + height * 0.04f);
+        // The pier's and the courses' coins cast shadows all along the way: only those in view are drawn.
+        if (!ViewCulling.MaySee(painter.View, ground, radius))
+        {
+            return;
+        }
         DrawDisc(ground + normal * 0.03f, normal, radius, Strength * fade);
     }
 

@@ -29,7 +29,10 @@ internal sealed class ShapeDrawer
     private readonly Painter3D painter;
     private readonly LitMeshes? lit;
     private readonly DetailLevels details = new();
+    private readonly BoxMeshes boxes = new();
+    private readonly List<(MeshData Mesh, Matrix4x4 Matrix, EngineColor Albedo)> later = new();
     private readonly Vec3[] corners = new Vec3[8];
+    private readonly (MeshData Mesh, Matrix4x4 Matrix)[] pieces = new (MeshData, Matrix4x4)[3];
 
     /// <summary>With <paramref name="lit"/>, round shapes are drawn from its uploaded meshes unless the painter is recording.</summary>
     public ShapeDrawer(Painter3D painter, LitMeshes? lit = null)
@@ -44,7 +47,6 @@ internal sealed class ShapeDrawer
 
     public void Draw(ShapeRenderer shape)
     {
-        ShapeMeshes meshes = shape.Shape is ShapeKind.Box or ShapeKind.Plane ? details[0] : MeshesFor(shape);
         switch (shape.Shape)
         {
             case ShapeKind.Box:
@@ -53,33 +55,25 @@ internal sealed class ShapeDrawer
             case ShapeKind.Plane:
                 DrawBox(Matrix4x4.CreateScale(1f, 0.0001f, 1f) * ShapeMatrix(shape), shape.Color, outline: false);
                 break;
-            case ShapeKind.Sphere:
-                DrawMesh(meshes.Sphere, ShapeMatrix(shape), shape.Color);
-                break;
-            case ShapeKind.Cylinder:
-                Matrix4x4 cylinder = ShapeMatrix(shape);
-                DrawMesh(meshes.Tube, cylinder, shape.Color);
-                DrawMesh(meshes.Caps, cylinder, shape.Color);
-                break;
-            case ShapeKind.Capsule:
-                DrawCapsule(shape, meshes);
+            default:
+                Matrix4x4 place = Matrix4x4.CreateTranslation(shape.Offset) * shape.Object.WorldMatrix;
+                int count = ShapePieces.Of(shape.Shape, shape.Size, place, MeshesFor(shape), pieces);
+                for (int i = 0; i < count; i++)
+                {
+                    DrawMesh(pieces[i].Mesh, pieces[i].Matrix, shape.Color);
+                }
                 break;
         }
     }
 
-    /// <summary>A capsule keeps round ends whatever its height: two half spheres of its diameter on a tube.</summary>
-    private void DrawCapsule(ShapeRenderer shape, ShapeMeshes meshes)
+    /// <summary>Draws the large opaque boxes held back this frame, once the nearer shapes before them are drawn.</summary>
+    public void DrawHeldBack()
     {
-        float diameter = Math.Max(shape.Size.X, shape.Size.Z);
-        float tube = Math.Max(0f, shape.Size.Y - diameter);
-        Matrix4x4 place = Matrix4x4.CreateTranslation(shape.Offset) * shape.Object.WorldMatrix;
-        Vec3 end = new(shape.Size.X, diameter, shape.Size.Z);
-        DrawMesh(meshes.UpperHalf, Matrix4x4.CreateScale(end) * Matrix4x4.CreateTranslation(0f, tube / 2f, 0f) * place, shape.Color);
-        DrawMesh(meshes.LowerHalf, Matrix4x4.CreateScale(end) * Matrix4x4.CreateTranslation(0f, -tube / 2f, 0f) * place, shape.Color);
-        if (tube > 1e-4f)
+        foreach ((MeshData mesh, Matrix4x4 matrix, EngineColor albedo) in later)
         {
-            DrawMesh(meshes.Tube, Matrix4x4.CreateScale(shape.Size.X, tube, shape.Size.Z) * place, shape.Color);
+            lit!.Draw(mesh, matrix, albedo);
         }
+        later.Clear();
     }
 
     private ShapeMeshes MeshesFor(ShapeRenderer shape)
@@ -99,7 +93,7 @@ internal sealed class ShapeDrawer
             lit.Draw(mesh, matrix, albedo);
             return;
         }
-        Matrix4x4 normals = NormalMatrix(matrix);
+        Matrix4x4 normals = ShapePieces.NormalMatrix(matrix);
         ReadOnlySpan<Vec3> positions = mesh.PositionSpan;
         ReadOnlySpan<Vec3> unitNormals = mesh.NormalSpan;
         painter.BeginTriangles(positions.Length);
@@ -118,7 +112,35 @@ internal sealed class ShapeDrawer
             var local = new Vec3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
             corners[i] = Vec3.Transform(local, matrix);
         }
-        Matrix4x4 normals = NormalMatrix(matrix);
+        int x = Tiles(new Vec3(matrix.M11, matrix.M12, matrix.M13).Length());
+        int y = Tiles(new Vec3(matrix.M21, matrix.M22, matrix.M23).Length());
+        int z = Tiles(new Vec3(matrix.M31, matrix.M32, matrix.M33).Length());
+        if (lit is not null && !painter.IsRecording && BoxMeshes.VertexCount(x, y, z) >= LitMeshes.MinimumVertices)
+        {
+            if (albedo.A >= 0.99f)
+            {
+                // Drawn at once it would come before the nearer shapes the painter holds, and under software
+                // rendering the pixels they cover would be filled twice: such a box (a sea, a floor) waits for them.
+                later.Add((boxes.For(x, y, z), matrix, albedo));
+            }
+            else
+            {
+                lit.Draw(boxes.For(x, y, z), matrix, albedo);
+            }
+        }
+        else
+        {
+            DrawFaces(matrix, albedo);
+        }
+        if (outline && albedo.A >= 0.99f)
+        {
+            DrawEdges(albedo);
+        }
+    }
+
+    private void DrawFaces(Matrix4x4 matrix, EngineColor albedo)
+    {
+        Matrix4x4 normals = ShapePieces.NormalMatrix(matrix);
         foreach ((Vec3 normal, Vec3 u, Vec3 v) in BoxFaces)
         {
             Vec3 worldNormal = Vec3.Normalize(Vec3.TransformNormal(normal, normals));
@@ -141,10 +163,6 @@ internal sealed class ShapeDrawer
                 }
             }
             painter.EndPrimitive();
-        }
-        if (outline && albedo.A >= 0.99f)
-        {
-            DrawEdges(albedo);
         }
     }
 
@@ -185,10 +203,4 @@ internal sealed class ShapeDrawer
     }
 
     private static int Tiles(float length) => Math.Clamp((int)MathF.Ceiling(length / TileLength), 1, 16);
-
-    private static Matrix4x4 NormalMatrix(Matrix4x4 matrix)
-    {
-        matrix.Translation = Vec3.Zero;
-        return Matrix4x4.Invert(matrix, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
-    }
 }

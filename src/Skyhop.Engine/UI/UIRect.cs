@@ -56,10 +56,16 @@ public sealed class UIRect : Component
     public ScreenRect ScreenRect => Layout(World.Device.ScreenSize);
 
     /// <summary>The element's rectangle on a screen of <paramref name="screen"/> pixels.</summary>
-    public ScreenRect Layout(Vec2 screen)
+    public ScreenRect Layout(Vec2 screen) => Resolve(screen).Rect;
+
+    /// <summary>The factor by which this element's contents shrink on a screen of <paramref name="screen"/> pixels (1 at full size).</summary>
+    public float ContentScale(Vec2 screen) => Resolve(screen).ContentScale;
+
+    // The rectangle and the contents' scale come from one walk up the parents: asked for apart, each level
+    // asked its parent twice and a deep screen (the shop's shelves) took exponential time to lay out.
+    private (ScreenRect Rect, float ContentScale) Resolve(Vec2 screen)
     {
-        ScreenRect parent = ParentRect(screen);
-        float scale = ParentScale(screen);
+        (ScreenRect parent, float scale) = ParentOf() is { } up ? up.Resolve(screen) : (new ScreenRect(0f, 0f, screen.X, screen.Y), 1f);
         Vec2 sizeDelta = SizeDelta * scale;
         Vec2 anchoredPosition = AnchoredPosition * scale;
         float minX = parent.X + parent.Width * AnchorMin.X;
@@ -70,11 +76,9 @@ public sealed class UIRect : Component
         float height = maxY - minY + sizeDelta.Y;
         float pivotX = minX + (maxX - minX) * Pivot.X + anchoredPosition.X;
         float pivotY = minY + (maxY - minY) * Pivot.Y + anchoredPosition.Y;
-        return new ScreenRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
+        var own = new ScreenRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
+        return (own, scale * OwnShrink(own));
     }
-
-    /// <summary>The factor by which this element's contents shrink on a screen of <paramref name="screen"/> pixels (1 at full size).</summary>
-    public float ContentScale(Vec2 screen) => ParentScale(screen) * OwnShrink(Layout(screen));
 
     /// <summary>Stretches the element over its whole parent.</summary>
     public UIRect Stretch()
@@ -101,27 +105,16 @@ public sealed class UIRect : Component
     private float OwnShrink(ScreenRect own) =>
         ReferenceScreen.X <= 0f || ReferenceScreen.Y <= 0f ? 1f : Math.Min(1f, Math.Min(own.Width / ReferenceScreen.X, own.Height / ReferenceScreen.Y));
 
-    private float ParentScale(Vec2 screen)
+    /// <summary>The nearest rectangle above this one, which it is laid out in.</summary>
+    private UIRect? ParentOf()
     {
         for (SceneObject? p = Object.Parent; p is not null; p = p.Parent)
         {
             if (p.GetComponent<UIRect>() is { } rect)
             {
-                return rect.ContentScale(screen);
+                return rect;
             }
         }
-        return 1f;
-    }
-
-    private ScreenRect ParentRect(Vec2 screen)
-    {
-        for (SceneObject? p = Object.Parent; p is not null; p = p.Parent)
-        {
-            if (p.GetComponent<UIRect>() is { } rect)
-            {
-                return rect.Layout(screen);
-            }
-        }
-        return new ScreenRect(0f, 0f, screen.X, screen.Y);
+        return null;
     }
 }

@@ -37,6 +37,8 @@ public static class ItemBust
     {
         CharacterLook look = CharacterLook.Man;
         SceneObject root = models.CreateChild("Bust");
+        // Nothing on a bust moves: its parts and the item it shows are one mesh.
+        root.AddComponent(new ShapeGroup());
         SceneObject torso = root.CreateChild("Torso");
         torso.LocalPosition = new Vec3(0f, -0.35f, 0f);
         ItemParts.Shape(torso, "Body", ShapeKind.Capsule, look.Shirt, new Vec3(0.7f, 0.95f, 0.5f), new Vec3(0f, 0.42f, 0f));

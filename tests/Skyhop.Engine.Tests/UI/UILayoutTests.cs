@@ -55,4 +55,32 @@ public sealed class UILayoutTests
         Assert.Equal(new Vec2(0f, 55f), cells[3].AnchoredPosition);
         Assert.Equal(new Vec2(100f, 50f), cells[3].SizeDelta);
     }
+
+    [Fact]
+    public async Task A_deep_tree_of_shrinking_elements_is_laid_out_in_one_walk_up_its_parents()
+    {
+        using World world = HeadlessWorld.Create();
+        // Forty levels, each inset 5 px with a design size twice its own: each halves what is inside it.
+        SceneObject at = world.Scenes.ActiveScene.CreateObject("level 0");
+        UIRect root = at.AddComponent(new UIRect { ReferenceScreen = new Vec2(2000f, 1000f) }.Stretch());
+        UIRect deepest = root;
+        for (int i = 1; i <= 40; i++)
+        {
+            at = at.CreateChild($"level {i}");
+            deepest = at.AddComponent(new UIRect { ReferenceScreen = new Vec2(2000f, 1000f) }.Inset(new UIPadding(5f, 5f, 5f, 5f)));
+        }
+        var screen = new Vec2(1000f, 500f);
+
+        // Laid out level by level this would be many lifetimes; asked for apart, each level asked its parent twice.
+        var layout = Task.Run(() => (deepest.Layout(screen), deepest.ContentScale(screen)));
+        Assert.Same(layout, await Task.WhenAny(layout, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        (ScreenRect rect, float scale) = await layout;
+        // Level 1 sits 5 × ½ px in (the root's shrink), level 2 a further 5 × ¼ px, and so on: just under 5 px in all.
+        Assert.InRange(rect.X, 4.9f, 5f);
+        Assert.InRange(rect.Width, 990f, 990.2f);
+        // Each level shrinks what is inside it by about half again.
+        Assert.Equal(0.5f, root.ContentScale(screen), 4);
+        Assert.InRange(scale, 0f, 1e-11f);
+    }
 }

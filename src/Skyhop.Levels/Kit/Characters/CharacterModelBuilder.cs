@@ -20,7 +20,10 @@ public static class CharacterModelBuilder
     {
         SceneObject root = parent.CreateChild(look.Name);
         var rig = root.AddComponent(new AnimParams());
-        SceneObject torso = Pivot(root, "Torso", new Vec3(0f, HipHeight, 0f));
+        // Each part that the pose moves as one (the torso, the head, a limb, an eye) is a shape group: the
+        // renderer draws what hangs on it, items included, as one mesh moved by the part.
+        root.AddComponent(new ShapeGroup());
+        SceneObject torso = Group(Pivot(root, "Torso", new Vec3(0f, HipHeight, 0f)));
         // An egg rather than a tube: one rounded shape, so a crowd of figures costs no more to draw.
         Shape(torso, "Body", ShapeKind.Sphere, look.Shirt, new Vec3(look.BodySize.X * 1.08f, 1.02f, look.BodySize.Y * 1.06f), new Vec3(0f, 0.45f, 0f), shadow: true);
         BuildHead(torso, look);
@@ -46,7 +49,7 @@ public static class CharacterModelBuilder
     private static void BuildHead(SceneObject torso, CharacterLook look)
     {
         float d = look.HeadDiameter;
-        SceneObject head = Pivot(torso, "Head", new Vec3(0f, 0.95f + d * 0.45f, 0f));
+        SceneObject head = Group(Pivot(torso, "Head", new Vec3(0f, 0.95f + d * 0.45f, 0f)));
         Shape(head, "Face", ShapeKind.Sphere, look.Skin, new Vec3(d), Vec3.Zero);
         Shape(head, "Hair", ShapeKind.Sphere, look.Hair, new Vec3(d * 1.04f, d * 0.55f, d * 1.04f), new Vec3(0f, d * 0.25f, -d * 0.04f));
         if (look.Dress)
@@ -71,7 +74,8 @@ public static class CharacterModelBuilder
 
     private static void Eyeball(SceneObject head, string name, Color colour, float size, Vec3 at)
     {
-        SceneObject pivot = Pivot(head, name, at);
+        // A group of its own, so its blinks and glances move it rather than change the head's mesh.
+        SceneObject pivot = Group(Pivot(head, name, at));
         pivot.AddComponent(new ShapeRenderer { Shape = ShapeKind.Sphere, Color = colour, Size = new Vec3(size) });
     }
 
@@ -84,7 +88,7 @@ public static class CharacterModelBuilder
     /// </summary>
     private static SceneObject Limb(SceneObject parent, string name, Vec3 at, float length, float width, Color colour, Color end, (Vec3 Size, Vec3 Shift)? foot = null)
     {
-        SceneObject pivot = Pivot(parent, name, at);
+        SceneObject pivot = Group(Pivot(parent, name, at));
         Shape(pivot, name + " Shape", ShapeKind.Capsule, colour, new Vec3(width, length, width), new Vec3(0f, -length * 0.5f, 0f));
         Vec3 tip = new(0f, -length + width * 0.5f, 0f);
         Shape(pivot, name + " End", ShapeKind.Sphere, end, foot?.Size ?? new Vec3(width * 1.1f), tip + (foot?.Shift ?? Vec3.Zero));
@@ -103,6 +107,12 @@ public static class CharacterModelBuilder
         SceneObject pivot = parent.CreateChild(name);
         pivot.LocalPosition = at;
         return pivot;
+    }
+
+    private static SceneObject Group(SceneObject part)
+    {
+        part.AddComponent(new ShapeGroup());
+        return part;
     }
 
     private static void Shape(SceneObject parent, string name, ShapeKind kind, Color colour, Vec3 size, Vec3 offset, bool shadow = false)
