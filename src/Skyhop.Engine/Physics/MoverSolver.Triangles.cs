@@ -151,8 +151,7 @@ internal sealed partial class MoverSolver
             return true;
         }
         // No nearer than its plane, nor than the edge line it lies beyond seen from the axis's foot on that plane.
-        Vec3 top = sphere + new Vec3(0f, span, 0f);
-        float outside = OutsideBound(corners, sphere - normal * lowHeight, top - normal * topHeight);
+        float outside = OutsideBound(corners, sphere, span);
         float apart = across * across + outside * outside;
         if (apart < touching * touching && AxisDistance(corners, sphere, lowHeight, topHeight) < touching)
         {
@@ -165,6 +164,7 @@ internal sealed partial class MoverSolver
             // In front of its plane, the capsule meets no part of the triangle before it comes within the radius of the plane.
             return true;
         }
+        Vec3 top = sphere + new Vec3(0f, span, 0f);
         Vec3 near = lowNearer ? sphere : top;
         Vec3 onPlane = near + direction * toPlane - normal * radius;
         if (toPlane >= 0f && corners.Holds(onPlane))
@@ -228,16 +228,21 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// A lower bound on how far outside the triangle the axis's foot on its plane runs, from the foot's ends
-    /// <paramref name="low"/> and <paramref name="high"/>: along a segment, the distance beyond each edge line is
-    /// least at an end, and the distance outside is no less than the largest of them.
+    /// A lower bound on how far outside the triangle the foot on its plane of the axis (up by <paramref name="span"/>
+    /// from <paramref name="low"/>) runs: along a segment, the distance beyond each edge line is least at an end,
+    /// and the distance outside is no less than the largest of them. The directions across the edges lie in the
+    /// plane, so the foot's distance beyond a line is the point's own, and the axis's top end adds the direction's
+    /// rise over the span.
     /// </summary>
-    private static float OutsideBound(in WorldTriangle corners, Vec3 low, Vec3 high)
+    private static float OutsideBound(in WorldTriangle corners, Vec3 low, float span)
     {
-        float ab = -MathF.Max(Vec3.Dot(corners.InsideAb, low - corners.A), Vec3.Dot(corners.InsideAb, high - corners.A));
-        float bc = -MathF.Max(Vec3.Dot(corners.InsideBc, low - corners.B), Vec3.Dot(corners.InsideBc, high - corners.B));
-        float ca = -MathF.Max(Vec3.Dot(corners.InsideCa, low - corners.C), Vec3.Dot(corners.InsideCa, high - corners.C));
-        return MathF.Max(MathF.Max(0f, ab), MathF.Max(bc, ca));
+        Vec3 ab = corners.InsideAb;
+        Vec3 bc = corners.InsideBc;
+        Vec3 ca = corners.InsideCa;
+        float beyondAb = -(Vec3.Dot(ab, low - corners.A) + MathF.Max(0f, span * ab.Y));
+        float beyondBc = -(Vec3.Dot(bc, low - corners.B) + MathF.Max(0f, span * bc.Y));
+        float beyondCa = -(Vec3.Dot(ca, low - corners.C) + MathF.Max(0f, span * ca.Y));
+        return MathF.Max(MathF.Max(0f, beyondAb), MathF.Max(beyondBc, beyondCa));
     }
 
     /// <summary>How far the capsule's axis (up from <paramref name="low"/>, its ends at the given heights over the plane) is from the triangle.</summary>
