@@ -33,7 +33,7 @@ internal sealed partial class MoverSolver
     /// Upright boxes and capsules around it are answered as over flat boxes. Returns false for other shapes
     /// and for a touch, where the sweep must decide.
     /// </summary>
-    private bool TrySweepOverTriangles(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, out bool found, out SweepHit hit, out float distance)
+    private bool TrySweepOverTriangles(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, List<int> filed, List<int> filedEnds, out bool found, out SweepHit hit, out float distance)
     {
         found = false;
         hit = default;
@@ -41,7 +41,6 @@ internal sealed partial class MoverSolver
         bool flat = direction.Y == 0f || (direction.X == 0f && direction.Z == 0f && direction.Y < 0f);
         bool down = flat && direction.Y < 0f;
         Vec3 sphere = centre - new Vec3(0f, halfLength, 0f);
-        bool any = false;
         foreach (IDynamicTreeProxy proxy in Nearby(box))
         {
             if (!IsSolid(proxy) || JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
@@ -62,7 +61,6 @@ internal sealed partial class MoverSolver
             {
                 return false;
             }
-            any |= proxy is TriangleShape;
             if (reached && gap < distance)
             {
                 distance = gap;
@@ -74,9 +72,15 @@ internal sealed partial class MoverSolver
         {
             MeshCollider mesh = staticMeshes.All[m];
             ReadOnlySpan<WorldTriangle> triangles = mesh.Grid!.Triangles;
+            ReadOnlySpan<JBoundingBox> bounds = mesh.Grid!.Bounds;
             for (int i = from; i < filedEnds[m]; i++)
             {
-                if (!SphereMeetsTriangle(triangles[filed[i]], sphere, direction, reach, distance, out bool reached, out SweepHit touch, out float gap))
+                int t = filed[i];
+                if (JBoundingBox.Disjoint(bounds[t], box))
+                {
+                    continue;
+                }
+                if (!SphereMeetsTriangle(triangles[t], sphere, direction, reach, distance, out bool reached, out SweepHit touch, out float gap))
                 {
                     return false;
                 }
@@ -88,10 +92,9 @@ internal sealed partial class MoverSolver
             }
             from = filedEnds[m];
         }
-        any |= filed.Count > 0;
-        // Without a triangle near, the flat-box answer (already turned down) stands.
+        // Every solid near was answered, triangles or none: with nothing near, a slanted sweep meets nothing.
         found = distance <= reach;
-        return any;
+        return true;
     }
 
     /// <summary>A static mesh's triangle, which the mesh's grid hands over instead.</summary>
