@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -8,6 +9,11 @@ internal sealed partial class MoverSolver
 {
     private readonly DynamicTree.SweepCastFilterPost frontSweep;
     private Vec3 sweepDirection;
+
+    /// <summary>The mesh (by its place among the static meshes, and its grid) and the triangle this capsule last met; -1 before any.</summary>
+    private int lastMesh = -1;
+    private int lastTriangle = -1;
+    private TriangleGrid? lastGrid;
 
     /// <summary>Turns down the back faces of one-sided mesh triangles (a two-sided mesh meets the capsule with its reversed copy).</summary>
     private DynamicTree.SweepCastFilterPost FrontSweep(Vec3 direction)
@@ -67,33 +73,71 @@ internal sealed partial class MoverSolver
                 hit = touch with { Collider = ColliderOf(proxy) };
             }
         }
+        // The triangle met last is met again first, mostly: the ground under a walker. Knowing the nearest touch
+        // early lets the test pass over its neighbours before their edges are solved.
+        int metMesh = -1;
+        int metTriangle = -1;
+        IReadOnlyList<MeshCollider> meshes = staticMeshes.All;
+        int firstMesh = lastMesh >= 0 && lastMesh < filedEnds.Count && meshes[lastMesh].Grid == lastGrid ? lastMesh : -1;
+        if (firstMesh >= 0 && !TryFiled(meshes[firstMesh], firstMesh, lastTriangle, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
+        {
+            return false;
+        }
         int from = 0;
         for (int m = 0; m < filedEnds.Count; m++)
         {
-            MeshCollider mesh = staticMeshes.All[m];
-            ReadOnlySpan<WorldTriangle> triangles = mesh.Grid!.Triangles;
-            ReadOnlySpan<JBoundingBox> bounds = mesh.Grid!.Bounds;
+            MeshCollider mesh = meshes[m];
             for (int i = from; i < filedEnds[m]; i++)
             {
                 int t = filed[i];
-                if (JBoundingBox.Disjoint(bounds[t], box))
-                {
-                    continue;
-                }
-                if (!SphereMeetsTriangle(triangles[t], sphere, direction, reach, distance, out bool reached, out SweepHit touch, out float gap))
+                if ((t != lastTriangle || m != firstMesh)
+                    && !TryFiled(mesh, m, t, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
                 {
                     return false;
-                }
-                if (reached && gap < distance)
-                {
-                    distance = gap;
-                    hit = touch with { Collider = mesh };
                 }
             }
             from = filedEnds[m];
         }
+        if (metTriangle >= 0 && hit.Collider is MeshCollider met)
+        {
+            lastMesh = metMesh;
+            lastTriangle = metTriangle;
+            lastGrid = met.Grid;
+        }
         // Every solid near was answered, triangles or none: with nothing near, a slanted sweep meets nothing.
         found = distance <= reach;
+        return true;
+    }
+
+    /// <summary>
+    /// Triangle <paramref name="t"/> of <paramref name="mesh"/>, the <paramref name="m"/>th static mesh, against the sweep, when its bounds
+    /// meet the swept box: a touch sooner than <paramref name="distance"/> becomes the hit. False when the exact
+    /// test leaves the sweep to Jitter2.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryFiled(MeshCollider mesh, int m, int t, in JBoundingBox box, Vec3 sphere, Vec3 direction, float reach, ref float distance, ref SweepHit hit, ref int metMesh, ref int metTriangle)
+    {
+        TriangleGrid grid = mesh.Grid!;
+        if (JBoundingBox.Disjoint(grid.Bounds[t], box))
+        {
+            return true;
+        }
+        ref readonly WorldTriangle triangle = ref grid.Triangles[t];
+        if (PassesBy(triangle, sphere, direction, reach, distance))
+        {
+            return true;
+        }
+        if (!SphereMeetsTriangle(triangle, sphere, direction, reach, distance, out bool reached, out SweepHit touch, out float gap))
+        {
+            return false;
+        }
+        if (reached && gap < distance)
+        {
+            distance = gap;
+            hit = touch with { Collider = mesh };
+            metMesh = m;
+            metTriangle = t;
+        }
         return true;
     }
 
@@ -113,6 +157,42 @@ internal sealed partial class MoverSolver
         touch = default;
         gap = 0f;
         return false;
+    }
+
+    /// <summary>
+    /// The first tests of <see cref="SphereMeetsTriangle"/>, kept small so they run in the loop over a move's
+    /// triangles: most triangles near a walking capsule are behind it, clear of it along their normal, or further
+    /// across than it gets before the nearest touch. True when the capsule surely neither touches the triangle
+    /// nor meets it sooner than <paramref name="nearest"/> within <paramref name="reach"/>; false leaves it to the exact test.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool PassesBy(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, float nearest)
+    {
+        Vec3 normal = corners.Normal;
+        float span = 2f * halfLength;
+        float lowHeight = Vec3.Dot(sphere - corners.A, normal);
+        float topHeight = lowHeight + span * normal.Y;
+        if (lowHeight < 0f && topHeight < 0f)
+        {
+            return true;
+        }
+        float height = MathF.Min(lowHeight, topHeight);
+        float across = MathF.Max(height, 0f);
+        float approach = -Vec3.Dot(direction, normal);
+        float toPlane = (height - radius) / approach;
+        float touching = radius + TouchGap;
+        if (across >= touching && (approach <= 0f || toPlane > reach))
+        {
+            return true;
+        }
+        float outside = OutsideBound(corners, sphere, span);
+        float apart = across * across + outside * outside;
+        if (apart < touching * touching)
+        {
+            return false;
+        }
+        float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
+        return approach <= 0f || toPlane > reach || apart > within * within || (across > 0f && toPlane >= nearest);
     }
 
     /// <summary>
