@@ -168,17 +168,19 @@ internal sealed partial class MoverSolver
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool PassesBy(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, float nearest)
     {
+        // in plain products: this runs for every triangle near every sweep
         Vec3 normal = corners.Normal;
+        Vec3 a = corners.A;
         float span = 2f * halfLength;
-        float lowHeight = Vec3.Dot(sphere - corners.A, normal);
+        float lowHeight = (sphere.X - a.X) * normal.X + (sphere.Y - a.Y) * normal.Y + (sphere.Z - a.Z) * normal.Z;
         float topHeight = lowHeight + span * normal.Y;
         if (lowHeight < 0f && topHeight < 0f)
         {
             return true;
         }
-        float height = MathF.Min(lowHeight, topHeight);
-        float across = MathF.Max(height, 0f);
-        float approach = -Vec3.Dot(direction, normal);
+        float height = lowHeight < topHeight ? lowHeight : topHeight;
+        float across = height > 0f ? height : 0f;
+        float approach = -(direction.X * normal.X + direction.Y * normal.Y + direction.Z * normal.Z);
         float toPlane = (height - radius) / approach;
         float touching = radius + TouchGap;
         if (across >= touching && (approach <= 0f || toPlane > reach))
@@ -191,7 +193,8 @@ internal sealed partial class MoverSolver
         {
             return false;
         }
-        float within = radius + MathF.Max(MathF.Min(nearest, reach), TouchGap);
+        float travel = nearest < reach ? nearest : reach;
+        float within = radius + (travel > TouchGap ? travel : TouchGap);
         return approach <= 0f || toPlane > reach || apart > within * within || (across > 0f && toPlane >= nearest);
     }
 
@@ -319,13 +322,20 @@ internal sealed partial class MoverSolver
     /// </summary>
     private static float OutsideBound(in WorldTriangle corners, Vec3 low, float span)
     {
-        Vec3 ab = corners.InsideAb;
-        Vec3 bc = corners.InsideBc;
-        Vec3 ca = corners.InsideCa;
-        float beyondAb = -(Vec3.Dot(ab, low - corners.A) + MathF.Max(0f, span * ab.Y));
-        float beyondBc = -(Vec3.Dot(bc, low - corners.B) + MathF.Max(0f, span * bc.Y));
-        float beyondCa = -(Vec3.Dot(ca, low - corners.C) + MathF.Max(0f, span * ca.Y));
-        return MathF.Max(MathF.Max(0f, beyondAb), MathF.Max(beyondBc, beyondCa));
+        float ab = Beyond(corners.InsideAb, corners.A, low, span);
+        float bc = Beyond(corners.InsideBc, corners.B, low, span);
+        float ca = Beyond(corners.InsideCa, corners.C, low, span);
+        float most = ab > bc ? ab : bc;
+        most = most > ca ? most : ca;
+        return most > 0f ? most : 0f;
+    }
+
+    /// <summary>How far the nearer end of the axis lies beyond the edge line through <paramref name="corner"/> whose inside is <paramref name="inside"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Beyond(Vec3 inside, Vec3 corner, Vec3 low, float span)
+    {
+        float rise = span * inside.Y;
+        return -((low.X - corner.X) * inside.X + (low.Y - corner.Y) * inside.Y + (low.Z - corner.Z) * inside.Z + (rise > 0f ? rise : 0f));
     }
 
     /// <summary>How far the capsule's axis (up from <paramref name="low"/>, its ends at the given heights over the plane) is from the triangle.</summary>
