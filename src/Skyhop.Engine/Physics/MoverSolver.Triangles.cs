@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -79,24 +80,27 @@ internal sealed partial class MoverSolver
         int metTriangle = -1;
         IReadOnlyList<MeshCollider> meshes = staticMeshes.All;
         int firstMesh = lastMesh >= 0 && lastMesh < filedEnds.Count && meshes[lastMesh].Grid == lastGrid ? lastMesh : -1;
-        if (firstMesh >= 0 && !TryFiled(meshes[firstMesh], firstMesh, lastTriangle, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
+        if (firstMesh >= 0 && !TryFiled(meshes[firstMesh], lastGrid!, firstMesh, lastTriangle, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
         {
             return false;
         }
+        ReadOnlySpan<int> ids = CollectionsMarshal.AsSpan(filed);
         int from = 0;
         for (int m = 0; m < filedEnds.Count; m++)
         {
             MeshCollider mesh = meshes[m];
-            for (int i = from; i < filedEnds[m]; i++)
+            TriangleGrid grid = mesh.Grid!;
+            int skipped = m == firstMesh ? lastTriangle : -1;
+            int end = filedEnds[m];
+            for (int i = from; i < end; i++)
             {
-                int t = filed[i];
-                if ((t != lastTriangle || m != firstMesh)
-                    && !TryFiled(mesh, m, t, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
+                int t = ids[i];
+                if (t != skipped && !TryFiled(mesh, grid, m, t, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
                 {
                     return false;
                 }
             }
-            from = filedEnds[m];
+            from = end;
         }
         if (metTriangle >= 0 && hit.Collider is MeshCollider met)
         {
@@ -110,15 +114,16 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// Triangle <paramref name="t"/> of <paramref name="mesh"/>, the <paramref name="m"/>th static mesh, against the sweep, when its bounds
+    /// Triangle <paramref name="t"/> of <paramref name="mesh"/> (the <paramref name="m"/>th static mesh, filed in <paramref name="grid"/>) against the sweep, when its bounds
     /// meet the swept box: a touch sooner than <paramref name="distance"/> becomes the hit. False when the exact
     /// test leaves the sweep to Jitter2.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool TryFiled(MeshCollider mesh, int m, int t, in JBoundingBox box, Vec3 sphere, Vec3 direction, float reach, ref float distance, ref SweepHit hit, ref int metMesh, ref int metTriangle)
+    private bool TryFiled(MeshCollider mesh, TriangleGrid grid, int m, int t, in JBoundingBox box, Vec3 sphere, Vec3 direction, float reach, ref float distance, ref SweepHit hit, ref int metMesh, ref int metTriangle)
     {
-        TriangleGrid grid = mesh.Grid!;
-        if (JBoundingBox.Disjoint(grid.Bounds[t], box))
+        ref readonly JBoundingBox bounds = ref grid.Bounds[t];
+        if (bounds.Min.X > box.Max.X || bounds.Min.Y > box.Max.Y || bounds.Min.Z > box.Max.Z
+            || bounds.Max.X < box.Min.X || bounds.Max.Y < box.Min.Y || bounds.Max.Z < box.Min.Z)
         {
             return true;
         }
