@@ -244,7 +244,8 @@ internal sealed partial class MoverSolver
         // No nearer than its plane, nor than the edge line it lies beyond seen from the axis's foot on that plane.
         float outside = OutsideBound(corners, sphere, span);
         float apart = across * across + outside * outside;
-        if (apart < touching * touching && AxisDistance(corners, sphere, lowHeight, topHeight) < touching)
+        if (apart < touching * touching && AxisBound(corners, sphere, lowHeight, topHeight, span) < touching
+            && AxisDistance(corners, sphere, lowHeight, topHeight) < touching)
         {
             // Touching, even while moving along or away from its face: the sweep reports that.
             return false;
@@ -343,8 +344,57 @@ internal sealed partial class MoverSolver
         return -((low.X - corner.X) * inside.X + (low.Y - corner.Y) * inside.Y + (low.Z - corner.Z) * inside.Z + (rise > 0f ? rise : 0f));
     }
 
+    /// <summary>
+    /// A lower bound on how far the capsule's axis (up by <paramref name="span"/> from <paramref name="low"/>, its ends
+    /// at the given heights over the plane) is from the triangle, cheaper than <see cref="AxisDistance"/>: a point
+    /// at a height over the plane and a distance beyond an edge line is no nearer the triangle than the corner of
+    /// that height and distance, and along the axis both change evenly. Seen across each edge in turn, the axis
+    /// is a segment that must come near the half-line of the plane's inside.
+    /// </summary>
+    internal static float AxisBound(in WorldTriangle corners, Vec3 low, float lowHeight, float topHeight, float span)
+    {
+        float ab = AcrossEdge(-Vec3.Dot(corners.InsideAb, low - corners.A), corners.InsideAb.Y * span, lowHeight, topHeight);
+        float bc = AcrossEdge(-Vec3.Dot(corners.InsideBc, low - corners.B), corners.InsideBc.Y * span, lowHeight, topHeight);
+        float ca = AcrossEdge(-Vec3.Dot(corners.InsideCa, low - corners.C), corners.InsideCa.Y * span, lowHeight, topHeight);
+        return MathF.Max(ab, MathF.Max(bc, ca));
+    }
+
+    /// <summary>
+    /// How far the segment from (<paramref name="beyond"/>, <paramref name="lowHeight"/>) to (beyond − rise,
+    /// <paramref name="topHeight"/>) is from the half-line of points at height zero and no distance beyond.
+    /// </summary>
+    private static float AcrossEdge(float beyond, float rise, float lowHeight, float topHeight)
+    {
+        float beyondTop = beyond - rise;
+        if ((lowHeight < 0f) != (topHeight < 0f))
+        {
+            float crossing = beyond + (beyondTop - beyond) * (lowHeight / (lowHeight - topHeight));
+            if (crossing <= 0f)
+            {
+                return 0f;
+            }
+        }
+        float nearest = MathF.Min(FromInside(beyond, lowHeight), FromInside(beyondTop, topHeight));
+        // the half-line's end, at no height on the edge line itself, against the segment between
+        float db = beyondTop - beyond;
+        float dh = topHeight - lowHeight;
+        float length = db * db + dh * dh;
+        if (length > 1e-12f)
+        {
+            float s = Math.Clamp(-(beyond * db + lowHeight * dh) / length, 0f, 1f);
+            float b = beyond + db * s;
+            float h = lowHeight + dh * s;
+            nearest = MathF.Min(nearest, MathF.Sqrt(b * b + h * h));
+        }
+        return nearest;
+    }
+
+    /// <summary>How far the point at <paramref name="height"/> over the plane and <paramref name="beyond"/> past an edge line is from the plane's inside of that line.</summary>
+    private static float FromInside(float beyond, float height) =>
+        beyond <= 0f ? MathF.Abs(height) : MathF.Sqrt(beyond * beyond + height * height);
+
     /// <summary>How far the capsule's axis (up from <paramref name="low"/>, its ends at the given heights over the plane) is from the triangle.</summary>
-    private float AxisDistance(in WorldTriangle corners, Vec3 low, float lowHeight, float topHeight)
+    internal float AxisDistance(in WorldTriangle corners, Vec3 low, float lowHeight, float topHeight)
     {
         float span = 2f * halfLength;
         Vec3 top = low + new Vec3(0f, span, 0f);
