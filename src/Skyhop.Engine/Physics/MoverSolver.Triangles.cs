@@ -114,9 +114,9 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// Triangle <paramref name="t"/> of <paramref name="mesh"/> (the <paramref name="m"/>th static mesh, filed in <paramref name="grid"/>) against the sweep, when its bounds
-    /// meet the swept box: a touch sooner than <paramref name="distance"/> becomes the hit. False when the exact
-    /// test leaves the sweep to Jitter2.
+    /// Triangle <paramref name="t"/> of <paramref name="mesh"/> (the <paramref name="m"/>th static mesh, filed in
+    /// <paramref name="grid"/>) against the sweep, when its bounds meet the swept box: a touch sooner than
+    /// <paramref name="distance"/> becomes the hit. False when the exact test leaves the sweep to Jitter2.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TryFiled(MeshCollider mesh, TriangleGrid grid, int m, int t, in JBoundingBox box, Vec3 sphere, Vec3 direction, float reach, ref float distance, ref SweepHit hit, ref int metMesh, ref int metTriangle)
