@@ -139,6 +139,11 @@ internal sealed partial class MoverSolver
     {
         float reach = length + skin;
         JBoundingBox box = SweptBox(centre, direction, reach);
+        if (staticMeshes.Count == 0)
+        {
+            return TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance)
+                || TrySweepOverTriangles(box, centre, direction, reach, moveFiled, moveFiledEnds, out found, out hit, out distance);
+        }
         Filed(box, out List<int> triangles, out List<int> ends);
         if (triangles.Count == 0 && TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance))
         {

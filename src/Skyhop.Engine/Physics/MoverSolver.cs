@@ -150,6 +150,12 @@ internal sealed partial class MoverSolver
         nearby.Clear();
         tree.Query(nearby, nearbyBox);
         nearby.RemoveAll(isFiled);
+        moveFiled.Clear();
+        moveFiledEnds.Clear();
+        if (staticMeshes.Count == 0)
+        {
+            return;
+        }
         float across = radius + moveLength + 2f * skin;
         float up = halfLength + radius + moveLength + 2f * skin;
         float down = up + SnapReach;
