@@ -79,9 +79,11 @@ internal sealed class MeshContacts
     }
 
     /// <summary>
-    /// Whether a box on its body (no offset) lies more than a hair from the triangle along the triangle's normal
-    /// or along one of the box's own axes: then they cannot overlap, and the contact test would find nothing.
-    /// A tilted box's world bounds reach much further than the box, so this spares most of the triangles around it.
+    /// Whether a box on its body (no offset) lies more than a hair from the triangle along the triangle's normal,
+    /// along one of the box's own axes or across a box axis and a triangle edge at once: then they cannot overlap,
+    /// and the contact test would find nothing. A tilted box's world bounds reach much further than the box, and a
+    /// box resting on a mesh has its bounds over several triangles it does not touch, so this spares most of the
+    /// triangles around it.
     /// </summary>
     private static bool Apart(in WorldTriangle triangle, BoxShape shape)
     {
@@ -101,7 +103,27 @@ internal sealed class MeshContacts
         Vec3 a = triangle.A - centre;
         Vec3 b = triangle.B - centre;
         Vec3 c = triangle.C - centre;
-        return Beyond(a, b, c, x, half.X) || Beyond(a, b, c, y, half.Y) || Beyond(a, b, c, z, half.Z);
+        if (Beyond(a, b, c, x, half.X) || Beyond(a, b, c, y, half.Y) || Beyond(a, b, c, z, half.Z))
+        {
+            return true;
+        }
+        return AcrossEdge(a, b, c, b - a, x, y, z, half) || AcrossEdge(a, b, c, c - b, x, y, z, half) || AcrossEdge(a, b, c, a - c, x, y, z, half);
+    }
+
+    /// <summary>Whether the axis across the triangle edge <paramref name="edge"/> and one of the box's axes keeps the corners (from the box's centre) and the box apart.</summary>
+    private static bool AcrossEdge(Vec3 a, Vec3 b, Vec3 c, Vec3 edge, Vec3 x, Vec3 y, Vec3 z, Vec3 half) =>
+        Across(a, b, c, Vec3.Cross(edge, x), x, y, z, half) || Across(a, b, c, Vec3.Cross(edge, y), x, y, z, half)
+        || Across(a, b, c, Vec3.Cross(edge, z), x, y, z, half);
+
+    private static bool Across(Vec3 a, Vec3 b, Vec3 c, Vec3 axis, Vec3 x, Vec3 y, Vec3 z, Vec3 half)
+    {
+        // an edge along a box axis gives no axis of its own: the face axes already cover it
+        if (axis.LengthSquared() < 1e-10f)
+        {
+            return false;
+        }
+        float reach = MathF.Abs(Vec3.Dot(x, axis)) * half.X + MathF.Abs(Vec3.Dot(y, axis)) * half.Y + MathF.Abs(Vec3.Dot(z, axis)) * half.Z;
+        return Beyond(a, b, c, axis, reach);
     }
 
     /// <summary>Whether the corners (from the box's centre) all lie beyond <paramref name="half"/> on one side along <paramref name="axis"/>.</summary>

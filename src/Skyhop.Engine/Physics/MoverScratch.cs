@@ -13,7 +13,13 @@ internal sealed class MoverScratch
 
     public readonly List<IDynamicTreeProxy> Nearby = new(64);
 
-    /// <summary>Static mesh triangles near the capsule, mesh by mesh.</summary>
+    /// <summary>Static mesh triangles the whole move may reach, mesh by mesh, gathered once and read by each of its sweeps.</summary>
+    public readonly List<int> MoveFiled = new(256);
+
+    /// <summary>Where each mesh's run in <see cref="MoveFiled"/> ends.</summary>
+    public readonly List<int> MoveFiledEnds = new(8);
+
+    /// <summary>Static mesh triangles near a sweep that leaves the move's box (a step-up, a snap sliding off an edge), mesh by mesh.</summary>
     public readonly List<int> Filed = new(256);
 
     /// <summary>Where each mesh's run in <see cref="Filed"/> ends.</summary>

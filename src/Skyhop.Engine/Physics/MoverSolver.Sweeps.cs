@@ -139,12 +139,17 @@ internal sealed partial class MoverSolver
     {
         float reach = length + skin;
         JBoundingBox box = SweptBox(centre, direction, reach);
-        GatherFiled(box);
-        if (filed.Count == 0 && TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance))
+        if (staticMeshes.Count == 0)
+        {
+            return TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance)
+                || TrySweepOverTriangles(box, centre, direction, reach, moveFiled, moveFiledEnds, out found, out hit, out distance);
+        }
+        Filed(box, out List<int> triangles, out List<int> ends);
+        if (triangles.Count == 0 && TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance))
         {
             return true;
         }
-        return TrySweepOverTriangles(box, centre, direction, reach, out found, out hit, out distance);
+        return TrySweepOverTriangles(box, centre, direction, reach, triangles, ends, out found, out hit, out distance);
     }
 
     /// <summary>Jitter2's own sweep meets static mesh triangles only where they stand in the tree.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -8,6 +10,11 @@ internal sealed partial class MoverSolver
 {
     private readonly DynamicTree.SweepCastFilterPost frontSweep;
     private Vec3 sweepDirection;
+
+    /// <summary>The mesh (by its place among the static meshes, and its grid) and the triangle this capsule last met; -1 before any.</summary>
+    private int lastMesh = -1;
+    private int lastTriangle = -1;
+    private TriangleGrid? lastGrid;
 
     /// <summary>Turns down the back faces of one-sided mesh triangles (a two-sided mesh meets the capsule with its reversed copy).</summary>
     private DynamicTree.SweepCastFilterPost FrontSweep(Vec3 direction)
@@ -33,7 +40,7 @@ internal sealed partial class MoverSolver
     /// Upright boxes and capsules around it are answered as over flat boxes. Returns false for other shapes
     /// and for a touch, where the sweep must decide.
     /// </summary>
-    private bool TrySweepOverTriangles(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, out bool found, out SweepHit hit, out float distance)
+    private bool TrySweepOverTriangles(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, List<int> filed, List<int> filedEnds, out bool found, out SweepHit hit, out float distance)
     {
         found = false;
         hit = default;
@@ -41,7 +48,6 @@ internal sealed partial class MoverSolver
         bool flat = direction.Y == 0f || (direction.X == 0f && direction.Z == 0f && direction.Y < 0f);
         bool down = flat && direction.Y < 0f;
         Vec3 sphere = centre - new Vec3(0f, halfLength, 0f);
-        bool any = false;
         foreach (IDynamicTreeProxy proxy in Nearby(box))
         {
             if (!IsSolid(proxy) || JBoundingBox.Disjoint(proxy.WorldBoundingBox, box))
@@ -62,36 +68,82 @@ internal sealed partial class MoverSolver
             {
                 return false;
             }
-            any |= proxy is TriangleShape;
             if (reached && gap < distance)
             {
                 distance = gap;
                 hit = touch with { Collider = ColliderOf(proxy) };
             }
         }
+        // The triangle met last is met again first, mostly: the ground under a walker. Knowing the nearest touch
+        // early lets the test pass over its neighbours before their edges are solved.
+        int metMesh = -1;
+        int metTriangle = -1;
+        IReadOnlyList<MeshCollider> meshes = staticMeshes.All;
+        int firstMesh = lastMesh >= 0 && lastMesh < filedEnds.Count && meshes[lastMesh].Grid == lastGrid ? lastMesh : -1;
+        if (firstMesh >= 0 && !TryFiled(meshes[firstMesh], lastGrid!, firstMesh, lastTriangle, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
+        {
+            return false;
+        }
+        ReadOnlySpan<int> ids = CollectionsMarshal.AsSpan(filed);
         int from = 0;
         for (int m = 0; m < filedEnds.Count; m++)
         {
-            MeshCollider mesh = staticMeshes.All[m];
-            ReadOnlySpan<WorldTriangle> triangles = mesh.Grid!.Triangles;
-            for (int i = from; i < filedEnds[m]; i++)
+            MeshCollider mesh = meshes[m];
+            TriangleGrid grid = mesh.Grid!;
+            int skipped = m == firstMesh ? lastTriangle : -1;
+            int end = filedEnds[m];
+            for (int i = from; i < end; i++)
             {
-                if (!SphereMeetsTriangle(triangles[filed[i]], sphere, direction, reach, distance, out bool reached, out SweepHit touch, out float gap))
+                int t = ids[i];
+                if (t != skipped && !TryFiled(mesh, grid, m, t, box, sphere, direction, reach, ref distance, ref hit, ref metMesh, ref metTriangle))
                 {
                     return false;
                 }
-                if (reached && gap < distance)
-                {
-                    distance = gap;
-                    hit = touch with { Collider = mesh };
-                }
             }
-            from = filedEnds[m];
+            from = end;
         }
-        any |= filed.Count > 0;
-        // Without a triangle near, the flat-box answer (already turned down) stands.
+        if (metTriangle >= 0 && hit.Collider is MeshCollider met)
+        {
+            lastMesh = metMesh;
+            lastTriangle = metTriangle;
+            lastGrid = met.Grid;
+        }
+        // Every solid near was answered, triangles or none: with nothing near, a slanted sweep meets nothing.
         found = distance <= reach;
-        return any;
+        return true;
+    }
+
+    /// <summary>
+    /// Triangle <paramref name="t"/> of <paramref name="mesh"/> (the <paramref name="m"/>th static mesh, filed in
+    /// <paramref name="grid"/>) against the sweep, when its bounds meet the swept box: a touch sooner than
+    /// <paramref name="distance"/> becomes the hit. False when the exact test leaves the sweep to Jitter2.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryFiled(MeshCollider mesh, TriangleGrid grid, int m, int t, in JBoundingBox box, Vec3 sphere, Vec3 direction, float reach, ref float distance, ref SweepHit hit, ref int metMesh, ref int metTriangle)
+    {
+        ref readonly JBoundingBox bounds = ref grid.Bounds[t];
+        if (bounds.Min.X > box.Max.X || bounds.Min.Y > box.Max.Y || bounds.Min.Z > box.Max.Z
+            || bounds.Max.X < box.Min.X || bounds.Max.Y < box.Min.Y || bounds.Max.Z < box.Min.Z)
+        {
+            return true;
+        }
+        ref readonly WorldTriangle triangle = ref grid.Triangles[t];
+        if (PassesBy(triangle, sphere, direction, reach, distance))
+        {
+            return true;
+        }
+        if (!SphereMeetsTriangle(triangle, sphere, direction, reach, distance, out bool reached, out SweepHit touch, out float gap))
+        {
+            return false;
+        }
+        if (reached && gap < distance)
+        {
+            distance = gap;
+            hit = touch with { Collider = mesh };
+            metMesh = m;
+            metTriangle = t;
+        }
+        return true;
     }
 
     /// <summary>A static mesh's triangle, which the mesh's grid hands over instead.</summary>
@@ -110,6 +162,45 @@ internal sealed partial class MoverSolver
         touch = default;
         gap = 0f;
         return false;
+    }
+
+    /// <summary>
+    /// The first tests of <see cref="SphereMeetsTriangle"/>, kept small so they run in the loop over a move's
+    /// triangles: most triangles near a walking capsule are behind it, clear of it along their normal, or further
+    /// across than it gets before the nearest touch. True when the capsule surely neither touches the triangle
+    /// nor meets it sooner than <paramref name="nearest"/> within <paramref name="reach"/>; false leaves it to the exact test.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool PassesBy(in WorldTriangle corners, Vec3 sphere, Vec3 direction, float reach, float nearest)
+    {
+        // in plain products: this runs for every triangle near every sweep
+        Vec3 normal = corners.Normal;
+        Vec3 a = corners.A;
+        float span = 2f * halfLength;
+        float lowHeight = (sphere.X - a.X) * normal.X + (sphere.Y - a.Y) * normal.Y + (sphere.Z - a.Z) * normal.Z;
+        float topHeight = lowHeight + span * normal.Y;
+        if (lowHeight < 0f && topHeight < 0f)
+        {
+            return true;
+        }
+        float height = lowHeight < topHeight ? lowHeight : topHeight;
+        float across = height > 0f ? height : 0f;
+        float approach = -(direction.X * normal.X + direction.Y * normal.Y + direction.Z * normal.Z);
+        float toPlane = (height - radius) / approach;
+        float touching = radius + TouchGap;
+        if (across >= touching && (approach <= 0f || toPlane > reach))
+        {
+            return true;
+        }
+        float outside = OutsideBound(corners, sphere, span);
+        float apart = across * across + outside * outside;
+        if (apart < touching * touching)
+        {
+            return false;
+        }
+        float travel = nearest < reach ? nearest : reach;
+        float within = radius + (travel > TouchGap ? travel : TouchGap);
+        return approach <= 0f || toPlane > reach || apart > within * within || (across > 0f && toPlane >= nearest);
     }
 
     /// <summary>
@@ -151,10 +242,10 @@ internal sealed partial class MoverSolver
             return true;
         }
         // No nearer than its plane, nor than the edge line it lies beyond seen from the axis's foot on that plane.
-        Vec3 top = sphere + new Vec3(0f, span, 0f);
-        float outside = OutsideBound(corners, sphere - normal * lowHeight, top - normal * topHeight);
+        float outside = OutsideBound(corners, sphere, span);
         float apart = across * across + outside * outside;
-        if (apart < touching * touching && AxisDistance(corners, sphere, lowHeight, topHeight) < touching)
+        if (apart < touching * touching && AxisBound(corners, sphere, lowHeight, topHeight, span) < touching
+            && AxisDistance(corners, sphere, lowHeight, topHeight) < touching)
         {
             // Touching, even while moving along or away from its face: the sweep reports that.
             return false;
@@ -165,6 +256,7 @@ internal sealed partial class MoverSolver
             // In front of its plane, the capsule meets no part of the triangle before it comes within the radius of the plane.
             return true;
         }
+        Vec3 top = sphere + new Vec3(0f, span, 0f);
         Vec3 near = lowNearer ? sphere : top;
         Vec3 onPlane = near + direction * toPlane - normal * radius;
         if (toPlane >= 0f && corners.Holds(onPlane))
@@ -228,20 +320,81 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// A lower bound on how far outside the triangle the axis's foot on its plane runs, from the foot's ends
-    /// <paramref name="low"/> and <paramref name="high"/>: along a segment, the distance beyond each edge line is
-    /// least at an end, and the distance outside is no less than the largest of them.
+    /// A lower bound on how far outside the triangle the foot on its plane of the axis (up by <paramref name="span"/>
+    /// from <paramref name="low"/>) runs: along a segment, the distance beyond each edge line is least at an end,
+    /// and the distance outside is no less than the largest of them. The directions across the edges lie in the
+    /// plane, so the foot's distance beyond a line is the point's own, and the axis's top end adds the direction's
+    /// rise over the span.
     /// </summary>
-    private static float OutsideBound(in WorldTriangle corners, Vec3 low, Vec3 high)
+    private static float OutsideBound(in WorldTriangle corners, Vec3 low, float span)
     {
-        float ab = -MathF.Max(Vec3.Dot(corners.InsideAb, low - corners.A), Vec3.Dot(corners.InsideAb, high - corners.A));
-        float bc = -MathF.Max(Vec3.Dot(corners.InsideBc, low - corners.B), Vec3.Dot(corners.InsideBc, high - corners.B));
-        float ca = -MathF.Max(Vec3.Dot(corners.InsideCa, low - corners.C), Vec3.Dot(corners.InsideCa, high - corners.C));
-        return MathF.Max(MathF.Max(0f, ab), MathF.Max(bc, ca));
+        float ab = Beyond(corners.InsideAb, corners.A, low, span);
+        float bc = Beyond(corners.InsideBc, corners.B, low, span);
+        float ca = Beyond(corners.InsideCa, corners.C, low, span);
+        float most = ab > bc ? ab : bc;
+        most = most > ca ? most : ca;
+        return most > 0f ? most : 0f;
     }
 
+    /// <summary>How far the nearer end of the axis lies beyond the edge line through <paramref name="corner"/> whose inside is <paramref name="inside"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Beyond(Vec3 inside, Vec3 corner, Vec3 low, float span)
+    {
+        float rise = span * inside.Y;
+        return -((low.X - corner.X) * inside.X + (low.Y - corner.Y) * inside.Y + (low.Z - corner.Z) * inside.Z + (rise > 0f ? rise : 0f));
+    }
+
+    /// <summary>
+    /// A lower bound on how far the capsule's axis (up by <paramref name="span"/> from <paramref name="low"/>, its ends
+    /// at the given heights over the plane) is from the triangle, cheaper than <see cref="AxisDistance"/>: a point
+    /// at a height over the plane and a distance beyond an edge line is no nearer the triangle than the corner of
+    /// that height and distance, and along the axis both change evenly. Seen across each edge in turn, the axis
+    /// is a segment that must come near the half-line of the plane's inside.
+    /// </summary>
+    internal static float AxisBound(in WorldTriangle corners, Vec3 low, float lowHeight, float topHeight, float span)
+    {
+        float ab = AcrossEdge(-Vec3.Dot(corners.InsideAb, low - corners.A), corners.InsideAb.Y * span, lowHeight, topHeight);
+        float bc = AcrossEdge(-Vec3.Dot(corners.InsideBc, low - corners.B), corners.InsideBc.Y * span, lowHeight, topHeight);
+        float ca = AcrossEdge(-Vec3.Dot(corners.InsideCa, low - corners.C), corners.InsideCa.Y * span, lowHeight, topHeight);
+        return MathF.Max(ab, MathF.Max(bc, ca));
+    }
+
+    /// <summary>
+    /// How far the segment from (<paramref name="beyond"/>, <paramref name="lowHeight"/>) to (beyond − rise,
+    /// <paramref name="topHeight"/>) is from the half-line of points at height zero and no distance beyond.
+    /// </summary>
+    private static float AcrossEdge(float beyond, float rise, float lowHeight, float topHeight)
+    {
+        float beyondTop = beyond - rise;
+        if ((lowHeight < 0f) != (topHeight < 0f))
+        {
+            float crossing = beyond + (beyondTop - beyond) * (lowHeight / (lowHeight - topHeight));
+            if (crossing <= 0f)
+            {
+                return 0f;
+            }
+        }
+        float nearest = MathF.Min(FromInside(beyond, lowHeight), FromInside(beyondTop, topHeight));
+        // the half-line's end, at no height on the edge line itself, against the segment between
+        float db = beyondTop - beyond;
+        float dh = topHeight - lowHeight;
+        float length = db * db + dh * dh;
+        if (length > 1e-12f)
+        {
+            float s = Math.Clamp(-(beyond * db + lowHeight * dh) / length, 0f, 1f);
+            float b = beyond + db * s;
+            float h = lowHeight + dh * s;
+            nearest = MathF.Min(nearest, MathF.Sqrt(b * b + h * h));
+        }
+        return nearest;
+    }
+
+    /// <summary>How far the point at <paramref name="height"/> over the plane and <paramref name="beyond"/> past an edge line is from the plane's inside of that line.</summary>
+    private static float FromInside(float beyond, float height) =>
+        beyond <= 0f ? MathF.Abs(height) : MathF.Sqrt(beyond * beyond + height * height);
+
     /// <summary>How far the capsule's axis (up from <paramref name="low"/>, its ends at the given heights over the plane) is from the triangle.</summary>
-    private float AxisDistance(in WorldTriangle corners, Vec3 low, float lowHeight, float topHeight)
+    internal float AxisDistance(in WorldTriangle corners, Vec3 low, float lowHeight, float topHeight)
     {
         float span = 2f * halfLength;
         Vec3 top = low + new Vec3(0f, span, 0f);

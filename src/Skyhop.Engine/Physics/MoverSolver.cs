@@ -56,8 +56,11 @@ internal sealed partial class MoverSolver
     private readonly StaticMeshes staticMeshes;
     private readonly List<int> filed;
     private readonly List<int> filedEnds;
+    private readonly List<int> moveFiled;
+    private readonly List<int> moveFiledEnds;
     private readonly Predicate<IDynamicTreeProxy> isFiled = IsFiled;
     private JBoundingBox nearbyBox;
+    private JBoundingBox trianglesBox;
     private float radius;
     private float halfLength;
     private float skin;
@@ -75,6 +78,8 @@ internal sealed partial class MoverSolver
         nearby = scratch.Nearby;
         filed = scratch.Filed;
         filedEnds = scratch.FiledEnds;
+        moveFiled = scratch.MoveFiled;
+        moveFiledEnds = scratch.MoveFiledEnds;
         solidSweep = IsSolid;
         solidRay = IsSolid;
         // made up front, as the first sweep left to Jitter2 may come long after a crowd has warmed up
@@ -133,7 +138,9 @@ internal sealed partial class MoverSolver
 
     /// <summary>
     /// One tree query for the whole move: no sweep, step-up or snap of it leaves the capsule grown by the
-    /// move's length, the step offset and the skin. Static meshes' triangles are left out: their grids answer.
+    /// move's length, the step offset and the skin. Static meshes' triangles are left out: their grids answer,
+    /// once for the slides and the snap of the move, which stay within its length across and the snap's reach
+    /// below (a step-up or a snap sliding off an edge looks again).
     /// </summary>
     private void GatherNearby(Vec3 centre)
     {
@@ -143,6 +150,17 @@ internal sealed partial class MoverSolver
         nearby.Clear();
         tree.Query(nearby, nearbyBox);
         nearby.RemoveAll(isFiled);
+        moveFiled.Clear();
+        moveFiledEnds.Clear();
+        if (staticMeshes.Count == 0)
+        {
+            return;
+        }
+        float across = radius + moveLength + 2f * skin;
+        float up = halfLength + radius + moveLength + 2f * skin;
+        float down = up + SnapReach;
+        trianglesBox = new JBoundingBox(centre - new Vec3(across, down, across), centre + new Vec3(across, up, across));
+        GatherFiled(trianglesBox, moveFiled, moveFiledEnds);
     }
 
     /// <summary>The proxies, other than static mesh triangles, whose tree boxes may overlap <paramref name="box"/>: the move's own when they cover it.</summary>
@@ -159,18 +177,32 @@ internal sealed partial class MoverSolver
     }
 
     /// <summary>
-    /// Fills <see cref="filed"/> with the static meshes' triangles whose bounds meet <paramref name="box"/>, mesh
-    /// by mesh; <see cref="filedEnds"/> says where each mesh's run ends.
+    /// The static meshes' triangles whose bounds may meet <paramref name="box"/>, mesh by mesh, in
+    /// <paramref name="triangles"/>; <paramref name="ends"/> says where each mesh's run ends. The move's own when
+    /// they cover the box: those whose bounds miss it are left to the reader to pass over.
     /// </summary>
-    private void GatherFiled(in JBoundingBox box)
+    private void Filed(in JBoundingBox box, out List<int> triangles, out List<int> ends)
     {
-        filed.Clear();
-        filedEnds.Clear();
+        if (JBoundingBox.Contains(trianglesBox, box))
+        {
+            triangles = moveFiled;
+            ends = moveFiledEnds;
+            return;
+        }
+        GatherFiled(box, filed, filedEnds);
+        triangles = filed;
+        ends = filedEnds;
+    }
+
+    private void GatherFiled(in JBoundingBox box, List<int> triangles, List<int> ends)
+    {
+        triangles.Clear();
+        ends.Clear();
         IReadOnlyList<MeshCollider> meshes = staticMeshes.All;
         for (int m = 0; m < meshes.Count; m++)
         {
-            meshes[m].Grid!.Gather(box.Min, box.Max, filed);
-            filedEnds.Add(filed.Count);
+            meshes[m].Grid!.Gather(box.Min, box.Max, triangles);
+            ends.Add(triangles.Count);
         }
     }
 
@@ -246,7 +278,7 @@ internal sealed partial class MoverSolver
     /// </summary>
     private void SnapDown(ref Vec3 centre)
     {
-        float reach = MathF.Max(stepOffset, skin * 2f);
+        float reach = SnapReach;
         Vec3 probe = centre;
         int hitsBefore = Hits.Count;
         if (Slide(ref probe, new Vec3(0f, -reach, 0f), SlideMode.Down).Landed)
@@ -257,6 +289,8 @@ internal sealed partial class MoverSolver
         Hits.RemoveRange(hitsBefore, Hits.Count - hitsBefore);
         TouchedBelow = false;
     }
+
+    private float SnapReach => MathF.Max(stepOffset, skin * 2f);
 
     private float Feet(Vec3 centre) => centre.Y - halfLength - radius;
 

@@ -33,6 +33,9 @@ internal sealed class StaticMeshes
 
     public IReadOnlyList<MeshCollider> All => meshes;
 
+    /// <summary>How many static meshes there are: none in most scenes, where movers skip looking for triangles.</summary>
+    public int Count => meshes.Count;
+
     /// <summary>Takes the triangles of a static mesh just placed in the world out of the tree.</summary>
     public void Add(MeshCollider mesh, List<RigidBodyShape> triangles)
     {

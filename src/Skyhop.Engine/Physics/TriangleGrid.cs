@@ -15,6 +15,7 @@ internal sealed class TriangleGrid
     private const int MostColumnsPerSide = 1024;
 
     private readonly WorldTriangle[] triangles;
+    private readonly JBoundingBox[] bounds;
     private readonly Vec3 low;
     private readonly Vec3 high;
     private readonly float perCell;
@@ -39,7 +40,8 @@ internal sealed class TriangleGrid
         }
         NeededAt = new int[Shapes.Length];
         Array.Fill(NeededAt, -1);
-        var bounds = new Filing[triangles.Length];
+        bounds = new JBoundingBox[triangles.Length];
+        var filings = new Filing[triangles.Length];
         low = new Vec3(float.MaxValue);
         high = new Vec3(float.MinValue);
         float extents = 0f;
@@ -48,7 +50,8 @@ internal sealed class TriangleGrid
             WorldTriangle tri = triangles[t];
             Vec3 tLow = Vec3.Min(Vec3.Min(tri.A, tri.B), tri.C);
             Vec3 tHigh = Vec3.Max(Vec3.Max(tri.A, tri.B), tri.C);
-            bounds[t] = new Filing(t, 0, 0, tLow, tHigh);
+            bounds[t] = new JBoundingBox(tLow, tHigh);
+            filings[t] = new Filing(t, 0, 0, tLow, tHigh);
             low = Vec3.Min(low, tLow);
             high = Vec3.Max(high, tHigh);
             Vec3 size = tHigh - tLow;
@@ -65,10 +68,10 @@ internal sealed class TriangleGrid
         rows = Math.Clamp((int)(depth / cell) + 1, 1, MostColumnsPerSide);
         for (int t = 0; t < triangles.Length; t++)
         {
-            bounds[t] = bounds[t] with { HomeColumn = Column(bounds[t].Low.X), HomeRow = Row(bounds[t].Low.Z) };
+            filings[t] = filings[t] with { HomeColumn = Column(filings[t].Low.X), HomeRow = Row(filings[t].Low.Z) };
         }
         starts = new int[columns * rows + 1];
-        foreach (Filing filing in bounds)
+        foreach (Filing filing in filings)
         {
             ForColumns(filing, column => starts[column + 1]++);
         }
@@ -78,7 +81,7 @@ internal sealed class TriangleGrid
         }
         filed = new Filing[starts[^1]];
         int[] next = starts[..^1];
-        foreach (Filing filing in bounds)
+        foreach (Filing filing in filings)
         {
             ForColumns(filing, column => filed[next[column]++] = filing);
         }
@@ -86,6 +89,9 @@ internal sealed class TriangleGrid
 
     /// <summary>The triangles in world space, in the order of <see cref="Shapes"/>.</summary>
     public ReadOnlySpan<WorldTriangle> Triangles => triangles;
+
+    /// <summary>Each triangle's bounds, in the same order.</summary>
+    public ReadOnlySpan<JBoundingBox> Bounds => bounds;
 
     public RigidBodyShape[] Shapes { get; }
 

@@ -138,14 +138,9 @@ public sealed class MeshColliderTests
         }
     }
 
-    // height of a terrace edge in the mesh, whether the default 0.3 m step offset climbs it
-    [Theory]
-    [InlineData(0.2f, true)]
-    [InlineData(0.5f, false)]
-    public void Steps_onto_a_mesh_terrace_no_higher_than_its_step_offset(float rise, bool climbs)
+    /// <summary>A mesh 6 m wide: flat from x = -3, then straight up by <paramref name="rise"/> over the seam at x = 3, flat again to x = 9.</summary>
+    private static void Terrace(World world, float rise)
     {
-        using World world = HeadlessWorld.Create();
-        // flat, then straight up by the rise over the seam at x = 3, flat again
         SceneObject o = world.Scenes.ActiveScene.CreateObject("Terrace");
         o.Position = new Vec3(0f, 0f, -3f);
         o.AddComponent<MeshCollider>(m =>
@@ -157,6 +152,16 @@ public sealed class MeshColliderTests
             ];
             m.Triangles = [0, 1, 2, 2, 1, 3, 2, 3, 4, 4, 3, 5, 4, 5, 6, 6, 5, 7];
         });
+    }
+
+    // height of a terrace edge in the mesh, whether the default 0.3 m step offset climbs it
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.5f, false)]
+    public void Steps_onto_a_mesh_terrace_no_higher_than_its_step_offset(float rise, bool climbs)
+    {
+        using World world = HeadlessWorld.Create();
+        Terrace(world, rise);
         Walker walker = world.Walker(new Vec3(0f, 0.05f, 0f), new Vec3(2f, 0f, 0f));
 
         world.AdvanceFixedTicks(150);
@@ -268,6 +273,57 @@ public sealed class MeshColliderTests
         }
         Assert.InRange(walker.Feet.X, stop - 3f * Skin, stop);
         Assert.Contains(walker.Hits, h => h.Object == wedge);
+    }
+
+    // A step-up rises by the step offset, higher than the rest of the move reaches: a mesh ceiling lower than the
+    // walker's head would be on the terrace (2.25 m) keeps its head under it, perched on the terrace's edge at
+    // most; a higher one lets it climb.
+    [Theory]
+    [InlineData(2.2f, false)]
+    [InlineData(2.4f, true)]
+    public void A_walker_steps_onto_a_mesh_terrace_only_where_a_mesh_ceiling_leaves_room_for_its_head(float ceiling, bool climbs)
+    {
+        using World world = HeadlessWorld.Create();
+        Terrace(world, 0.25f);
+        world.Mesh(new Vec3(-3f, ceiling, -3f), 12, 1f, (_, _) => 0f, twoSided: true);
+        Walker walker = world.Walker(new Vec3(0f, 0.05f, 0f), new Vec3(3f, 0f, 0f));
+
+        for (int tick = 0; tick < 90; tick++)
+        {
+            world.AdvanceFixedTicks(1);
+            Assert.True(walker.Feet.Y + 2f <= ceiling, $"head at {walker.Feet.Y + 2f} on tick {tick}");
+        }
+
+        if (climbs)
+        {
+            Assert.Equal(0.25f, walker.Feet.Y, 0.02f);
+            Assert.True(walker.Feet.X > 3.5f, $"at {walker.Feet}");
+        }
+        else
+        {
+            Assert.True(walker.Feet.X < 3f, $"at {walker.Feet}");
+        }
+    }
+
+    // A mover tries the triangle it last stood on first, by its number in its mesh: once that mesh gives way to
+    // another in the same place, the new mesh's triangle of the same number must still be met.
+    [Fact]
+    public void A_walker_stays_on_a_mesh_put_in_place_of_the_one_it_stood_on()
+    {
+        using World world = HeadlessWorld.Create();
+        // one cell of two big triangles; the walker stands well inside one of them
+        MeshCollider first = world.Mesh(new Vec3(-5f, 0f, -5f), 1, 10f, (_, _) => 0f);
+        Walker walker = world.Walker(new Vec3(3f, 0.05f, 0f));
+        world.AdvanceFixedTicks(20);
+        Assert.True(walker.Mover.IsGrounded);
+
+        first.Enabled = false;
+        MeshCollider second = world.Mesh(new Vec3(-5f, 0f, -5f), 1, 10f, (_, _) => 0f);
+        world.AdvanceFixedTicks(30);
+
+        Assert.Equal(0f, walker.Feet.Y, 0.02f);
+        Assert.True(walker.Mover.IsGrounded);
+        Assert.Contains(walker.Hits, h => h.Collider == second);
     }
 
     // Triangles of every size in one mesh: the big floor's two halves are filed from the grid's first

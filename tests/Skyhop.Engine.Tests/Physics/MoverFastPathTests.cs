@@ -292,4 +292,49 @@ public sealed class MoverFastPathTests
         int allowed = kind is Ground.SteepWaves or Ground.Stairs ? Moves / 400 : 0;
         Assert.True(mismatches.Count <= allowed, $"{mismatches.Count} of {Moves} moves differ:\n{string.Join("\n", mismatches.Take(10))}");
     }
+
+    /// <summary>
+    /// Before the exact distance of the capsule's axis from a triangle decides a touch, a cheaper bound passes
+    /// over the triangles clearly apart. It must never say more than the exact distance (a touch would then be
+    /// missed, mostly where the axis crosses the triangle's plane just inside an edge), and must be close enough
+    /// to spare the exact one often. Random triangles and axes, many of them crossing the plane near an edge.
+    /// </summary>
+    [Fact]
+    public void The_bound_on_the_axis_distance_from_a_triangle_never_exceeds_it()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject far = world.Scenes.ActiveScene.CreateObject("Probe");
+        CharacterMover probe = far.AddComponent<CharacterMover>();
+        world.AdvanceFixedTicks(1);
+        MoverSolver solver = probe.Solver!;
+        solver.Configure(0.5f, 2f, 0.01f, 0.3f, 45f);
+        const float span = 1f;
+        var random = new Random(27);
+        int close = 0;
+        int crossing = 0;
+        const int samples = 20000;
+        for (int i = 0; i < samples; i++)
+        {
+            var a = new Vec3(Range(random, -1f, 1f), Range(random, -1f, 1f), Range(random, -1f, 1f));
+            var b = new Vec3(Range(random, -1f, 1f), Range(random, -1f, 1f), Range(random, -1f, 1f));
+            var c = new Vec3(Range(random, -1f, 1f), Range(random, -1f, 1f), Range(random, -1f, 1f));
+            var corners = new WorldTriangle(a, b, c);
+            if (corners.Normal == Vec3.Zero)
+            {
+                continue;
+            }
+            // the axis's foot near a point on an edge, a little inside or outside it
+            Vec3 onEdge = Vec3.Lerp(a, b, (float)random.NextDouble());
+            Vec3 low = onEdge + corners.InsideAb * Range(random, -0.3f, 0.3f) + new Vec3(0f, Range(random, -1.2f, 0.2f), 0f);
+            float lowHeight = Vec3.Dot(low - a, corners.Normal);
+            float topHeight = lowHeight + span * corners.Normal.Y;
+            float bound = MoverSolver.AxisBound(corners, low, lowHeight, topHeight, span);
+            float exact = solver.AxisDistance(corners, low, lowHeight, topHeight);
+            Assert.True(bound <= exact + 1e-4f, $"bound {bound} over the distance {exact} for {a}, {b}, {c} from {low}");
+            close += bound >= 0.5f * exact ? 1 : 0;
+            crossing += (lowHeight < 0f) != (topHeight < 0f) ? 1 : 0;
+        }
+        Assert.True(crossing > samples / 10, $"only {crossing} axes cross the plane");
+        Assert.True(close > samples / 2, $"the bound is within half of the distance only {close} times");
+    }
 }
