@@ -38,19 +38,54 @@ public static class WorldAnchor
         return Math.Clamp((FadeTo - distance) / (FadeTo - FadeFrom), 0f, 1f);
     }
 
-    /// <summary>The shift to apply to the tree; null when its anchor is behind the camera.</summary>
+    /// <summary>
+    /// The shift to apply to the tree; null when its anchor is behind the camera or off the window. A label whose
+    /// anchor shows near an edge slides inward to show whole rather than cut (a price tag over a pad at the side).
+    /// </summary>
     public static Vec2? Shift(UIRect root, CameraView view)
     {
         if (!IsOnBody(root.Object))
         {
             return Vec2.Zero;
         }
-        if (!view.TryProject(root.Object.Position, out Vec2 point))
+        if (!view.TryProject(root.Object.Position, out Vec2 point) || !new ScreenRect(0f, 0f, view.Screen.X, view.Screen.Y).Contains(point))
         {
             return null;
         }
         Vec2 reference = view.Screen * (root.AnchorMin + root.AnchorMax) / 2f;
-        return point - reference;
+        Vec2 shift = point - reference;
+        return Drawn(root, view.Screen) is { } drawn ? shift + Inward(ScrollLayout.Shift(drawn, shift), view.Screen) : shift;
+    }
+
+    /// <summary>What moves <paramref name="r"/> into the window, its left and top edges first when it is wider or taller.</summary>
+    private static Vec2 Inward(ScreenRect r, Vec2 screen) =>
+        new(Into(r.X, r.Width, screen.X), Into(r.Y, r.Height, screen.Y));
+
+    private static float Into(float start, float length, float room) =>
+        start < 0f || length > room ? -start : Math.Min(0f, room - (start + length));
+
+    /// <summary>The bounds of the tree's shown parts (panels, texts, images), unshifted; null when none shows.</summary>
+    private static ScreenRect? Drawn(UIRect root, Vec2 screen)
+    {
+        ScreenRect? bounds = null;
+        foreach (SceneObject o in root.Object.SelfAndDescendants())
+        {
+            if (!o.ActiveInScene || o.GetComponent<UIRect>() is not { } rect
+                || (o.GetComponent<UIPanel>() is null && o.GetComponent<UIText>() is null && o.GetComponent<UIImage>() is null))
+            {
+                continue;
+            }
+            ScreenRect r = rect.Layout(screen);
+            bounds = bounds is { } b ? Union(b, r) : r;
+        }
+        return bounds;
+    }
+
+    private static ScreenRect Union(ScreenRect a, ScreenRect b)
+    {
+        float left = Math.Min(a.X, b.X);
+        float top = Math.Min(a.Y, b.Y);
+        return new ScreenRect(left, top, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - top);
     }
 
     private static bool IsOnBody(SceneObject element)

@@ -48,6 +48,52 @@ public sealed class WorldAnchorTests
         Assert.Null(WorldAnchor.Shift(Label(ball, Vec3.UnitY), View));
     }
 
+    private static UIRect Tag(SceneObject parent, Vec3 localPosition)
+    {
+        UIRect label = Label(parent, localPosition);
+        label.Object.AddComponent(new UIPanel());
+        return label;
+    }
+
+    // where the body stands, 10 m ahead: by each edge of the window, where half the tag would be cut
+    [Theory]
+    [InlineData(-10f, 0f)]
+    [InlineData(10f, 0f)]
+    [InlineData(0f, 5.6f)]
+    [InlineData(0f, -5.6f)]
+    [InlineData(-10f, 5.6f)]
+    [InlineData(10f, -5.6f)]
+    public void A_tag_by_the_window_edge_slides_in_to_show_whole_and_stays_over_its_body(float x, float y)
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject pad = world.Scenes.ActiveScene.CreateObject("Pad");
+        pad.Position = new Vec3(x, y, 10f);
+        pad.AddComponent(new ShapeRenderer { Shape = ShapeKind.Cylinder });
+        UIRect tag = Tag(pad, Vec3.Zero);
+
+        ScreenRect placed = ScrollLayout.Shift(tag.Layout(View.Screen), WorldAnchor.Shift(tag, View)!.Value);
+
+        Assert.True(placed.X >= 0f && placed.Y >= 0f && placed.X + placed.Width <= View.Screen.X && placed.Y + placed.Height <= View.Screen.Y, $"the tag at {placed} is cut by the window");
+        Assert.True(View.TryProject(pad.Position, out Vec2 anchor));
+        Assert.True(anchor.X >= placed.X && anchor.X <= placed.X + placed.Width && anchor.Y >= placed.Y && anchor.Y <= placed.Y + placed.Height, $"the tag at {placed} left its body at {anchor}");
+        Assert.True(Math.Abs(placed.Center.X - anchor.X) < 60.5f && Math.Abs(placed.Center.Y - anchor.Y) < 15.5f, $"the tag at {placed} slid further than it had to from {anchor}");
+    }
+
+    // a body beside the window, above it and below it, in front of the camera
+    [Theory]
+    [InlineData(-12f, 0f)]
+    [InlineData(0f, 7f)]
+    [InlineData(0f, -7f)]
+    public void A_tag_whose_body_is_off_the_window_is_not_drawn(float x, float y)
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject pad = world.Scenes.ActiveScene.CreateObject("Pad");
+        pad.Position = new Vec3(x, y, 10f);
+        pad.AddComponent(new ShapeRenderer { Shape = ShapeKind.Cylinder });
+
+        Assert.Null(WorldAnchor.Shift(Tag(pad, Vec3.Zero), View));
+    }
+
     [Fact]
     public void A_screen_interface_under_a_plain_holder_object_stays_in_screen_space()
     {
