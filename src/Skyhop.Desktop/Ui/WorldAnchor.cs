@@ -24,6 +24,66 @@ public static class WorldAnchor
     public static IEnumerable<UIRect> InDrawOrder(IEnumerable<UIRect> roots) =>
         roots.OrderBy(r => IsInWorld(r) ? 0 : 1).ThenBy(r => r.Order);
 
+    /// <summary>The screen room kept between world labels nudged apart, pixels.</summary>
+    public const float Spacing = 4f;
+
+    /// <summary>
+    /// The trees to draw, in drawing order, into <paramref name="placed"/>. Where world labels would lie over each
+    /// other (bots bunched up), the nearer keeps its place and the farther moves up over it, so every number reads.
+    /// </summary>
+    public static void Place(IEnumerable<UIRect> roots, CameraView view, List<PlacedTree> placed)
+    {
+        placed.Clear();
+        foreach (UIRect root in InDrawOrder(roots))
+        {
+            float opacity = Opacity(root, view);
+            if (opacity > 0.01f && Shift(root, view) is { } shift)
+            {
+                placed.Add(new PlacedTree(root, shift, opacity));
+            }
+        }
+        Spread(placed, view);
+    }
+
+    private static void Spread(List<PlacedTree> placed, CameraView view)
+    {
+        var labels = new List<(int Index, float Distance, ScreenRect Rect)>();
+        for (int i = 0; i < placed.Count; i++)
+        {
+            if (IsInWorld(placed[i].Root) && Drawn(placed[i].Root, view.Screen) is { } drawn)
+            {
+                labels.Add((i, Vec3.Distance(placed[i].Root.Object.Position, view.Position), ScrollLayout.Shift(drawn, placed[i].Shift)));
+            }
+        }
+        labels.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        for (int n = 1; n < labels.Count; n++)
+        {
+            ScreenRect rect = labels[n].Rect;
+            // Each move clears one label; a few in a pile need as many moves.
+            for (int move = 0; move < n && Overlapped(rect, labels, n) is { } over; move++)
+            {
+                rect = rect with { Y = over.Y - Spacing - rect.Height };
+            }
+            PlacedTree tree = placed[labels[n].Index];
+            placed[labels[n].Index] = tree with { Shift = tree.Shift + new Vec2(0f, rect.Y - labels[n].Rect.Y) };
+            labels[n] = labels[n] with { Rect = rect };
+        }
+    }
+
+    /// <summary>The first of the labels settled before <paramref name="count"/> that <paramref name="rect"/> lies over.</summary>
+    private static ScreenRect? Overlapped(ScreenRect rect, List<(int Index, float Distance, ScreenRect Rect)> labels, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ScreenRect o = labels[i].Rect;
+            if (rect.X < o.X + o.Width && o.X < rect.X + rect.Width && rect.Y < o.Y + o.Height && o.Y < rect.Y + rect.Height)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Whether the tree sits on a body of the world.</summary>
     public static bool IsInWorld(UIRect root) => IsOnBody(root.Object);
 
