@@ -20,6 +20,7 @@ internal sealed class UiRenderer
     private readonly ModelPreviews previews;
     private readonly Dictionary<SceneObject, Vec2> contentShifts = new();
     private readonly HashSet<SceneObject> clippers = new();
+    private readonly List<PlacedTree> placed = new();
 
     private Vec2 screen;
     private Vec2 pointer;
@@ -55,14 +56,11 @@ internal sealed class UiRenderer
     /// <summary>Draws the trees; one whose top element sits under a scene object follows that object on screen.</summary>
     public void Draw(IEnumerable<UIRect> roots, CameraView view)
     {
-        foreach (UIRect root in WorldAnchor.InDrawOrder(roots))
+        // A tree fades as a whole with distance (a world label far off).
+        WorldAnchor.Place(roots, view, placed);
+        foreach (PlacedTree tree in placed)
         {
-            // The tree fades as a whole with distance (a world label far off).
-            float opacity = WorldAnchor.Opacity(root, view);
-            if (opacity > 0.01f && WorldAnchor.Shift(root, view) is { } shift)
-            {
-                Visit(root.Object, shift, Full, Full, 1f, opacity);
-            }
+            Visit(tree.Root.Object, tree.Shift, Full, Full, 1f, tree.Opacity);
         }
         SetScissor(Full);
         Shading(flatColours: false);

@@ -24,6 +24,66 @@ public static class WorldAnchor
     public static IEnumerable<UIRect> InDrawOrder(IEnumerable<UIRect> roots) =>
         roots.OrderBy(r => IsInWorld(r) ? 0 : 1).ThenBy(r => r.Order);
 
+    /// <summary>The screen room kept between world labels nudged apart, pixels.</summary>
+    public const float Spacing = 4f;
+
+    /// <summary>
+    /// The trees to draw, in drawing order, into <paramref name="placed"/>. Where world labels would lie over each
+    /// other (bots bunched up), the nearer keeps its place and the farther moves up over it, so every number reads.
+    /// </summary>
+    public static void Place(IEnumerable<UIRect> roots, CameraView view, List<PlacedTree> placed)
+    {
+        placed.Clear();
+        foreach (UIRect root in InDrawOrder(roots))
+        {
+            float opacity = Opacity(root, view);
+            if (opacity > 0.01f && Shift(root, view) is { } shift)
+            {
+                placed.Add(new PlacedTree(root, shift, opacity));
+            }
+        }
+        Spread(placed, view);
+    }
+
+    private static void Spread(List<PlacedTree> placed, CameraView view)
+    {
+        var labels = new List<(int Index, float Distance, ScreenRect Rect)>();
+        for (int i = 0; i < placed.Count; i++)
+        {
+            if (IsInWorld(placed[i].Root) && Drawn(placed[i].Root, view.Screen) is { } drawn)
+            {
+                labels.Add((i, Vec3.Distance(placed[i].Root.Object.Position, view.Position), ScrollLayout.Shift(drawn, placed[i].Shift)));
+            }
+        }
+        labels.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        for (int n = 1; n < labels.Count; n++)
+        {
+            ScreenRect rect = labels[n].Rect;
+            // Each move clears one label; a few in a pile need as many moves.
+            for (int move = 0; move < n && Overlapped(rect, labels, n) is { } over; move++)
+            {
+                rect = rect with { Y = over.Y - Spacing - rect.Height };
+            }
+            PlacedTree tree = placed[labels[n].Index];
+            placed[labels[n].Index] = tree with { Shift = tree.Shift + new Vec2(0f, rect.Y - labels[n].Rect.Y) };
+            labels[n] = labels[n] with { Rect = rect };
+        }
+    }
+
+    /// <summary>The first of the labels settled before <paramref name="count"/> that <paramref name="rect"/> lies over.</summary>
+    private static ScreenRect? Overlapped(ScreenRect rect, List<(int Index, float Distance, ScreenRect Rect)> labels, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ScreenRect o = labels[i].Rect;
+            if (rect.X < o.X + o.Width && o.X < rect.X + rect.Width && rect.Y < o.Y + o.Height && o.Y < rect.Y + rect.Height)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Whether the tree sits on a body of the world.</summary>
     public static bool IsInWorld(UIRect root) => IsOnBody(root.Object);
 
@@ -38,19 +98,54 @@ public static class WorldAnchor
         return Math.Clamp((FadeTo - distance) / (FadeTo - FadeFrom), 0f, 1f);
     }
 
-    /// <summary>The shift to apply to the tree; null when its anchor is behind the camera.</summary>
+    /// <summary>
+    /// The shift to apply to the tree; null when its anchor is behind the camera or off the window. A label whose
+    /// anchor shows near an edge slides inward to show whole rather than cut (a price tag over a pad at the side).
+    /// </summary>
     public static Vec2? Shift(UIRect root, CameraView view)
     {
         if (!IsOnBody(root.Object))
         {
             return Vec2.Zero;
         }
-        if (!view.TryProject(root.Object.Position, out Vec2 point))
+        if (!view.TryProject(root.Object.Position, out Vec2 point) || !new ScreenRect(0f, 0f, view.Screen.X, view.Screen.Y).Contains(point))
         {
             return null;
         }
         Vec2 reference = view.Screen * (root.AnchorMin + root.AnchorMax) / 2f;
-        return point - reference;
+        Vec2 shift = point - reference;
+        return Drawn(root, view.Screen) is { } drawn ? shift + Inward(ScrollLayout.Shift(drawn, shift), view.Screen) : shift;
+    }
+
+    /// <summary>What moves <paramref name="r"/> into the window, its left and top edges first when it is wider or taller.</summary>
+    private static Vec2 Inward(ScreenRect r, Vec2 screen) =>
+        new(Into(r.X, r.Width, screen.X), Into(r.Y, r.Height, screen.Y));
+
+    private static float Into(float start, float length, float room) =>
+        start < 0f || length > room ? -start : Math.Min(0f, room - (start + length));
+
+    /// <summary>The bounds of the tree's shown parts (panels, texts, images), unshifted; null when none shows.</summary>
+    private static ScreenRect? Drawn(UIRect root, Vec2 screen)
+    {
+        ScreenRect? bounds = null;
+        foreach (SceneObject o in root.Object.SelfAndDescendants())
+        {
+            if (!o.ActiveInScene || o.GetComponent<UIRect>() is not { } rect
+                || (o.GetComponent<UIPanel>() is null && o.GetComponent<UIText>() is null && o.GetComponent<UIImage>() is null))
+            {
+                continue;
+            }
+            ScreenRect r = rect.Layout(screen);
+            bounds = bounds is { } b ? Union(b, r) : r;
+        }
+        return bounds;
+    }
+
+    private static ScreenRect Union(ScreenRect a, ScreenRect b)
+    {
+        float left = Math.Min(a.X, b.X);
+        float top = Math.Min(a.Y, b.Y);
+        return new ScreenRect(left, top, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - top);
     }
 
     private static bool IsOnBody(SceneObject element)

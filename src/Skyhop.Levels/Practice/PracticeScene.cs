@@ -74,8 +74,9 @@ public static class PracticeScene
     private static void BuildStartSign(LevelKit kit, CourseDeck start)
     {
         SceneObject post = kit.Scene.CreateObject("Start Sign");
-        // On the right of the start line, clear of the racers lined up on the left and of the messages above.
-        post.LocalPosition = start.TopCentre + new Vec3(3.6f, 0f, 4.5f);
+        // Level with the start line on its right: the start camera sees it right of the player, clear of the racers
+        // lined up on the left and of the messages above.
+        post.LocalPosition = start.TopCentre + new Vec3(3.6f, 0f, 0f);
         kit.Decoration("Post", post, ShapeKind.Cylinder, new Vec3(0f, 1.1f, 0f), new Vec3(0.15f, 2.2f, 0.15f), Color.White);
         SceneObject board = kit.Decoration("Board", post, ShapeKind.Box, new Vec3(0f, 2.5f, 0f), new Vec3(1.6f, 0.9f, 0.1f), Palette.Sky);
         board.AddComponent(new RotationConstraint());
@@ -84,7 +85,7 @@ public static class PracticeScene
         SceneObject frame = board.CreateChild("Sign Frame");
         frame.AddComponent(new UIRect { ReferenceScreen = UiStyle.ReferenceScreen }).Stretch();
         SceneObject text = frame.CreateChild("Sign Text");
-        text.AddComponent(new UIRect { SizeDelta = new Vec2(360f, 120f) });
+        text.AddComponent(new UIRect { SizeDelta = new Vec2(390f, 110f) });
         UiWidgets.Panel(text, UiStyle.Shade, 0.2f);
         Labels.Localized(text, "practice.sign", UiStyle.SmallText);
         // The keys the player has chosen, not the first ones: the pause panel's settings can change them mid-run.

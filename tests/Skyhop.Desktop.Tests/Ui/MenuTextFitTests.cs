@@ -129,6 +129,55 @@ public sealed class MenuTextFitTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    // The room a message keeps from its panel's sides, design pixels.
+    private const float MessageRoom = 12f;
+
+    // Every message the football match says in its first seconds (the goal, then the hint) keeps room from its
+    // panel's sides and breaks only where its own text does, never mid-phrase.
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Every_football_message_at_the_start_keeps_room_and_breaks_only_between_its_phrases(string language, int width, int height)
+    {
+        FontMetrics? font = FontMetrics.Find();
+        Assert.True(font is not null, "no system UI font to measure with");
+        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
+        world.Device.SystemLanguage = language;
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+        SceneCatalog.RegisterAll(world);
+        world.Scenes.Load("Football");
+        var screen = new Vec2(width, height);
+        GameTexts texts = GameTexts.For(world);
+        var wanted = new HashSet<string> { texts.Get("football.goal"), texts.Get("football.hint") };
+        var seen = new HashSet<string>();
+        var problems = new List<string>();
+        var lines = new List<string>();
+        UIText message = world.Scenes.ActiveScene.Find("Messages")!.GetComponent<UIText>()!;
+        for (int frame = 0; frame < 20 * 60 && seen.Count < wanted.Count; frame++)
+        {
+            world.Step(HeadlessMenu.Frame);
+            if (!message.Object.ActiveInScene || !wanted.Contains(message.Text) || !seen.Add(message.Text))
+            {
+                continue;
+            }
+            UIRect rect = message.Object.GetComponent<UIRect>()!;
+            ScreenRect place = rect.Layout(screen);
+            float scale = rect.ContentScale(screen);
+            float size = Math.Max(1f, message.FontSize * scale);
+            float room = place.Width - 2f * MessageRoom * scale;
+            TextLayout.Wrap(lines, message.Text, size, room, font!.Measure);
+            float widest = lines.Max(l => font.Measure(l, size).X);
+            float tall = (lines.Count - 1) * size * 1.15f + size;
+            int ownLines = message.Text.Split('\n').Length;
+            if (widest > room + 0.5f || tall > place.Height - MessageRoom * scale + 0.5f || lines.Count != ownLines)
+            {
+                problems.Add($"'{message.Text}' takes {lines.Count} lines, {widest:0} × {tall:0} in {room:0} of {place.Width:0} × {place.Height:0}");
+            }
+        }
+        Assert.Equal(wanted, seen);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     // Every shown text as the window would wrap it with the real font: no word wider than its place, no lines below or above it.
     private static List<string> Misfits(World world, Vec2 screen, FontMetrics font)
     {

@@ -97,8 +97,8 @@ public static class TextTable
         ["pier.place"] = ("Место {0}/{1}", "Place {0}/{1}"),
 
         ["football.title"] = ("Футбол", "Football"),
-        ["football.goal"] = ("Забей больше голов, чем боты!", "Score more goals than the bots!"),
-        ["football.hint"] = ("Беги в мяч, чтобы ударить · Цель: ворота впереди", "Run into the ball to kick it · Aim: the goal ahead"),
+        ["football.goal"] = ("Забей больше, чем боты!", "Outscore the bots!"),
+        ["football.hint"] = ("Беги в мяч, чтобы ударить\nЦель: ворота впереди", "Run into the ball to kick it\nAim: the goal ahead"),
         ["football.score"] = ("Вы {0} : {1} Боты", "You {0} : {1} Bots"),
         ["football.scored"] = ("ГОЛ!", "GOAL!"),
         ["football.conceded"] = ("Боты забили", "The bots scored"),
