@@ -131,6 +131,21 @@ public sealed class ControllerGroundTests
     }
 
     [Fact]
+    public void A_grounded_press_without_the_jetpack_only_jumps()
+    {
+        using var f = new PlayerFixture(floor: true);
+        int flights = 0;
+        f.Controller.OnJetPack.AddListener(() => flights++);
+        f.Land();
+        f.Input.SetButton("Jump", true);
+        f.Tick();
+        Assert.True(f.Controller.isJumping);
+        f.Tick(40);
+        Assert.False(f.Controller.isUsingJetpack);
+        Assert.Equal(0, flights);
+    }
+
+    [Fact]
     public void Landing_ends_the_flight_and_the_refill_starts_on_the_same_tick()
     {
         using var f = new PlayerFixture(floor: true, configure: c =>
