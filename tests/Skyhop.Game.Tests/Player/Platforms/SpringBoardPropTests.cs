@@ -26,6 +26,9 @@ public sealed class SpringBoardPropTests
             f.Tick();
             Assert.Same(f.Mover, board.playerController);
             Assert.InRange(f.Character.Position.Y, 9.7f, 10.05f);
+            // Straight up: nothing sideways.
+            Assert.InRange(f.Character.Position.X, -0.01f, 0.01f);
+            Assert.InRange(f.Character.Position.Z, -0.01f, 0.01f);
             float vy = f.Controller.velocity.Y;
             f.Tick();
             // Out of the volume now: it falls under gravity from its own velocity.
