@@ -66,4 +66,25 @@ public sealed class SpringBoardPropTests
             Assert.InRange(f.Character.Position.Y, -0.01f, 0.02f);
         }
     }
+
+    [Theory]
+    [InlineData("Player", 1)]
+    [InlineData("Untagged", 0)]
+    public void OnBounce_fires_once_when_the_player_steps_on_not_for_each_step_inside_nor_for_others(string tag, int bounces)
+    {
+        var (f, board) = Build(b =>
+        {
+            b.bounceDirection = new Vec3(0f, 3f, 0f);
+            b.bounceForce = 0.05f;
+        });
+        using (f)
+        {
+            int fired = 0;
+            board.OnBounce.AddListener(() => fired++);
+            f.Character.Tag = tag;
+            f.Tick(4);
+            Assert.InRange(f.Character.Position.Y, -0.01f, 0.5f);
+            Assert.Equal(bounces, fired);
+        }
+    }
 }
