@@ -59,6 +59,41 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void Asking_again_while_a_load_runs_keeps_its_due_time_and_answers_once()
+    {
+        MediationManager manager = Build(s =>
+        {
+            s.AutoCache = false;
+            s.LoadLatencySeconds = 0.3f;
+        });
+        manager.LoadAd(AdTypeCode.Rewarded);
+        world.AdvanceFrames(10, 0.02f);
+        manager.LoadAd(AdTypeCode.Rewarded);
+
+        world.AdvanceFrames(6, 0.02f);
+
+        Assert.True(manager.IsAdReady(AdTypeCode.Rewarded));
+        Assert.Equal(new[] { "rewarded loaded" }, callbacks);
+    }
+
+    [Fact]
+    public void Asking_for_an_advert_already_loaded_answers_at_once()
+    {
+        MediationManager manager = Build(s =>
+        {
+            s.AutoCache = false;
+            s.LoadLatencySeconds = 0.3f;
+        });
+        manager.LoadAd(AdTypeCode.Interstitial);
+        world.AdvanceFrames(16, 0.02f);
+
+        manager.LoadAd(AdTypeCode.Interstitial);
+
+        Assert.Equal(new[] { "interstitial loaded", "interstitial loaded" }, callbacks);
+        Assert.True(manager.IsAdReady(AdTypeCode.Interstitial));
+    }
+
+    [Fact]
     public void An_empty_fill_fails_the_load()
     {
         Build(s => s.FillRate = 0f);
