@@ -184,6 +184,22 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_closed_advert_neither_clicks_nor_closes_again()
+    {
+        MediationManager manager = Build(s => s.AutoCache = true);
+        world.AdvanceSeconds(1f, 0.02f);
+        callbacks.Clear();
+
+        manager.ShowAd(AdTypeCode.Interstitial);
+        InWindowAdvert advert = manager.ShownAdvert!;
+        advert.Close();
+        advert.Click();
+        advert.Close();
+
+        Assert.Equal(new[] { "interstitial shown", "interstitial closed" }, callbacks);
+    }
+
+    [Fact]
     public void A_rewarded_advert_without_a_countdown_pays_only_after_it_is_shown()
     {
         MediationManager manager = Build(s => s.RewardedSeconds = 0f);
