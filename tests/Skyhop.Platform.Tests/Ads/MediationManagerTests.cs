@@ -200,6 +200,23 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_rewarded_advert_closed_early_is_never_paid()
+    {
+        MediationManager manager = Build(s => s.RewardedSeconds = 2f);
+        world.AdvanceSeconds(1f, 0.02f);
+        callbacks.Clear();
+
+        manager.ShowAd(AdTypeCode.Rewarded);
+        InWindowAdvert advert = manager.ShownAdvert!;
+        world.AdvanceSeconds(1f, 0.02f);
+        advert.Close();
+        advert.WatchToEnd();
+        world.AdvanceSeconds(2f, 0.02f);
+
+        Assert.Equal(new[] { "rewarded shown", "rewarded closed", "rewarded loaded" }, callbacks);
+    }
+
+    [Fact]
     public void A_rewarded_advert_without_a_countdown_pays_only_after_it_is_shown()
     {
         MediationManager manager = Build(s => s.RewardedSeconds = 0f);
