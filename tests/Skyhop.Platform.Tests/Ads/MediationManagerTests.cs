@@ -200,6 +200,21 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_counts_down_in_whole_seconds_and_then_shows_no_number()
+    {
+        MediationManager manager = Build(s => s.InterstitialSeconds = 2f);
+        world.AdvanceSeconds(1f, 0.02f);
+
+        manager.ShowAd(AdTypeCode.Interstitial);
+        InWindowAdvert advert = manager.ShownAdvert!;
+        Assert.Equal("2", advert.CountdownText);
+        world.AdvanceSeconds(1.5f, 0.02f);
+        Assert.Equal("1", advert.CountdownText);
+        world.AdvanceSeconds(0.6f, 0.02f);
+        Assert.Equal("", advert.CountdownText);
+    }
+
+    [Fact]
     public void A_rewarded_advert_closed_early_is_never_paid()
     {
         MediationManager manager = Build(s => s.RewardedSeconds = 2f);
