@@ -94,6 +94,28 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void With_the_default_settings_adverts_load_in_half_a_second_and_a_reward_takes_15_seconds()
+    {
+        MediationManager manager = Build();
+        world.AdvanceFrames(24, 0.02f);
+        Assert.Empty(callbacks);
+        world.AdvanceFrames(2, 0.02f);
+        Assert.Equal(new[] { "interstitial loaded", "rewarded loaded" }, callbacks);
+        callbacks.Clear();
+
+        manager.ShowAd(AdTypeCode.Rewarded);
+        Assert.Equal("Reward in 15", manager.ShownAdvert!.CountdownText);
+        world.AdvanceSeconds(14.9f, 0.02f);
+        Assert.Equal(new[] { "rewarded shown" }, callbacks);
+        world.AdvanceSeconds(0.2f, 0.02f);
+        Assert.Equal(new[] { "rewarded shown", "rewarded completed" }, callbacks);
+        manager.ShownAdvert!.Close();
+
+        manager.ShowAd(AdTypeCode.Interstitial);
+        Assert.Equal("5", manager.ShownAdvert!.CountdownText);
+    }
+
+    [Fact]
     public void An_empty_fill_fails_the_load()
     {
         Build(s => s.FillRate = 0f);
