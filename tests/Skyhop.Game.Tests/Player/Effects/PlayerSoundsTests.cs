@@ -141,4 +141,63 @@ public sealed class PlayerSoundsTests
 
         Assert.Equal(1, f.Count(SoundNames.Dash));
     }
+
+    [Fact]
+    public void Switched_off_sounds_neither_blip_nor_whoosh()
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+        f.Player.Tick();
+        f.Sounds.Enabled = false;
+
+        f.Press(InputNames.Dash);
+        f.Press(InputNames.Jump);
+        f.Player.Tick(3);
+
+        Assert.Equal((0, 0), (f.Count(SoundNames.Dash), f.Count(SoundNames.Jump)));
+    }
+
+    // Starting to run, the first footstep comes after half a stride (0.85 m at 8 m/s); after a landing, after a whole one.
+    [Fact]
+    public void The_first_step_of_a_run_comes_after_half_a_stride_and_the_first_after_a_landing_after_a_whole_one()
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+        int ticks = 0;
+        while (f.Count(SoundNames.Footstep) == 0 && ticks < 100)
+        {
+            f.Player.Tick();
+            ticks++;
+        }
+
+        f.Press(InputNames.Jump);
+        for (int i = 0; i < 200 && f.Count(SoundNames.Land) == 0; i++)
+        {
+            f.Player.Tick();
+        }
+        int steps = f.Count(SoundNames.Footstep);
+        int afterLanding = 0;
+        while (f.Count(SoundNames.Footstep) == steps && afterLanding < 100)
+        {
+            f.Player.Tick();
+            afterLanding++;
+        }
+
+        // 0.85 m at 8 m/s takes six ticks; 1.7 m takes ten more after the landing tick.
+        Assert.Equal((6, 10), (ticks, afterLanding));
+    }
+
+    // Below 0.5 m/s of ground speed (a sixteenth of the stick) the feet are quiet.
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.1f, true)]
+    public void Footsteps_are_quiet_below_half_a_metre_a_second(float stick, bool heard)
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, stick);
+
+        f.Player.Tick(300);
+
+        Assert.Equal(heard, f.Count(SoundNames.Footstep) > 0);
+    }
 }
