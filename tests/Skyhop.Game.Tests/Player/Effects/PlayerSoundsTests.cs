@@ -200,4 +200,17 @@ public sealed class PlayerSoundsTests
 
         Assert.Equal(heard, f.Count(SoundNames.Footstep) > 0);
     }
+
+    // At 8 m/s a tick covers 0.16 m: what a stride's last tick runs past its end counts toward the next stride.
+    [Fact]
+    public void A_stride_overrun_counts_toward_the_next_stride()
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+
+        f.Player.Tick(300);
+
+        // 48 m: the first step after 0.85 m, then one every 1.7 m; dropping the overrun would give 27.
+        Assert.Equal(28, f.Count(SoundNames.Footstep));
+    }
 }
