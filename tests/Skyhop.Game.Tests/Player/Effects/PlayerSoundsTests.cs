@@ -213,4 +213,20 @@ public sealed class PlayerSoundsTests
         // 48 m: the first step after 0.85 m, then one every 1.7 m; dropping the overrun would give 27.
         Assert.Equal(28, f.Count(SoundNames.Footstep));
     }
+
+    // Drops from these heights spend 7 and 8 frames of 0.02 s in the air, either side of 0.15 s.
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.6f, 1)]
+    public void Only_a_fall_of_0_15_seconds_or_more_thuds(float height, int thuds)
+    {
+        using var player = new PlayerFixture(floor: true);
+        player.Character.Position = new Vec3(0f, height, 0f);
+        player.Character.AddComponent(new PlayerSounds { player = player.Controller });
+
+        player.Tick(40);
+
+        Assert.True(player.Controller.isGrounded);
+        Assert.Equal(thuds, player.World.Audio.Recent.Count(e => e.Name == SoundNames.Land));
+    }
 }
