@@ -130,6 +130,19 @@ public sealed class ControllerGroundTests
         Assert.Equal(2f, f.Controller.velocity.Y);
     }
 
+    [Theory]
+    [InlineData(1f, 8f)]
+    [InlineData(0.5f, 4f)]
+    [InlineData(1.5f, 12f)]
+    public void The_ground_speed_is_the_stick_times_moveSpeed_times_factorMoveSpeed(float factor, float speed)
+    {
+        using var f = new PlayerFixture(floor: true, configure: c => c.factorMoveSpeed = factor);
+        f.Land();
+        f.Input.SetAxis("Vertical", 1f);
+        f.Tick();
+        Assert.Equal(speed, f.Controller.desiredMove.Length(), 4);
+    }
+
     [Fact]
     public void A_grounded_press_without_the_jetpack_only_jumps()
     {
