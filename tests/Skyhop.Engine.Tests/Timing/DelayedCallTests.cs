@@ -134,6 +134,21 @@ public sealed class DelayedCallTests
         Assert.Equal(new[] { "zero", "negative", "early", "early too", "late" }, order);
     }
 
+    // A repeat counts as scheduled when it last ran: a one-off scheduled before that, due at the same moment, goes first.
+    [Fact]
+    public void A_repeat_counts_as_scheduled_when_it_last_ran()
+    {
+        using World world = HeadlessWorld.Create();
+        Caller caller = NewCaller(world);
+        var order = new List<string>();
+        caller.ScheduleRepeating(() => order.Add("repeat"), 0f, 0.04f);
+        caller.Schedule(() => order.Add("once"), 0.04f);
+
+        world.AdvanceFrames(2, 0.02f);
+
+        Assert.Equal(new[] { "repeat", "once", "repeat" }, order);
+    }
+
     [Fact]
     public void A_destroyed_owner_takes_only_its_own_calls_with_it()
     {
