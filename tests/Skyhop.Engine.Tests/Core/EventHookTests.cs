@@ -40,4 +40,19 @@ public sealed class EventHookTests
         hook.Invoke();
         Assert.Equal(new[] { "always", "added" }, calls);
     }
+
+    [Fact]
+    public void A_callback_listed_twice_and_removed_once_still_runs_once()
+    {
+        var hook = new EventHook();
+        int calls = 0;
+        void Count() => calls++;
+        hook.AddListener(Count);
+        hook.AddListener(Count);
+
+        hook.RemoveListener(Count);
+        hook.Invoke();
+
+        Assert.Equal((1, 1), (calls, hook.Count));
+    }
 }

@@ -80,6 +80,20 @@ public sealed class FixedTickTests
         Assert.Equal(new[] { expectedTicks, 1 }, counter.TicksPerFrame());
     }
 
+    [Fact]
+    public void By_default_a_frame_catches_up_at_most_10_ticks_and_covers_at_most_a_third_of_a_second()
+    {
+        using World world = HeadlessWorld.Create();
+        TickCounter counter = Counter(world);
+
+        world.Step(0.5f);
+        world.Step(0.18f);
+        world.Step(0.02f);
+
+        Assert.Equal(new[] { 10, 9, 1 }, counter.TicksPerFrame());
+        Assert.Equal(1f / 3f, counter.FrameDeltas[0], 5);
+    }
+
     // Time scale 0.5: a 0.02 s frame pays for half a tick of game time.
     [Theory]
     [InlineData(1f, new[] { 1, 1, 1, 1 })]

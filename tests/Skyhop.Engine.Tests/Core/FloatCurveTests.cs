@@ -34,6 +34,21 @@ public sealed class FloatCurveTests
     public void Between_keys_it_follows_the_Hermite_cubic_of_their_tangents(float t, float expected) =>
         Assert.Equal(expected, Rise().Evaluate(t), 6);
 
+    // A corner at 0.5: coming in flat, leaving at slope 4. Each side uses its own key's tangent towards the span.
+    // Span 0..0.5 ends with the in-tangent 0: 0.5·0.5 + 0.125·0.5·0 + 0.5·1 - 0.125·0.5·0 = 0.75 at 0.25.
+    // Span 0.5..1 starts with the out-tangent 4: 0.5·1 + 0.125·0.5·4 + 0.5·1 = 1.25 at 0.75.
+    [Theory]
+    [InlineData(0.25f, 0.75f)]
+    [InlineData(0.75f, 1.25f)]
+    public void Each_span_uses_the_out_tangent_of_its_start_and_the_in_tangent_of_its_end(float t, float expected)
+    {
+        var corner = new FloatCurve(
+            new CurveKey(0f, 0.5f, 4f, 0f),
+            new CurveKey(0.5f, 1f, 0f, 4f),
+            new CurveKey(1f, 1f, 0f, 4f));
+        Assert.Equal(expected, corner.Evaluate(t), 5);
+    }
+
     [Theory]
     [InlineData(0f, 2f)]
     [InlineData(0.3f, 3.2f)]

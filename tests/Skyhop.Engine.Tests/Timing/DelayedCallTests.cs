@@ -116,6 +116,56 @@ public sealed class DelayedCallTests
         Assert.Equal(new long[] { 1, 2, 3 }, caller.Frames);
     }
 
+    // All due within one 0.1 s frame: by due time, a negative delay counting as none, ties in the order scheduled.
+    [Fact]
+    public void Calls_due_in_the_same_frame_run_by_due_time_then_in_the_order_scheduled()
+    {
+        using World world = HeadlessWorld.Create();
+        Caller caller = NewCaller(world);
+        var order = new List<string>();
+        caller.Schedule(() => order.Add("late"), 0.05f);
+        caller.Schedule(() => order.Add("zero"), 0f);
+        caller.Schedule(() => order.Add("negative"), -1f);
+        caller.Schedule(() => order.Add("early"), 0.03f);
+        caller.Schedule(() => order.Add("early too"), 0.03f);
+
+        world.Step(0.1f);
+
+        Assert.Equal(new[] { "zero", "negative", "early", "early too", "late" }, order);
+    }
+
+    // A repeat counts as scheduled when it last ran: a one-off scheduled before that, due at the same moment, goes first.
+    [Fact]
+    public void A_repeat_counts_as_scheduled_when_it_last_ran()
+    {
+        using World world = HeadlessWorld.Create();
+        Caller caller = NewCaller(world);
+        var order = new List<string>();
+        caller.ScheduleRepeating(() => order.Add("repeat"), 0f, 0.04f);
+        caller.Schedule(() => order.Add("once"), 0.04f);
+
+        world.AdvanceFrames(2, 0.02f);
+
+        Assert.Equal(new[] { "repeat", "once", "repeat" }, order);
+    }
+
+    [Fact]
+    public void A_destroyed_owner_takes_only_its_own_calls_with_it()
+    {
+        using World world = HeadlessWorld.Create();
+        Caller gone = NewCaller(world);
+        Caller stays = NewCaller(world);
+        gone.ScheduleRepeating(gone.Operation, 0f, 0.02f);
+        stays.ScheduleRepeating(stays.Operation, 0f, 0.02f);
+        world.AdvanceFrames(1, 0.02f);
+
+        world.Destroy(gone);
+        world.AdvanceFrames(3, 0.02f);
+
+        Assert.Equal(new long[] { 1, 2 }, gone.Frames);
+        Assert.Equal(new long[] { 1, 2, 3, 4 }, stays.Frames);
+    }
+
     [Fact]
     public void A_time_scale_of_zero_holds_delayed_calls_until_game_time_moves_again()
     {

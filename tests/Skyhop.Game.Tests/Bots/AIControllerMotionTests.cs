@@ -127,6 +127,29 @@ public sealed class AIControllerMotionTests
     }
 
     [Fact]
+    public void Each_axis_of_the_carry_takes_its_own_factor()
+    {
+        using var f = new BotFixture(configure: c =>
+        {
+            c.CanGettingInput = false;
+            c.SpeedPlatformMovementX = 10f;
+            c.SpeedPlatformMovementY = 20f;
+            c.SpeedPlatformMovementZ = 30f;
+        });
+        SceneObject platform = f.Point("Platform", new Vec3(10f, 0f, 10f));
+        f.Controller.TransformPlatform = platform;
+        f.Land();
+        f.Controller.BotOnPlatformMovement = true;
+
+        platform.Position += new Vec3(0.1f, 0.1f, 0.1f);
+        f.Tick();
+
+        Assert.Equal(1f, f.Controller.PlatformMovement.X, 3);
+        Assert.Equal(2f, f.Controller.PlatformMovement.Y, 3);
+        Assert.Equal(3f, f.Controller.PlatformMovement.Z, 3);
+    }
+
+    [Fact]
     public void Leaving_the_platform_drops_the_carry_at_once_and_a_missing_platform_keeps_the_last_carry()
     {
         using var f = new BotFixture(configure: c => c.CanGettingInput = false);

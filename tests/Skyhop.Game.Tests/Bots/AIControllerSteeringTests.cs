@@ -181,4 +181,21 @@ public sealed class AIControllerSteeringTests
         Assert.InRange(f.Bot.Yaw, 175f, 185f);
         Assert.InRange(f.Controller.Skidding.Z, -3.5f, -3.45f);
     }
+
+    [Fact]
+    public void A_bot_turns_with_a_smooth_time_of_0_4_seconds()
+    {
+        using var f = new BotFixture(floor: false, configure: c => c.CanMove = false, waypoints: new Vec3(60f, 0f, 0f));
+        float yaw = 0f;
+        float velocity = 0f;
+        for (int i = 0; i < 10; i++)
+        {
+            yaw = Skyhop.Game.Common.YawSmoothing.Step(yaw, 90f, 0.4f, ref velocity, 0.02f);
+        }
+
+        f.Tick(10);
+
+        Assert.InRange(yaw, 20f, 80f);
+        Assert.Equal(yaw, f.Bot.Yaw, 2);
+    }
 }

@@ -158,6 +158,46 @@ public sealed class BotFloorMovementTests
         Assert.InRange(horizontal, 7.5f * 0.6f, 7.5f * 0.75f);
     }
 
+    [Fact]
+    public void By_default_the_last_point_counts_as_reached_3_metres_short_of_it()
+    {
+        using var f = FloorBot(new Vec3(0f, 0f, 8f));
+        float? reachedAt = null;
+        f.Floor.OnReachedTarget.AddListener(() => reachedAt = f.Bot.Position.Z);
+
+        f.Floor.StartPathfinding();
+        for (int i = 0; i < 600 && reachedAt is null; i++)
+        {
+            f.World.Step(Frame);
+        }
+
+        Assert.NotNull(reachedAt);
+        Assert.InRange(reachedAt.Value, 4.6f, 5.2f);
+    }
+
+    [Fact]
+    public void A_floor_bot_turns_toward_its_path_with_a_smooth_time_of_0_16_seconds()
+    {
+        using var f = FloorBot(new Vec3(30f, 0f, -8f));
+        f.Floor.StartPathfinding();
+        for (int i = 0; i < 100 && f.Floor.path is null; i++)
+        {
+            f.World.Step(Frame);
+        }
+        float yaw = f.Bot.Yaw;
+        float velocity = f.Floor.turnSmoothVelocity;
+        for (int i = 0; i < 6; i++)
+        {
+            yaw = Skyhop.Game.Common.YawSmoothing.Step(yaw, 90f, 0.16f, ref velocity, Frame);
+        }
+
+        f.World.AdvanceFrames(6, Frame);
+
+        // The path's first bend is a hair off due east, so the turn is matched to within a degree (0.2 s would lag by 8).
+        Assert.InRange(yaw, 20f, 85f);
+        Assert.InRange(f.Bot.Yaw, yaw - 1f, yaw + 1f);
+    }
+
     private static FloorWorld FloorBot(Vec3? target) => new(target);
 
     private sealed class FloorWorld : IDisposable

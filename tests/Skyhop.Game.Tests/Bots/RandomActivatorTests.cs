@@ -25,6 +25,17 @@ public sealed class RandomActivatorTests
     }
 
     [Fact]
+    public void By_default_three_candidates_are_switched_on()
+    {
+        using World world = HeadlessWorld.Create(seed: 4);
+        SceneObject[] objects = Candidates(world, 8);
+
+        world.Scenes.ActiveScene.CreateObject("Activator").AddComponent(new RandomActivator { objectsToActivate = objects });
+
+        Assert.Equal(3, objects.Count(o => o.ActiveSelf));
+    }
+
+    [Fact]
     public void Each_enabling_draws_afresh_and_switches_nothing_off()
     {
         using World world = HeadlessWorld.Create(seed: 4);

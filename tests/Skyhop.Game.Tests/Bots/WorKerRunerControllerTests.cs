@@ -46,6 +46,8 @@ public sealed class WorKerRunerControllerTests
         w.World.AdvanceFixedTicks(150);
 
         Assert.Equal(heading, w.Worker.Object.Yaw, 0);
+        // The push along the facing, at the default skidding speed.
+        Assert.Equal(3.5f, w.Worker.Skidding.Length(), 4);
         Assert.False(w.Worker.isMoved);
         Assert.Equal(Vec3.Zero, w.Worker.Object.Position);
     }
@@ -100,6 +102,7 @@ public sealed class WorKerRunerControllerTests
     [InlineData(0.6f, 0.8f, 0.6f, 0.8f)]
     [InlineData(6f, 8f, 0.6f, 0.8f)]
     [InlineData(0.2f, 0f, 0.2f, 0f)]
+    [InlineData(0.15f, 0.2f, 0.6f, 0.8f)]
     [InlineData(0.06f, 0.08f, 0.06f, 0.08f)]
     public void Steering_has_the_same_slow_zone_as_the_waypoint_bot(float x, float z, float ix, float iz)
     {
@@ -110,6 +113,38 @@ public sealed class WorKerRunerControllerTests
         Assert.Equal(ix, w.Worker.InputDirection.X, 5);
         Assert.Equal(iz, w.Worker.InputDirection.Z, 5);
         Assert.Equal(new Vec3(ix * 4f, 0f, iz * 4f), w.Worker.MovingDirection);
+    }
+
+    [Fact]
+    public void A_worker_standing_on_its_target_is_not_moving()
+    {
+        using var w = new WorkerWorld(Vec3.Zero, floor: false);
+
+        w.World.AdvanceFixedTicks(1);
+
+        Assert.False(w.Worker.isMoved);
+        Assert.Equal(0f, w.Worker.magnitudeInput);
+    }
+
+    [Fact]
+    public void A_worker_turns_toward_its_steering_with_a_smooth_time_of_0_3_seconds()
+    {
+        using var w = new WorkerWorld(null, c =>
+        {
+            c.CanMove = false;
+            c.InputDirection = new Vec3(1f, 0f, 0f);
+        });
+        float yaw = 0f;
+        float velocity = 0f;
+        for (int i = 0; i < 10; i++)
+        {
+            yaw = Skyhop.Game.Common.YawSmoothing.Step(yaw, 90f, 0.3f, ref velocity, 0.02f);
+        }
+
+        w.World.AdvanceFixedTicks(10);
+
+        Assert.InRange(yaw, 30f, 80f);
+        Assert.Equal(yaw, w.Worker.Object.Yaw, 2);
     }
 
     private static float Flat(Vec3 v) => new Vec2(v.X, v.Z).Length();

@@ -59,6 +59,63 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void Asking_again_while_a_load_runs_keeps_its_due_time_and_answers_once()
+    {
+        MediationManager manager = Build(s =>
+        {
+            s.AutoCache = false;
+            s.LoadLatencySeconds = 0.3f;
+        });
+        manager.LoadAd(AdTypeCode.Rewarded);
+        world.AdvanceFrames(10, 0.02f);
+        manager.LoadAd(AdTypeCode.Rewarded);
+
+        world.AdvanceFrames(6, 0.02f);
+
+        Assert.True(manager.IsAdReady(AdTypeCode.Rewarded));
+        Assert.Equal(new[] { "rewarded loaded" }, callbacks);
+    }
+
+    [Fact]
+    public void Asking_for_an_advert_already_loaded_answers_at_once()
+    {
+        MediationManager manager = Build(s =>
+        {
+            s.AutoCache = false;
+            s.LoadLatencySeconds = 0.3f;
+        });
+        manager.LoadAd(AdTypeCode.Interstitial);
+        world.AdvanceFrames(16, 0.02f);
+
+        manager.LoadAd(AdTypeCode.Interstitial);
+
+        Assert.Equal(new[] { "interstitial loaded", "interstitial loaded" }, callbacks);
+        Assert.True(manager.IsAdReady(AdTypeCode.Interstitial));
+    }
+
+    [Fact]
+    public void With_the_default_settings_adverts_load_in_half_a_second_and_a_reward_takes_15_seconds()
+    {
+        MediationManager manager = Build();
+        world.AdvanceFrames(24, 0.02f);
+        Assert.Empty(callbacks);
+        world.AdvanceFrames(2, 0.02f);
+        Assert.Equal(new[] { "interstitial loaded", "rewarded loaded" }, callbacks);
+        callbacks.Clear();
+
+        manager.ShowAd(AdTypeCode.Rewarded);
+        Assert.Equal("Reward in 15", manager.ShownAdvert!.CountdownText);
+        world.AdvanceSeconds(14.9f, 0.02f);
+        Assert.Equal(new[] { "rewarded shown" }, callbacks);
+        world.AdvanceSeconds(0.2f, 0.02f);
+        Assert.Equal(new[] { "rewarded shown", "rewarded completed" }, callbacks);
+        manager.ShownAdvert!.Close();
+
+        manager.ShowAd(AdTypeCode.Interstitial);
+        Assert.Equal("5", manager.ShownAdvert!.CountdownText);
+    }
+
+    [Fact]
     public void An_empty_fill_fails_the_load()
     {
         Build(s => s.FillRate = 0f);
@@ -146,6 +203,54 @@ public sealed class MediationManagerTests : IDisposable
         Assert.Equal(new[] { "rewarded shown", "rewarded completed", "rewarded clicked", "rewarded closed", "rewarded loaded" }, callbacks);
         Assert.Null(manager.ShownAdvert);
         Assert.True(advert.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_closed_advert_neither_clicks_nor_closes_again()
+    {
+        MediationManager manager = Build(s => s.AutoCache = true);
+        world.AdvanceSeconds(1f, 0.02f);
+        callbacks.Clear();
+
+        manager.ShowAd(AdTypeCode.Interstitial);
+        InWindowAdvert advert = manager.ShownAdvert!;
+        advert.Close();
+        advert.Click();
+        advert.Close();
+
+        Assert.Equal(new[] { "interstitial shown", "interstitial closed" }, callbacks);
+    }
+
+    [Fact]
+    public void An_interstitial_counts_down_in_whole_seconds_and_then_shows_no_number()
+    {
+        MediationManager manager = Build(s => s.InterstitialSeconds = 2f);
+        world.AdvanceSeconds(1f, 0.02f);
+
+        manager.ShowAd(AdTypeCode.Interstitial);
+        InWindowAdvert advert = manager.ShownAdvert!;
+        Assert.Equal("2", advert.CountdownText);
+        world.AdvanceSeconds(1.5f, 0.02f);
+        Assert.Equal("1", advert.CountdownText);
+        world.AdvanceSeconds(0.6f, 0.02f);
+        Assert.Equal("", advert.CountdownText);
+    }
+
+    [Fact]
+    public void A_rewarded_advert_closed_early_is_never_paid()
+    {
+        MediationManager manager = Build(s => s.RewardedSeconds = 2f);
+        world.AdvanceSeconds(1f, 0.02f);
+        callbacks.Clear();
+
+        manager.ShowAd(AdTypeCode.Rewarded);
+        InWindowAdvert advert = manager.ShownAdvert!;
+        world.AdvanceSeconds(1f, 0.02f);
+        advert.Close();
+        advert.WatchToEnd();
+        world.AdvanceSeconds(2f, 0.02f);
+
+        Assert.Equal(new[] { "rewarded shown", "rewarded closed", "rewarded loaded" }, callbacks);
     }
 
     [Fact]

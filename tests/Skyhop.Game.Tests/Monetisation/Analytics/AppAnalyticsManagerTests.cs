@@ -68,6 +68,7 @@ public sealed class AppAnalyticsManagerTests : IDisposable
             a => a.GameEventParametrs_2(nameGameEvent.level_start_lava, "level", "3", "try", "1"),
             null, null
         },
+        { "a level start given without a value", a => a.GameEventParametrs_1(nameGameEvent.level_start_parkour, "level", null), "level_finish_parkour", null },
         { "no level", _ => { }, null, null },
     };
 

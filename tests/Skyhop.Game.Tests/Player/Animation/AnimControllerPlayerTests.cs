@@ -32,6 +32,15 @@ public sealed class AnimControllerPlayerTests
     }
 
     [Fact]
+    public void By_default_the_move_speed_parameter_is_the_ground_speed_itself()
+    {
+        using var f = new PlayerFixture();
+        f.Character.AddComponent(new AnimControllerPlayer { playerController = f.Controller, animatorMan = f.Man, animatorWoman = f.Woman });
+        f.Tick();
+        Assert.Equal(8f, f.Man.GetFloat("SpeedMove"));
+    }
+
+    [Fact]
     public void The_six_parameters_mirror_the_controller_and_the_dash()
     {
         using var f = new PlayerFixture();

@@ -223,4 +223,13 @@ public sealed class ControllerAirTests
         Assert.Equal(45, f.World.TargetFrameRate);
         Assert.Equal(80f, f.Controller.jetpackCurrentFuel);
     }
+
+    [Fact]
+    public void By_default_Start_asks_for_60_frames_a_second_and_fills_the_tank_to_100()
+    {
+        using var f = new PlayerFixture(configure: c => c.jetpackCurrentFuel = 3f);
+        f.Tick();
+        Assert.Equal(60, f.World.TargetFrameRate);
+        Assert.Equal(100f, f.Controller.jetpackCurrentFuel);
+    }
 }

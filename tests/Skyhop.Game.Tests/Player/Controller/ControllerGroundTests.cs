@@ -130,6 +130,34 @@ public sealed class ControllerGroundTests
         Assert.Equal(2f, f.Controller.velocity.Y);
     }
 
+    [Theory]
+    [InlineData(1f, 8f)]
+    [InlineData(0.5f, 4f)]
+    [InlineData(1.5f, 12f)]
+    public void The_ground_speed_is_the_stick_times_moveSpeed_times_factorMoveSpeed(float factor, float speed)
+    {
+        using var f = new PlayerFixture(floor: true, configure: c => c.factorMoveSpeed = factor);
+        f.Land();
+        f.Input.SetAxis("Vertical", 1f);
+        f.Tick();
+        Assert.Equal(speed, f.Controller.desiredMove.Length(), 4);
+    }
+
+    [Fact]
+    public void A_grounded_press_without_the_jetpack_only_jumps()
+    {
+        using var f = new PlayerFixture(floor: true);
+        int flights = 0;
+        f.Controller.OnJetPack.AddListener(() => flights++);
+        f.Land();
+        f.Input.SetButton("Jump", true);
+        f.Tick();
+        Assert.True(f.Controller.isJumping);
+        f.Tick(40);
+        Assert.False(f.Controller.isUsingJetpack);
+        Assert.Equal(0, flights);
+    }
+
     [Fact]
     public void Landing_ends_the_flight_and_the_refill_starts_on_the_same_tick()
     {

@@ -70,6 +70,27 @@ public sealed class DashTests
     }
 
     [Fact]
+    public void The_default_burst_shows_the_raised_speed_on_31_ticks_and_the_cooldown_then_holds_50_more()
+    {
+        using var f = new DashFixture();
+        f.Press();
+        // Thirty 0.02 s steps summed in float fall a hair short of 0.6 s, so the burst gets a 31st pass.
+        int raised = 0;
+        while (f.Speed == 56f && raised < 100)
+        {
+            raised++;
+            f.Player.Tick();
+        }
+        int cooling = 0;
+        while (f.Dash.cooldown && cooling < 200)
+        {
+            f.Player.Tick();
+            cooling++;
+        }
+        Assert.Equal((31, 50), (raised, cooling));
+    }
+
+    [Fact]
     public void The_speed_falls_back_along_the_curve()
     {
         using var f = new DashFixture(d => d.speedCurve = FloatCurve.Linear(0f, 0f, 1f, 1f));

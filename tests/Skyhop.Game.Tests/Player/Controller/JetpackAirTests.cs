@@ -156,4 +156,16 @@ public sealed class JetpackAirTests
         Assert.True(f.Controller.isUsingJetpack);
         Assert.Single(hooks);
     }
+
+    [Fact]
+    public void The_fuel_gauge_reads_full_at_most_when_the_tank_holds_more_than_its_size()
+    {
+        using var f = Airborne(out _);
+        f.Controller.jetpackCurrentFuel = 150f;
+        f.Input.SetButton("Jump", true);
+        f.Tick(2);
+        Assert.True(f.Controller.isUsingJetpack);
+        Assert.Equal(148f, f.Controller.jetpackCurrentFuel, 4);
+        Assert.Equal(1f, f.Controller.jetpackNormalFuel);
+    }
 }

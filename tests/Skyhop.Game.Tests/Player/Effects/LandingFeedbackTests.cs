@@ -127,4 +127,74 @@ public sealed class LandingFeedbackTests
         Assert.NotEmpty(f.Dust.Particles);
         Assert.Equal(0, f.Feedback.Landings);
     }
+
+    [Fact]
+    public void A_landing_bursts_8_puffs_and_1_2_more_per_metre_a_second_of_its_speed()
+    {
+        using var f = new Fixture();
+        f.Jump();
+        for (int i = 0; i < 200 && f.Feedback.Landings == 0; i++)
+        {
+            f.Player.Tick();
+        }
+
+        float speed = f.Feedback.LastLandingSpeed;
+        Assert.InRange(speed, 3f, 20f);
+        Assert.Equal(8 + (int)(speed * 1.2f), f.Dust.Particles.Count);
+    }
+
+    [Fact]
+    public void A_hard_landing_bursts_at_most_28_puffs()
+    {
+        using var player = new PlayerFixture(floor: true);
+        player.Character.Position = new Vec3(0f, 12f, 0f);
+        ParticleEmitter dust = player.Character.CreateChild("Dust").AddComponent(new ParticleEmitter { RateOverTime = 0f });
+        LandingFeedback feedback = player.Character.AddComponent(new LandingFeedback { Player = player.Controller, Dust = dust });
+        for (int i = 0; i < 300 && feedback.Landings == 0; i++)
+        {
+            player.Tick();
+        }
+
+        Assert.True(feedback.LastLandingSpeed > 20f, $"landed at {feedback.LastLandingSpeed} m/s");
+        Assert.Equal(28, dust.Particles.Count);
+    }
+
+    // Drops from these heights spend 7 and 8 frames of 0.02 s in the air, either side of 0.15 s.
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.6f, 1)]
+    [InlineData(1.5f, 1)]
+    public void Only_a_fall_of_0_15_seconds_or_more_is_a_landing(float height, int landings)
+    {
+        using var player = new PlayerFixture(floor: true);
+        player.Character.Position = new Vec3(0f, height, 0f);
+        ParticleEmitter dust = player.Character.CreateChild("Dust").AddComponent(new ParticleEmitter { RateOverTime = 0f });
+        LandingFeedback feedback = player.Character.AddComponent(new LandingFeedback { Player = player.Controller, Dust = dust });
+        int airTicks = 0;
+        do
+        {
+            player.Tick();
+            airTicks++;
+        }
+        while (!player.Controller.isGrounded && airTicks < 100);
+        player.Tick(3);
+
+        Assert.InRange(airTicks, 3, 60);
+        Assert.Equal(landings, feedback.Landings);
+        Assert.Equal(landings == 0, dust.Particles.Count == 0);
+    }
+
+    // Stick forward → the running dust's rate: above 3 m/s of ground speed (8 m/s at full stick) it kicks up 7 puffs a second.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.35f, 0f)]
+    [InlineData(0.4f, 7f)]
+    [InlineData(1f, 7f)]
+    public void Running_dust_starts_above_3_metres_a_second(float stick, float rate)
+    {
+        using var f = new Fixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, stick);
+        f.Player.Tick(20);
+        Assert.Equal(rate, f.Dust.RateOverTime);
+    }
 }

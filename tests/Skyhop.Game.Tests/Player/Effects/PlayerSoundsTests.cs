@@ -141,4 +141,92 @@ public sealed class PlayerSoundsTests
 
         Assert.Equal(1, f.Count(SoundNames.Dash));
     }
+
+    [Fact]
+    public void Switched_off_sounds_neither_blip_nor_whoosh()
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+        f.Player.Tick();
+        f.Sounds.Enabled = false;
+
+        f.Press(InputNames.Dash);
+        f.Press(InputNames.Jump);
+        f.Player.Tick(3);
+
+        Assert.Equal((0, 0), (f.Count(SoundNames.Dash), f.Count(SoundNames.Jump)));
+    }
+
+    // Starting to run, the first footstep comes after half a stride (0.85 m at 8 m/s); after a landing, after a whole one.
+    [Fact]
+    public void The_first_step_of_a_run_comes_after_half_a_stride_and_the_first_after_a_landing_after_a_whole_one()
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+        int ticks = 0;
+        while (f.Count(SoundNames.Footstep) == 0 && ticks < 100)
+        {
+            f.Player.Tick();
+            ticks++;
+        }
+
+        f.Press(InputNames.Jump);
+        for (int i = 0; i < 200 && f.Count(SoundNames.Land) == 0; i++)
+        {
+            f.Player.Tick();
+        }
+        int steps = f.Count(SoundNames.Footstep);
+        int afterLanding = 0;
+        while (f.Count(SoundNames.Footstep) == steps && afterLanding < 100)
+        {
+            f.Player.Tick();
+            afterLanding++;
+        }
+
+        // 0.85 m at 8 m/s takes six ticks; 1.7 m takes ten more after the landing tick.
+        Assert.Equal((6, 10), (ticks, afterLanding));
+    }
+
+    // Below 0.5 m/s of ground speed (a sixteenth of the stick) the feet are quiet.
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.1f, true)]
+    public void Footsteps_are_quiet_below_half_a_metre_a_second(float stick, bool heard)
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, stick);
+
+        f.Player.Tick(300);
+
+        Assert.Equal(heard, f.Count(SoundNames.Footstep) > 0);
+    }
+
+    // At 8 m/s a tick covers 0.16 m: what a stride's last tick runs past its end counts toward the next stride.
+    [Fact]
+    public void A_stride_overrun_counts_toward_the_next_stride()
+    {
+        using var f = new SoundFixture();
+        f.Player.Input.SetAxis(InputNames.Vertical, 1f);
+
+        f.Player.Tick(300);
+
+        // 48 m: the first step after 0.85 m, then one every 1.7 m; dropping the overrun would give 27.
+        Assert.Equal(28, f.Count(SoundNames.Footstep));
+    }
+
+    // Drops from these heights spend 7 and 8 frames of 0.02 s in the air, either side of 0.15 s.
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.6f, 1)]
+    public void Only_a_fall_of_0_15_seconds_or_more_thuds(float height, int thuds)
+    {
+        using var player = new PlayerFixture(floor: true);
+        player.Character.Position = new Vec3(0f, height, 0f);
+        player.Character.AddComponent(new PlayerSounds { player = player.Controller });
+
+        player.Tick(40);
+
+        Assert.True(player.Controller.isGrounded);
+        Assert.Equal(thuds, player.World.Audio.Recent.Count(e => e.Name == SoundNames.Land));
+    }
 }

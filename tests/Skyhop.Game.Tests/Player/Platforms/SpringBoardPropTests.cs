@@ -26,6 +26,9 @@ public sealed class SpringBoardPropTests
             f.Tick();
             Assert.Same(f.Mover, board.playerController);
             Assert.InRange(f.Character.Position.Y, 9.7f, 10.05f);
+            // Straight up: nothing sideways.
+            Assert.InRange(f.Character.Position.X, -0.01f, 0.01f);
+            Assert.InRange(f.Character.Position.Z, -0.01f, 0.01f);
             float vy = f.Controller.velocity.Y;
             f.Tick();
             // Out of the volume now: it falls under gravity from its own velocity.
@@ -61,6 +64,27 @@ public sealed class SpringBoardPropTests
         {
             f.Tick(3);
             Assert.InRange(f.Character.Position.Y, -0.01f, 0.02f);
+        }
+    }
+
+    [Theory]
+    [InlineData("Player", 1)]
+    [InlineData("Untagged", 0)]
+    public void OnBounce_fires_once_when_the_player_steps_on_not_for_each_step_inside_nor_for_others(string tag, int bounces)
+    {
+        var (f, board) = Build(b =>
+        {
+            b.bounceDirection = new Vec3(0f, 3f, 0f);
+            b.bounceForce = 0.05f;
+        });
+        using (f)
+        {
+            int fired = 0;
+            board.OnBounce.AddListener(() => fired++);
+            f.Character.Tag = tag;
+            f.Tick(4);
+            Assert.InRange(f.Character.Position.Y, -0.01f, 0.5f);
+            Assert.Equal(bounces, fired);
         }
     }
 }

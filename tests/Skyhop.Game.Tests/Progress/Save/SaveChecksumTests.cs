@@ -103,6 +103,28 @@ public sealed class SaveChecksumTests
         Assert.Equal(backup, File.ReadAllBytes(folder.BackupPath));
     }
 
+    [Fact]
+    public void A_save_that_does_not_match_and_cannot_be_set_aside_gives_way_to_the_backup_without_writing_over_it()
+    {
+        using SaveFolder folder = TwoSaves();
+        byte[] backup = File.ReadAllBytes(folder.BackupPath);
+        byte[] backupChecksum = File.ReadAllBytes(folder.BackupChecksumPath);
+        byte[] changed = folder.ReadFile();
+        changed[CoinAt(changed)] ^= 1;
+        folder.WriteFile(changed);
+        // A folder with something in it where the changed file would go.
+        Directory.CreateDirectory(folder.SetAsidePath);
+        File.WriteAllText(Path.Combine(folder.SetAsidePath, "keep"), "x");
+
+        DataSave record = folder.Load();
+
+        Assert.Equal(100, record.LTotalCoin);
+        Assert.Contains(folder.Warnings, w => w.StartsWith("Could not keep the unreadable save file aside: ", StringComparison.Ordinal));
+        Assert.Equal(backup, File.ReadAllBytes(folder.BackupPath));
+        Assert.Equal(backupChecksum, File.ReadAllBytes(folder.BackupChecksumPath));
+        Assert.Equal(backup, folder.ReadFile());
+    }
+
     public static TheoryData<string> BackupsThatDoNotMatch => new() { "a changed backup", "no backup", "an unreadable backup" };
 
     [Theory]
@@ -158,6 +180,27 @@ public sealed class SaveChecksumTests
 
         Assert.True(folder.Warnings.Count == 0, what);
         SaveAssert.LoadedAs(SampleRecords.FilledLegacy(), record);
+    }
+
+    // A backup that matches its own checksum does not make a save without a usable one suspect.
+    [Theory]
+    [MemberData(nameof(ChecksumFilesThatSayNothing))]
+    public void A_save_without_a_usable_checksum_loads_as_it_is_even_beside_a_matching_backup(string what, string? content)
+    {
+        using SaveFolder folder = TwoSaves();
+        byte[] save = folder.ReadFile();
+        File.Delete(folder.ChecksumPath);
+        if (content is not null)
+        {
+            File.WriteAllText(folder.ChecksumPath, content);
+        }
+
+        DataSave record = folder.Load();
+
+        Assert.True(folder.Warnings.Count == 0, what);
+        Assert.Equal(200, record.LTotalCoin);
+        Assert.Equal(save, folder.ReadFile());
+        Assert.False(File.Exists(folder.SetAsidePath));
     }
 
     [Fact]

@@ -55,6 +55,47 @@ public sealed class SaveFailureTests
         Assert.Equal("The save file holds no array for LBuyFX; it starts from its default.", folder.Warnings[^1]);
     }
 
+    // Every array member, each with its own default: a file without one gives that array's default, no other's.
+    [Theory]
+    [InlineData(nameof(DataSave.LBuySkin))]
+    [InlineData(nameof(DataSave.LBuyHead))]
+    [InlineData(nameof(DataSave.LBuyFace))]
+    [InlineData(nameof(DataSave.LBuyDecorHead))]
+    [InlineData(nameof(DataSave.LBuyDecorBody))]
+    [InlineData(nameof(DataSave.LBuyFX))]
+    [InlineData(nameof(DataSave.LOpenLocation))]
+    [InlineData(nameof(DataSave.LBuyTemporaryItems))]
+    [InlineData(nameof(DataSave.LOpenBuySekectedItems))]
+    [InlineData(nameof(DataSave.LSelectSkin))]
+    [InlineData(nameof(DataSave.LLevelsTycoon))]
+    [InlineData(nameof(DataSave.LWorkersTycoon))]
+    [InlineData(nameof(DataSave.LDailyTask))]
+    [InlineData(nameof(DataSave.LRecordTower))]
+    [InlineData(nameof(DataSave.LRecordTowerFly))]
+    [InlineData(nameof(DataSave.LStringArray))]
+    public void Each_array_missing_from_the_file_loads_as_its_own_default(string member)
+    {
+        using var folder = new SaveFolder();
+        DataSave record = folder.NewRecord();
+        System.Reflection.FieldInfo field = typeof(DataSave).GetField(member)!;
+        foreach (System.Reflection.FieldInfo other in typeof(DataSave).GetFields().Where(f => f.FieldType.IsArray && f != field))
+        {
+            // The other arrays hold one more element than their defaults, so none can pass for a default.
+            var longer = Array.CreateInstance(other.FieldType.GetElementType()!, ((Array)other.GetValue(record)!).Length + 1);
+            other.SetValue(record, longer);
+        }
+        field.SetValue(record, null);
+        record.SetData();
+
+        DataSave loaded = folder.Load();
+
+        Array expected = (Array)field.GetValue(new DataSave())!;
+        Array actual = Assert.IsAssignableFrom<Array>(field.GetValue(loaded));
+        Assert.Equal(expected.Length, actual.Length);
+        Assert.Equal(expected.Cast<object?>(), actual.Cast<object?>());
+        Assert.Equal($"The save file holds no array for {member}; it starts from its default.", folder.Warnings[^1]);
+    }
+
     [Fact]
     public void A_save_into_a_folder_that_cannot_exist_is_reported_and_goes_no_further()
     {

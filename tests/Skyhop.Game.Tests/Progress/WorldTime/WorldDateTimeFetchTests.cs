@@ -26,6 +26,23 @@ public sealed class WorldDateTimeFetchTests
         Assert.Equal(new[] { "GET /api/timezone/Europe/Moscow HTTP/1.1" }, rig.Server.RequestLines);
     }
 
+    // The first Sunday and Monday of 2021: the United States starts a week on the Sunday, Russia on the Monday.
+    [Theory]
+    [InlineData("ru-RU", "2021-01-03T12:00:00+03:00", 53)]
+    [InlineData("ru-RU", "2021-01-04T12:00:00+03:00", 1)]
+    [InlineData("en-US", "2021-01-02T12:00:00+03:00", 1)]
+    [InlineData("en-US", "2021-01-03T12:00:00+03:00", 2)]
+    [InlineData("en-US", "2021-01-04T12:00:00+03:00", 2)]
+    public void The_week_starts_on_the_culture_first_day(string culture, string datetime, int week)
+    {
+        using var rig = new WorldTimeRig(culture);
+        rig.Server.Enqueue(ScriptedReply.Json(WorldTimeRig.Reply(datetime, Unixtime)));
+
+        rig.RunStartFetch();
+
+        Assert.Equal(week, rig.Time.week);
+    }
+
     // A date written without ISO order is read in the culture's own day/month order.
     [Theory]
     [InlineData("ru-RU", 3, 4)]

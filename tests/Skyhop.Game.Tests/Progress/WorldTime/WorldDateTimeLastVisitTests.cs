@@ -58,6 +58,19 @@ public sealed class WorldDateTimeLastVisitTests
         Assert.Equal(" timeDiffInSeconds Overflow - Value too large for int", rig.Infos[^1]);
     }
 
+    // A clock set back to 1901 against a last visit in 2038: the elapsed time is below the int range.
+    [Fact]
+    public void An_elapsed_time_below_the_int_range_is_kept_at_its_least_value()
+    {
+        using var rig = RigHolding(WorldTimeRig.Reply("2024-12-29T23:41:05+03:00", 1735504865));
+        rig.Clock.Now = DateTimeOffset.Parse("1901-12-13T20:45:51Z", CultureInfo.InvariantCulture);
+
+        rig.Time.lastInTime(int.MaxValue);
+
+        Assert.Equal(int.MinValue, rig.Time.timeDiffInSeconds);
+        Assert.Equal($"Время с прошлого везита - {int.MinValue} сек.", rig.Infos[^1]);
+    }
+
     [Fact]
     public void The_largest_elapsed_time_that_fits_is_kept()
     {

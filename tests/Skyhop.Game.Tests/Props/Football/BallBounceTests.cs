@@ -11,6 +11,10 @@ public sealed class BallBounceTests
     [InlineData(-0.5f, 0.5f, 0f, 0f, 3f, 4.5f, 1.125f, 0f)]
     // a touch 0.05 m above the centre still lifts
     [InlineData(-0.5f, 0.55f, 0f, 0f, 3f, 4.477667f, 1.125f, 0f)]
+    // exactly 0.1 m above the centre already counts as from above
+    [InlineData(-0.5f, 0.6f, 0f, 0f, 3f, 4.412613f, -0.220631f, 0f)]
+    // a touch 0.15 m above the centre is from above: the vertical part follows the direction
+    [InlineData(-0.5f, 0.65f, 0f, 0f, 3f, 4.310218f, -0.323266f, 0f)]
     // from on top: pressed down
     [InlineData(0f, 1f, 0f, 0f, 3f, 0f, -1.125f, 0f)]
     // from above and behind: the vertical part follows the direction, downward

@@ -98,6 +98,18 @@ public sealed class BallPropertysTests
     }
 
     [Fact]
+    public void A_variant_without_a_surface_puts_the_default_surface_back_after_one_with_its_own()
+    {
+        using var rig = new Rig();
+        rig.Properties.SetBallProperties(1);
+        Assert.Equal(Beach.phisicMaterial, rig.Body.Material);
+
+        rig.Properties.SetBallProperties(2);
+
+        Assert.Equal(new PhysicsMaterial(), rig.Body.Material);
+    }
+
+    [Fact]
     public void A_variant_without_colours_keeps_the_old_ones_and_one_without_a_shape_hides_the_ball_until_a_shaped_one()
     {
         using var rig = new Rig();

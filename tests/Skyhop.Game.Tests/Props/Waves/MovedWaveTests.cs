@@ -40,6 +40,20 @@ public sealed class MovedWaveTests
     }
 
     [Fact]
+    public void A_wave_left_at_its_defaults_rolls_forward_at_5_metres_a_second_and_goes_100_metres()
+    {
+        using World world = HeadlessWorld.Create();
+        SceneObject wave = world.Scenes.ActiveScene.CreateObject("Wave");
+        MovedWave mover = wave.AddComponent(new MovedWave());
+
+        world.AdvanceFixedTicks(50);
+
+        Assert.Equal((0f, 0f), (wave.Position.X, wave.Position.Y));
+        Assert.Equal(5f, wave.Position.Z, 3);
+        Assert.Equal(100f, mover.Distance);
+    }
+
+    [Fact]
     public void Cleared_CanMoved_holds_the_wave_and_setting_it_again_resumes_at_the_same_speed()
     {
         var (world, wave, mover) = Wave(new Vec3(0f, 0f, 1f), 5f);

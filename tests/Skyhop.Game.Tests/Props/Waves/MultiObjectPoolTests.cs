@@ -93,6 +93,20 @@ public sealed class MultiObjectPoolTests
     }
 
     [Fact]
+    public void A_copy_handed_out_again_takes_a_newly_drawn_offset()
+    {
+        using var f = new WavePoolFixture(poolSize: 1);
+        f.Tick();
+        SceneObject wave = f.Copies(f.Low)[0];
+        Vec3 later = new(0f, 0f, 7f);
+        f.Pool.spawnOffsets = [later];
+
+        Assert.Same(wave, f.Pool.GetObjectFromPool(f.Low));
+
+        Assert.Equal(later, wave.GetComponent<MovedWave>()!.spawnOffset);
+    }
+
+    [Fact]
     public void A_copy_under_a_switched_off_parent_counts_as_free()
     {
         using var f = new WavePoolFixture(poolSize: 2);

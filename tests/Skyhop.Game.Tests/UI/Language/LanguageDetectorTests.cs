@@ -18,6 +18,8 @@ public sealed class LanguageDetectorTests
     [InlineData("Ukrainian", "English")]
     [InlineData("German", "English")]
     [InlineData("russian", "English")]
+    [InlineData("Rusyn", "English")]
+    [InlineData("Russian ", "English")]
     [InlineData("Unknown", "English")]
     [InlineData("", "English")]
     public void Language_is_Russian_only_for_a_device_set_to_Russian(string system, string language)
