@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -139,11 +140,21 @@ internal sealed partial class MoverSolver
     {
         float reach = length + skin;
         JBoundingBox box = SweptBox(centre, direction, reach);
-        if (staticMeshes.Count == 0)
+        if (staticMeshes.Count != 0)
         {
-            return TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance)
-                || TrySweepOverTriangles(box, centre, direction, reach, moveFiled, moveFiledEnds, out found, out hit, out distance);
+            return TrySweepNearMeshes(box, centre, direction, reach, out found, out hit, out distance);
         }
+        return TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance)
+            || TrySweepOverTriangles(box, centre, direction, reach, moveFiled, moveFiledEnds, out found, out hit, out distance);
+    }
+
+    /// <summary>
+    /// <see cref="TrySweepFast"/> where the world has static meshes; kept apart so the sweep of a world without
+    /// them stays small and quick.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool TrySweepNearMeshes(in JBoundingBox box, Vec3 centre, Vec3 direction, float reach, out bool found, out SweepHit hit, out float distance)
+    {
         Filed(box, out List<int> triangles, out List<int> ends);
         if (triangles.Count == 0 && TrySweepOverFlatBoxes(box, centre, direction, reach, out found, out hit, out distance))
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -152,10 +153,16 @@ internal sealed partial class MoverSolver
         nearby.RemoveAll(isFiled);
         moveFiled.Clear();
         moveFiledEnds.Clear();
-        if (staticMeshes.Count == 0)
+        if (staticMeshes.Count != 0)
         {
-            return;
+            GatherMoveFiled(centre);
         }
+    }
+
+    /// <summary>The static meshes' triangles the move's slides and snap may reach; apart, so a world without meshes never runs it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GatherMoveFiled(Vec3 centre)
+    {
         float across = radius + moveLength + 2f * skin;
         float up = halfLength + radius + moveLength + 2f * skin;
         float down = up + SnapReach;

@@ -326,6 +326,31 @@ public sealed class MeshColliderTests
         Assert.Contains(walker.Hits, h => h.Collider == second);
     }
 
+    // A world's only static mesh switched off under a walker: its moves take the way of a world without
+    // meshes from then on, and meet the ground box below, not the mesh that is gone.
+    [Fact]
+    public void A_walker_on_the_only_mesh_drops_to_the_ground_below_when_it_goes_and_walks_on()
+    {
+        using World world = HeadlessWorld.Create();
+        BoxCollider ground = world.Ground().GetComponent<BoxCollider>()!;
+        MeshCollider mesh = world.Mesh(new Vec3(-5f, 0.5f, -5f), 10, 1f, (_, _) => 0f);
+        Walker walker = world.Walker(new Vec3(0.3f, 0.55f, 0.2f), walk: new Vec3(2f, 0f, 0f));
+        world.AdvanceFixedTicks(20);
+        Assert.True(walker.Mover.IsGrounded);
+        Assert.Equal(0.5f, walker.Feet.Y, 0.02f);
+
+        mesh.Enabled = false;
+        walker.Hits.Clear();
+        world.AdvanceFixedTicks(50);
+
+        Assert.True(walker.Mover.IsGrounded);
+        Assert.Equal(0f, walker.Feet.Y, 0.02f);
+        // 70 ticks of 0.02 s at 2 m/s from 0.3, falling or not
+        Assert.InRange(walker.Feet.X, 2.6f, 3.2f);
+        Assert.Contains(walker.Hits, h => h.Collider == ground);
+        Assert.DoesNotContain(walker.Hits, h => h.Collider == mesh);
+    }
+
     // Triangles of every size in one mesh: the big floor's two halves are filed from the grid's first
     // columns on, and must still be found far along them, where a mover or a cast asks only of the last columns.
     [Theory]
