@@ -2,6 +2,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Game.Progress.ExtraBuilds;
 using Skyhop.Levels.Kit;
 using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Progress;
 
 namespace Skyhop.Levels.Parkour;
 
@@ -19,6 +20,7 @@ public static class ParkourLocation
         OpenIndex = 1,
         Unlock = new UnlockPrice(100, CurrencyType.Coin, Advert: true),
         RecordSlot = 17,
+        Tasks = [TaskKind.WinRace],
         Sky = new SkyColours(Color.FromBytes(86, 150, 235), Color.FromBytes(200, 232, 255)),
         Icon = "dash",
         Colour = Palette.Coral,

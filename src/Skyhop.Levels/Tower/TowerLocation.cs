@@ -21,6 +21,8 @@ public static class TowerLocation
         Unlock = new UnlockPrice(250, CurrencyType.Coin, Advert: false),
         RecordSlot = 18,
         OwnSlots = [new SaveSlot(SaveArray.LRecordTower, TowerFlow.RecordSlot, "best climb, hundredths")],
+        // The jetpack tower follows the climb and has no card of its own: its metres count while the tower is open.
+        Tasks = [TaskKind.FlyMetres],
         Icon = "clock",
         Colour = Palette.Lilac,
     };

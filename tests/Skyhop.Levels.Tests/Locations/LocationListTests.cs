@@ -2,6 +2,7 @@ using Skyhop.Engine.Rendering;
 using Skyhop.Engine.Testing;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Locations;
+using Skyhop.Levels.Kit.Progress;
 using Skyhop.Levels.Kit.Texts;
 using Skyhop.Levels.Lava;
 using Skyhop.Levels.Menus.LocationSelect;
@@ -12,6 +13,31 @@ namespace Skyhop.Levels.Tests.Locations;
 /// <summary>The one list of locations, and everything read from it.</summary>
 public sealed class LocationListTests
 {
+    // scene, the daily-task kinds only some locations count that it counts ("" for none)
+    [Theory]
+    [InlineData("Practice", "")]
+    [InlineData("Parkour", "WinRace")]
+    [InlineData("Tower", "FlyMetres")]
+    [InlineData("TowerFly", "")]
+    [InlineData("Lava", "")]
+    [InlineData("Waves", "")]
+    [InlineData("Football", "ScoreGoals")]
+    [InlineData("Pier", "WinRace")]
+    [InlineData("Island", "")]
+    public void Each_location_says_which_location_only_tasks_it_counts(string scene, string kinds)
+    {
+        LocationDescriptor location = Assert.Single(LocationList.All, l => l.Scene == scene);
+
+        Assert.Equal(kinds, string.Join(",", location.Tasks));
+        Assert.All(location.Tasks, kind => Assert.Contains(kind, DailyTaskPool.LocationKinds));
+    }
+
+    [Fact]
+    public void Every_location_only_task_kind_is_counted_by_a_location_with_a_card()
+    {
+        Assert.All(DailyTaskPool.LocationKinds, kind => Assert.Contains(LocationList.All, l => l.Listed && l.Tasks.Contains(kind)));
+    }
+
     // scene, its flag in LOpenLocation, its best result's slot in LStringArray, fast-buy mode, kind of result, card
     [Theory]
     [InlineData("Practice", 0, 16, 1, ResultKind.Time, true)]

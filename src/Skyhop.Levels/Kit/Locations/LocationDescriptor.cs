@@ -43,6 +43,9 @@ public sealed record LocationDescriptor
     /// <summary>Slots of the save record the location keeps besides its flag and its best result.</summary>
     public IReadOnlyList<SaveSlot> OwnSlots { get; init; } = [];
 
+    /// <summary>The daily-task kinds only some locations count that a run here counts (a race won, metres flown, goals).</summary>
+    public IReadOnlyList<TaskKind> Tasks { get; init; } = [];
+
     /// <summary>The sky the run puts up; null for the default sky or one the scene makes itself.</summary>
     public SkyColours? Sky { get; init; }
 

@@ -24,20 +24,15 @@ public static class DailyTaskPool
         (10, TaskKind.ScoreGoals, "task.score_goals", 3, CurrencyType.Coin, 150),
     ];
 
-    // The kinds only some locations can count, by those locations' scenes; the rest count anywhere.
-    private static readonly Dictionary<TaskKind, string[]> PlayedIn = new()
-    {
-        [TaskKind.WinRace] = ["Parkour", "Pier"],
-        [TaskKind.FlyMetres] = ["Tower"],
-        [TaskKind.ScoreGoals] = ["Football"],
-    };
+    /// <summary>The kinds only some locations count (each location says which of them in its descriptor); the rest count anywhere.</summary>
+    public static readonly TaskKind[] LocationKinds = [TaskKind.WinRace, TaskKind.FlyMetres, TaskKind.ScoreGoals];
 
     /// <summary>A fresh copy of the pool for a <see cref="DailyTaskGenerator"/>.</summary>
     public static List<DailyTask> Tasks() => Tasks(_ => true);
 
-    /// <summary>The tasks the player can work at: those of a kind counted anywhere, or in a location <paramref name="isOpen"/> says is open.</summary>
-    public static List<DailyTask> Tasks(Func<string, bool> isOpen) =>
-        Entries.Where(e => !PlayedIn.TryGetValue(e.Kind, out string[]? scenes) || scenes.Any(isOpen)).Select(e => new DailyTask(e.Id)
+    /// <summary>The tasks the player can work at: those of a kind counted anywhere, or of one <paramref name="countedInOpen"/> says an open location counts.</summary>
+    public static List<DailyTask> Tasks(Func<TaskKind, bool> countedInOpen) =>
+        Entries.Where(e => !LocationKinds.Contains(e.Kind) || countedInOpen(e.Kind)).Select(e => new DailyTask(e.Id)
         {
             descriptions = e.Key,
             requiredAmounts = e.Required,

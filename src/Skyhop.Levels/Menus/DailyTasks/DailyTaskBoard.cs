@@ -26,7 +26,7 @@ public sealed class DailyTaskBoard(TotalSave owner, DailyTaskGenerator generator
         {
             return false;
         }
-        generator.tasks = DailyTaskPool.Tasks(IsOpen);
+        generator.tasks = DailyTaskPool.Tasks(kind => LocationTable.Entries.Any(e => e.Tasks.Contains(kind) && IsOpen(e)));
         int[] yesterday = slots.TaskIds();
         // A pool of no more texts than slots (a new player's) cannot also avoid yesterday's; it draws as on a
         // first day and then moves the tasks round so none is back in its own slot.
@@ -60,8 +60,7 @@ public sealed class DailyTaskBoard(TotalSave owner, DailyTaskGenerator generator
             ? [ids]
             : ids.SelectMany((first, i) => Orders(ids.Where((_, j) => j != i).ToArray()).Select(rest => rest.Prepend(first).ToArray()));
 
-    private bool IsOpen(string scene) =>
-        LocationTable.Of(scene) is { } entry && LocationUnlocks.IsOpen(entry, owner.saveData, LocationTable.Builds());
+    private bool IsOpen(LocationDescriptor entry) => LocationUnlocks.IsOpen(entry, owner.saveData, LocationTable.Builds());
 
     /// <summary>Pays the reward of a completed task once; false when there is nothing to claim.</summary>
     public bool Claim(int slot) => Claim(owner, analytics, slot);
