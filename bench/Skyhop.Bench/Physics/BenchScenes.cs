@@ -53,12 +53,12 @@ internal static class BenchScenes
         }
     }
 
-    public static BenchWalker Walker(World world, Vec3 feet)
+    public static Wanderer Walker(World world, Vec3 feet)
     {
         SceneObject character = world.Scenes.ActiveScene.CreateObject("Walker");
         character.Position = feet;
         character.AddComponent<CharacterMover>();
-        return character.AddComponent<BenchWalker>();
+        return character.AddComponent<Wanderer>(w => w.Bound = FieldHalfSize);
     }
 
     public static void Walkers(World world, int count, float spread, float bound = FieldHalfSize)
@@ -66,7 +66,7 @@ internal static class BenchScenes
         RandomSource random = world.Random;
         for (int i = 0; i < count; i++)
         {
-            BenchWalker walker = Walker(world, new Vec3(random.Range(-spread, spread), random.Range(0f, 2f), random.Range(-spread, spread)));
+            Wanderer walker = Walker(world, new Vec3(random.Range(-spread, spread), random.Range(0f, 2f), random.Range(-spread, spread)));
             walker.Bound = bound;
         }
     }
@@ -88,43 +88,5 @@ internal static class BenchScenes
         ball.Position = centre;
         ball.AddComponent<SphereCollider>(s => s.Radius = 0.3f);
         return ball.AddComponent<PhysicsBody>(b => b.Material = new PhysicsMaterial { Bounciness = 0.6f });
-    }
-}
-
-/// <summary>
-/// Walks like a character: a heading that changes now and then (from the world's random source), gravity in
-/// the air and a small push down on the ground; turns back toward the middle when it strays off the field.
-/// </summary>
-internal sealed class BenchWalker : Component
-{
-    public float Speed = 4f;
-
-    /// <summary>Half the side of the square it keeps to.</summary>
-    public float Bound = BenchScenes.FieldHalfSize;
-
-    private CharacterMover? mover;
-    private Vec3 heading = Vec3.UnitZ;
-    private float fall;
-    private float untilTurn;
-
-    protected internal override void Start() => mover = GetComponent<CharacterMover>();
-
-    protected internal override void FixedTick()
-    {
-        float dt = World.Time.FixedDeltaTime;
-        untilTurn -= dt;
-        Vec3 feet = Object.Position;
-        if (MathF.Abs(feet.X) > Bound || MathF.Abs(feet.Z) > Bound)
-        {
-            heading = VectorMath.Normalised(new Vec3(-feet.X, 0f, -feet.Z));
-        }
-        else if (untilTurn <= 0f)
-        {
-            float angle = World.Random.Range(0f, MathF.Tau);
-            heading = new Vec3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-            untilTurn = World.Random.Range(1f, 3f);
-        }
-        fall = mover!.IsGrounded ? -2f : fall - 9.81f * dt;
-        mover.Move((heading * Speed + new Vec3(0f, fall, 0f)) * dt);
     }
 }

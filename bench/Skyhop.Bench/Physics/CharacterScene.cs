@@ -1,5 +1,6 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Physics;
+using Skyhop.Engine.Testing;
 
 namespace Skyhop.Bench.Physics;
 
@@ -44,7 +45,7 @@ internal static class CharacterScene
         {
             float x = random.Range(-HalfSize + 2f, HalfSize - 2f);
             float z = random.Range(-HalfSize + 2f, HalfSize - 2f);
-            BenchWalker walker = BenchScenes.Walker(world, new Vec3(x, (wavy ? Wave(x, z) : 0f) + random.Range(0.05f, 1f), z));
+            Wanderer walker = BenchScenes.Walker(world, new Vec3(x, (wavy ? Wave(x, z) : 0f) + random.Range(0.05f, 1f), z));
             walker.Bound = HalfSize - 2f;
             walker.Speed = 2f;
             CharacterMover mover = walker.GetComponent<CharacterMover>()!;

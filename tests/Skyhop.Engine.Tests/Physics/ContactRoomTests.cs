@@ -136,7 +136,11 @@ public class ContactRoomTests
             SceneObject character = world.Scenes.ActiveScene.CreateObject($"Walker {i}");
             character.Position = new Vec3(random.Range(-half + 1f, half - 1f), 1f, random.Range(-half + 1f, half - 1f));
             character.AddComponent<CharacterMover>(m => m.Radius = 0.3f);
-            character.AddComponent<Wanderer>(w => w.Bound = half - 1f);
+            character.AddComponent<Wanderer>(w =>
+            {
+                w.Speed = 2f;
+                w.Bound = half - 1f;
+            });
         }
         return crates;
     }
@@ -190,37 +194,5 @@ public class ContactRoomTests
             space.GetOrCreateArbiter(first + (ulong)i, 0, space.NullBody, body, out Arbiter arbiter);
             space.Remove(arbiter);
         }
-    }
-}
-
-/// <summary>Walks as a character does, turning now and then (from the world's random source) and back toward the middle when it strays.</summary>
-internal sealed class Wanderer : Component
-{
-    public float Bound = 8f;
-
-    private CharacterMover? mover;
-    private Vec3 heading = Vec3.UnitZ;
-    private float fall;
-    private float untilTurn;
-
-    protected internal override void Start() => mover = GetComponent<CharacterMover>();
-
-    protected internal override void FixedTick()
-    {
-        float dt = World.Time.FixedDeltaTime;
-        untilTurn -= dt;
-        Vec3 feet = Object.Position;
-        if (MathF.Abs(feet.X) > Bound || MathF.Abs(feet.Z) > Bound)
-        {
-            heading = VectorMath.Normalised(new Vec3(-feet.X, 0f, -feet.Z));
-        }
-        else if (untilTurn <= 0f)
-        {
-            float angle = World.Random.Range(0f, MathF.Tau);
-            heading = new Vec3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-            untilTurn = World.Random.Range(1f, 3f);
-        }
-        fall = mover!.IsGrounded ? -2f : fall - 9.81f * dt;
-        mover.Move((heading * 2f + new Vec3(0f, fall, 0f)) * dt);
     }
 }
