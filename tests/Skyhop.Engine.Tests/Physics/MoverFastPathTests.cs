@@ -68,28 +68,11 @@ public sealed class MoverFastPathTests
     /// <summary>Waves about 0.5 m high and 8 m long, slopes up to about 20°, over the whole yard, with standing capsules on them.</summary>
     private static List<Vec3> BuildWavyYard(World world, Random random)
     {
-        var feet = new List<Vec3>();
         const int cells = (int)(2f * Yard) + 4;
         SceneObject ground = world.Scenes.ActiveScene.CreateObject("Waves");
         ground.Position = new Vec3(-cells / 2f, 0f, -cells / 2f);
         ground.AddComponent<MeshCollider>(m => HeightGrid.Fill(m, cells, cells, 1f, (x, z) => Wave(x - cells / 2f, z - cells / 2f)));
-        for (int i = 0; i < 20; i++)
-        {
-            SceneObject standing = world.Scenes.ActiveScene.CreateObject($"Standing{i}");
-            float x = Range(random, -Yard, Yard);
-            float z = Range(random, -Yard, Yard);
-            standing.Position = new Vec3(x, Wave(x, z) + Range(random, 0f, 1f), z);
-            feet.Add(standing.Position);
-            float radius = Range(random, 0.25f, 0.6f);
-            float height = Range(random, 2.2f * radius + 0.1f, 2.4f);
-            standing.AddComponent<CharacterMover>(m =>
-            {
-                m.Radius = radius;
-                m.Height = height;
-                m.Center = new Vec3(0f, height / 2f, 0f);
-            });
-        }
-        return feet;
+        return StandCapsules(world, random, Wave);
     }
 
     private static float Wave(float x, float z) => 0.5f * MathF.Sin(x * 0.8f) * MathF.Cos(z * 0.5f);
@@ -157,24 +140,30 @@ public sealed class MoverFastPathTests
             // a capsule starts clear of the next step up: over it, as one coming down the flight stands
             height = (_, z) => rises[Math.Clamp((int)((z + side) / tread) + 1, 0, rises.Count - 1)];
         }
+        surface = height;
+        return StandCapsules(world, random, height);
+    }
+
+    /// <summary>Twenty capsules of random sizes standing about the yard, each from up to a metre over <paramref name="surface"/>; their feet.</summary>
+    private static List<Vec3> StandCapsules(World world, Random random, Func<float, float, float> surface)
+    {
         var feet = new List<Vec3>();
         for (int i = 0; i < 20; i++)
         {
             SceneObject standing = world.Scenes.ActiveScene.CreateObject($"Standing{i}");
             float x = Range(random, -Yard, Yard);
             float z = Range(random, -Yard, Yard);
-            standing.Position = new Vec3(x, height(x, z) + Range(random, 0f, 1f), z);
+            standing.Position = new Vec3(x, surface(x, z) + Range(random, 0f, 1f), z);
             feet.Add(standing.Position);
             float radius = Range(random, 0.25f, 0.6f);
-            float tall = Range(random, 2.2f * radius + 0.1f, 2.4f);
+            float height = Range(random, 2.2f * radius + 0.1f, 2.4f);
             standing.AddComponent<CharacterMover>(m =>
             {
                 m.Radius = radius;
-                m.Height = tall;
-                m.Center = new Vec3(0f, tall / 2f, 0f);
+                m.Height = height;
+                m.Center = new Vec3(0f, height / 2f, 0f);
             });
         }
-        surface = height;
         return feet;
     }
 
