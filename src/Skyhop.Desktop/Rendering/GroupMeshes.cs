@@ -179,9 +179,7 @@ public sealed class GroupMeshes
         float largest = 0f;
         foreach (Part p in parts)
         {
-            Vec3 extent = Vec3.Abs(p.Size * Scale(p.Place));
-            // A capsule's segments go round its width; its length is a straight tube that needs none.
-            largest = MathF.Max(largest, p.Kind == ShapeKind.Capsule ? MathF.Max(extent.X, extent.Z) : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)));
+            largest = MathF.Max(largest, DetailLevels.ExtentOf(p.Kind, p.Size * Scale(p.Place)));
         }
         return largest;
     }
