@@ -1,3 +1,5 @@
+using Skyhop.Engine.Rendering;
+
 namespace Skyhop.Desktop.Rendering;
 
 /// <summary>
@@ -21,6 +23,13 @@ public sealed class DetailLevels
     {
         float pixels = extent / Math.Max(distance, 1e-3f) * focalPixels;
         return pixels >= FinePixels ? 0 : pixels >= MediumPixels ? 1 : pixels >= TinyPixels ? 2 : 3;
+    }
+
+    /// <summary>The size of a round shape (its size already scaled) that picks its level: a capsule's segments go round its width; its length is a straight tube that needs none.</summary>
+    public static float ExtentOf(ShapeKind kind, Vec3 scaledSize)
+    {
+        Vec3 extent = Vec3.Abs(scaledSize);
+        return kind == ShapeKind.Capsule ? MathF.Max(extent.X, extent.Z) : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
     }
 
     public ShapeMeshes this[int level] => levels[Math.Clamp(level, 0, levels.Length - 1)];

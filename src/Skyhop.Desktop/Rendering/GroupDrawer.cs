@@ -54,7 +54,9 @@ internal sealed class GroupDrawer
         }
     }
 
-    private static float MaxScale(Matrix4x4 m) => MathF.Max(
-        new Vec3(m.M11, m.M12, m.M13).Length(),
-        MathF.Max(new Vec3(m.M21, m.M22, m.M23).Length(), new Vec3(m.M31, m.M32, m.M33).Length()));
+    private static float MaxScale(Matrix4x4 m)
+    {
+        Vec3 scales = ShapePieces.AxisScales(m);
+        return MathF.Max(scales.X, MathF.Max(scales.Y, scales.Z));
+    }
 }

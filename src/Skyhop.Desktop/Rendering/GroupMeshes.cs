@@ -172,22 +172,17 @@ public sealed class GroupMeshes
     }
 
     /// <summary>How far a part reaches from its place: half its size's diagonal, scaled as the group scales it.</summary>
-    private static float Reach(Part part) => (part.Size * Scale(part.Place)).Length() * 0.5f;
+    private static float Reach(Part part) => (part.Size * ShapePieces.AxisScales(part.Place)).Length() * 0.5f;
 
     private static float Extent(List<Part> parts)
     {
         float largest = 0f;
         foreach (Part p in parts)
         {
-            Vec3 extent = Vec3.Abs(p.Size * Scale(p.Place));
-            // A capsule's segments go round its width; its length is a straight tube that needs none.
-            largest = MathF.Max(largest, p.Kind == ShapeKind.Capsule ? MathF.Max(extent.X, extent.Z) : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)));
+            largest = MathF.Max(largest, DetailLevels.ExtentOf(p.Kind, p.Size * ShapePieces.AxisScales(p.Place)));
         }
         return largest;
     }
-
-    private static Vec3 Scale(Matrix4x4 m) =>
-        new(new Vec3(m.M11, m.M12, m.M13).Length(), new Vec3(m.M21, m.M22, m.M23).Length(), new Vec3(m.M31, m.M32, m.M33).Length());
 
     private void Discard(Tracked t)
     {

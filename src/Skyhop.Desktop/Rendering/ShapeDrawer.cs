@@ -78,9 +78,7 @@ internal sealed class ShapeDrawer
 
     private ShapeMeshes MeshesFor(ShapeRenderer shape)
     {
-        Vec3 extent = Vec3.Abs(shape.Size * shape.Object.LossyScale);
-        // A capsule's segments go round its width; its length is a straight tube that needs none.
-        float size = shape.Shape == ShapeKind.Capsule ? MathF.Max(extent.X, extent.Z) : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+        float size = DetailLevels.ExtentOf(shape.Shape, shape.Size * shape.Object.LossyScale);
         Vec3 center = Vec3.Transform(shape.Offset, shape.Object.WorldMatrix);
         CameraView view = painter.View;
         return details[DetailLevels.LevelFor(size, Vec3.Distance(center, view.Position), view.FocalPixels)];

@@ -37,6 +37,10 @@ internal static class ShapePieces
         }
     }
 
+    /// <summary>How much <paramref name="m"/> stretches each of its axes.</summary>
+    public static Vec3 AxisScales(Matrix4x4 m) =>
+        new(new Vec3(m.M11, m.M12, m.M13).Length(), new Vec3(m.M21, m.M22, m.M23).Length(), new Vec3(m.M31, m.M32, m.M33).Length());
+
     /// <summary>The matrix that turns normals the way <paramref name="matrix"/> turns positions.</summary>
     public static Matrix4x4 NormalMatrix(Matrix4x4 matrix)
     {

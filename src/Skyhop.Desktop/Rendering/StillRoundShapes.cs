@@ -100,7 +100,7 @@ public sealed class StillRoundShapes
         foreach (ShapeRenderer shape in block.Shapes)
         {
             Matrix4x4 place = Matrix4x4.CreateTranslation(shape.Offset) * shape.Object.WorldMatrix;
-            int count = ShapePieces.Of(shape.Shape, shape.Size, place, details[DetailLevels.LevelFor(Extent(shape), near, focalPixels)], pieces);
+            int count = ShapePieces.Of(shape.Shape, shape.Size, place, details[DetailLevels.LevelFor(DetailLevels.ExtentOf(shape.Shape, shape.Size * shape.Object.LossyScale), near, focalPixels)], pieces);
             for (int i = 0; i < count; i++)
             {
                 if (!mesh.Add(pieces[i].Mesh, pieces[i].Matrix, shape.Color))
@@ -118,13 +118,6 @@ public sealed class StillRoundShapes
 
     /// <summary>The nearest distance band, in metres; each further band is twice as far.</summary>
     public const float NearBand = 10f;
-
-    private static float Extent(ShapeRenderer shape)
-    {
-        Vec3 extent = Vec3.Abs(shape.Size * shape.Object.LossyScale);
-        // A capsule's segments go round its width; its length is a straight tube that needs none.
-        return shape.Shape == ShapeKind.Capsule ? MathF.Max(extent.X, extent.Z) : MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
-    }
 
     private void Discard(Block block)
     {

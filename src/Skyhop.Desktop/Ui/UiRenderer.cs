@@ -177,12 +177,14 @@ internal sealed class UiRenderer
     private const float PressDepth = 3f;
 
     private bool IsPressed(SceneObject o, ScreenRect rect, ScreenRect clip) =>
-        pointerDown && o.GetComponent<UIButton>() is { IsActiveAndEnabled: true, Interactable: true } && rect.Contains(pointer) && clip.Contains(pointer);
+        pointerDown && o.GetComponent<UIButton>() is { IsActiveAndEnabled: true, Interactable: true } && Pointed(rect, clip);
+
+    /// <summary>Whether the pointer is over the element and inside what clips it.</summary>
+    private bool Pointed(ScreenRect rect, ScreenRect clip) => rect.Contains(pointer) && clip.Contains(pointer);
 
     private void DrawButtonState(UIButton button, Rectangle box, ScreenRect rect, float roundness, ScreenRect clip, float opacity)
     {
-        bool pointed = rect.Contains(pointer) && clip.Contains(pointer);
-        if (UiPaint.ButtonOverlay(button, pointed, pointerDown, opacity) is { } color)
+        if (UiPaint.ButtonOverlay(button, Pointed(rect, clip), pointerDown, opacity) is { } color)
         {
             Raylib.DrawRectangleRounded(box, Math.Clamp(roundness, 0f, 1f), 10, color);
         }

@@ -34,27 +34,25 @@ public static class WorldAnchor
     public static void Place(IEnumerable<UIRect> roots, CameraView view, List<PlacedTree> placed)
     {
         placed.Clear();
+        var labels = new List<(int Index, float Distance, ScreenRect Rect)>();
         foreach (UIRect root in InDrawOrder(roots))
         {
             float opacity = Opacity(root, view);
-            if (opacity > 0.01f && Shift(root, view) is { } shift)
+            if (opacity > 0.01f && Shift(root, view, out ScreenRect? drawn) is { } shift)
             {
+                if (drawn is { } bounds)
+                {
+                    labels.Add((placed.Count, Vec3.Distance(root.Object.Position, view.Position), ScrollLayout.Shift(bounds, shift)));
+                }
                 placed.Add(new PlacedTree(root, shift, opacity));
             }
         }
-        Spread(placed, view);
+        Spread(placed, labels);
     }
 
-    private static void Spread(List<PlacedTree> placed, CameraView view)
+    /// <summary>Moves the farther of the world labels (each with its shifted bounds) up off the nearer ones they lie over.</summary>
+    private static void Spread(List<PlacedTree> placed, List<(int Index, float Distance, ScreenRect Rect)> labels)
     {
-        var labels = new List<(int Index, float Distance, ScreenRect Rect)>();
-        for (int i = 0; i < placed.Count; i++)
-        {
-            if (IsInWorld(placed[i].Root) && Drawn(placed[i].Root, view.Screen) is { } drawn)
-            {
-                labels.Add((i, Vec3.Distance(placed[i].Root.Object.Position, view.Position), ScrollLayout.Shift(drawn, placed[i].Shift)));
-            }
-        }
         labels.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         for (int n = 1; n < labels.Count; n++)
         {
@@ -102,8 +100,12 @@ public static class WorldAnchor
     /// The shift to apply to the tree; null when its anchor is behind the camera or off the window. A label whose
     /// anchor shows near an edge slides inward to show whole rather than cut (a price tag over a pad at the side).
     /// </summary>
-    public static Vec2? Shift(UIRect root, CameraView view)
+    public static Vec2? Shift(UIRect root, CameraView view) => Shift(root, view, out _);
+
+    /// <summary>The tree's shift, with <paramref name="drawn"/> the unshifted bounds of a world label's shown parts (null for a tree in screen space).</summary>
+    private static Vec2? Shift(UIRect root, CameraView view, out ScreenRect? drawn)
     {
+        drawn = null;
         if (!IsOnBody(root.Object))
         {
             return Vec2.Zero;
@@ -114,7 +116,8 @@ public static class WorldAnchor
         }
         Vec2 reference = view.Screen * (root.AnchorMin + root.AnchorMax) / 2f;
         Vec2 shift = point - reference;
-        return Drawn(root, view.Screen) is { } drawn ? shift + Inward(ScrollLayout.Shift(drawn, shift), view.Screen) : shift;
+        drawn = Drawn(root, view.Screen);
+        return drawn is { } bounds ? shift + Inward(ScrollLayout.Shift(bounds, shift), view.Screen) : shift;
     }
 
     /// <summary>What moves <paramref name="r"/> into the window, its left and top edges first when it is wider or taller.</summary>

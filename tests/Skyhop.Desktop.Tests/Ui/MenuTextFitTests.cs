@@ -46,16 +46,14 @@ public sealed class MenuTextFitTests : IDisposable
     [MemberData(nameof(ScreensWindowsAndLanguages))]
     public void Every_text_on_the_screen_fits_its_place(string screen, string language, int width, int height)
     {
-        FontMetrics? font = FontMetrics.Find();
-        Assert.True(font is not null, "no system UI font to measure with");
+        FontMetrics font = RealFont();
         using World world = HeadlessMenu.Open(folder, screen, language, width, height);
         if (screen == DailyTasksScreen.Name)
         {
             Assert.Contains(world.FindObjectsOfType<UIText>(), t => t.Object.Name == "Description" && t.Object.ActiveInScene && t.Text.Length > 0);
         }
 
-        List<string> problems = Misfits(world, new Vec2(width, height), font!);
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        AssertAllFit(world, new Vec2(width, height), font);
     }
 
     public static TheoryData<string, int, int> LanguagesAndWindows()
@@ -76,22 +74,15 @@ public sealed class MenuTextFitTests : IDisposable
     [MemberData(nameof(LanguagesAndWindows))]
     public void Every_text_of_the_finish_card_and_the_pause_panel_fits_its_place(string language, int width, int height)
     {
-        FontMetrics? font = FontMetrics.Find();
-        Assert.True(font is not null, "no system UI font to measure with");
-        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
-        world.Device.SystemLanguage = language;
-        world.Device.ScreenWidth = width;
-        world.Device.ScreenHeight = height;
-        SceneCatalog.RegisterAll(world);
-        world.Scenes.Load(PracticeScene.Name);
+        FontMetrics font = RealFont();
+        using World world = OpenScene(PracticeScene.Name, language, width, height);
         world.Step(HeadlessMenu.Frame);
         GameTexts texts = GameTexts.For(world);
         world.FindObjectOfType<LocationRun>()!.FinishScreen!.Show(texts.Format("run.result.time", "12:34.56"), texts.Format("run.coins.earned", 12345));
         world.Scenes.ActiveScene.Find("Pause Panel")!.SetActive(true);
         world.AdvanceSeconds(0.1f, HeadlessMenu.Frame);
 
-        List<string> problems = Misfits(world, new Vec2(width, height), font!);
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        AssertAllFit(world, new Vec2(width, height), font);
     }
 
     public static TheoryData<string, string, int, int> LocationsLanguagesAndWindows()
@@ -115,18 +106,11 @@ public sealed class MenuTextFitTests : IDisposable
     [MemberData(nameof(LocationsLanguagesAndWindows))]
     public void Every_text_of_a_location_fits_its_place(string scene, string language, int width, int height)
     {
-        FontMetrics? font = FontMetrics.Find();
-        Assert.True(font is not null, "no system UI font to measure with");
-        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
-        world.Device.SystemLanguage = language;
-        world.Device.ScreenWidth = width;
-        world.Device.ScreenHeight = height;
-        SceneCatalog.RegisterAll(world);
-        world.Scenes.Load(scene);
+        FontMetrics font = RealFont();
+        using World world = OpenScene(scene, language, width, height);
         world.AdvanceSeconds(4f, HeadlessMenu.Frame);
 
-        List<string> problems = Misfits(world, new Vec2(width, height), font!);
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        AssertAllFit(world, new Vec2(width, height), font);
     }
 
     // The room a message keeps from its panel's sides, design pixels.
@@ -138,14 +122,8 @@ public sealed class MenuTextFitTests : IDisposable
     [MemberData(nameof(LanguagesAndWindows))]
     public void Every_football_message_at_the_start_keeps_room_and_breaks_only_between_its_phrases(string language, int width, int height)
     {
-        FontMetrics? font = FontMetrics.Find();
-        Assert.True(font is not null, "no system UI font to measure with");
-        using World world = HeadlessWorld.Create(3, dataDirectory: folder);
-        world.Device.SystemLanguage = language;
-        world.Device.ScreenWidth = width;
-        world.Device.ScreenHeight = height;
-        SceneCatalog.RegisterAll(world);
-        world.Scenes.Load("Football");
+        FontMetrics font = RealFont();
+        using World world = OpenScene("Football", language, width, height);
         var screen = new Vec2(width, height);
         GameTexts texts = GameTexts.For(world);
         var wanted = new HashSet<string> { texts.Get("football.goal"), texts.Get("football.hint") };
@@ -165,7 +143,7 @@ public sealed class MenuTextFitTests : IDisposable
             float scale = rect.ContentScale(screen);
             float size = Math.Max(1f, message.FontSize * scale);
             float room = place.Width - 2f * MessageRoom * scale;
-            TextLayout.Wrap(lines, message.Text, size, room, font!.Measure);
+            TextLayout.Wrap(lines, message.Text, size, room, font.Measure);
             float widest = lines.Max(l => font.Measure(l, size).X);
             float tall = (lines.Count - 1) * size * 1.15f + size;
             int ownLines = message.Text.Split('\n').Length;
@@ -175,6 +153,31 @@ public sealed class MenuTextFitTests : IDisposable
             }
         }
         Assert.Equal(wanted, seen);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static FontMetrics RealFont()
+    {
+        FontMetrics? font = FontMetrics.Find();
+        Assert.True(font is not null, "no system UI font to measure with");
+        return font;
+    }
+
+    // A world on this test's data folder with the scene loaded in the language, on a window of the given size.
+    private World OpenScene(string scene, string language, int width, int height)
+    {
+        World world = HeadlessWorld.Create(3, dataDirectory: folder);
+        world.Device.SystemLanguage = language;
+        world.Device.ScreenWidth = width;
+        world.Device.ScreenHeight = height;
+        SceneCatalog.RegisterAll(world);
+        world.Scenes.Load(scene);
+        return world;
+    }
+
+    private static void AssertAllFit(World world, Vec2 screen, FontMetrics font)
+    {
+        List<string> problems = Misfits(world, screen, font);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
