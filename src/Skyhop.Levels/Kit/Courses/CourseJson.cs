@@ -127,7 +127,7 @@ public static class CourseJson
                 w.WriteString("name", d.Name);
                 Numbers(w, "centre", d.Centre.X, d.Centre.Z);
                 w.WriteNumber("top", d.Top);
-                Numbers(w, "size", d.Size.X, d.Size.Y, d.Size.Z);
+                Point3(w, "size", d.Size);
                 w.WriteString("colour", d.Colour);
                 w.WriteEndObject();
             }
@@ -174,15 +174,15 @@ public static class CourseJson
         }
         if (needs.Contains("from"))
         {
-            Numbers(w, "from", p.From.X, p.From.Y, p.From.Z);
+            Point3(w, "from", p.From);
         }
         if (needs.Contains("to"))
         {
-            Numbers(w, "to", p.To.X, p.To.Y, p.To.Z);
+            Point3(w, "to", p.To);
         }
         if (needs.Contains("size"))
         {
-            Numbers(w, "size", p.Size.X, p.Size.Y, p.Size.Z);
+            Point3(w, "size", p.Size);
         }
         if (needs.Contains("speed"))
         {
@@ -203,7 +203,7 @@ public static class CourseJson
         string[] optional = Optional.GetValueOrDefault(p.Kind, []);
         if (optional.Contains("size") && p.Size != Vec3.Zero)
         {
-            Numbers(w, "size", p.Size.X, p.Size.Y, p.Size.Z);
+            Point3(w, "size", p.Size);
         }
         if (optional.Contains("heading") && p.Heading != 0f)
         {
@@ -219,11 +219,11 @@ public static class CourseJson
         }
         if (needs.Contains("at") || (optional.Contains("at") && p.At != Vec3.Zero))
         {
-            Numbers(w, "at", p.At.X, p.At.Y, p.At.Z);
+            Point3(w, "at", p.At);
         }
         if (needs.Contains("direction"))
         {
-            Numbers(w, "direction", p.Direction.X, p.Direction.Y, p.Direction.Z);
+            Point3(w, "direction", p.Direction);
         }
         if (needs.Contains("force"))
         {
@@ -254,7 +254,7 @@ public static class CourseJson
         {
             w.WriteNumber("boardingWindow", r.BoardingWindow);
         }
-        Numbers(w, "start", r.Start.X, r.Start.Y, r.Start.Z);
+        Point3(w, "start", r.Start);
         w.WriteStartArray("bots");
         foreach (CourseRouteBot b in r.Bots)
         {
@@ -272,7 +272,7 @@ public static class CourseJson
             w.WriteString("role", p.Role.ToString());
             w.WriteString("stop", p.Stop);
             w.WriteString("anchor", p.Anchor.ToString());
-            Numbers(w, "offset", p.Offset.X, p.Offset.Y, p.Offset.Z);
+            Point3(w, "offset", p.Offset);
             if (!p.InLane)
             {
                 w.WriteBoolean("lane", false);
@@ -291,7 +291,7 @@ public static class CourseJson
             }
             if (p.Role == Bots.RouteRole.SpringBoard)
             {
-                Numbers(w, "launch", p.Launch.X, p.Launch.Y, p.Launch.Z);
+                Point3(w, "launch", p.Launch);
                 w.WriteNumber("force", p.Force);
             }
             w.WriteEndObject();
@@ -299,6 +299,8 @@ public static class CourseJson
         w.WriteEndArray();
         w.WriteEndObject();
     }
+
+    private static void Point3(Utf8JsonWriter w, string name, Vec3 v) => Numbers(w, name, v.X, v.Y, v.Z);
 
     private static void Numbers(Utf8JsonWriter w, string name, params float[] values)
     {
