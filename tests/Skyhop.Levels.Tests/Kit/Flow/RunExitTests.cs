@@ -1,8 +1,6 @@
-using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Progress;
-using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 
