@@ -64,8 +64,8 @@ public static class MenuFrame
     /// </summary>
     public static void Balances(SceneObject card)
     {
-        UIBinding bindings = UIBinding.For(card.FindChild("Top Row")!.FindChild("Balances")!);
-        BindBalances(bindings, card.Scene!.World, Balance(card, "Coins", "coin"), Balance(card, "Crystals", "crystal"));
+        SceneObject balances = card.FindChild("Top Row")!.FindChild("Balances")!;
+        BindBalances(UIBinding.For(balances), card.Scene!.World, Balance(balances, "Coins", "coin"), Balance(balances, "Crystals", "crystal"));
     }
 
     /// <summary>Binds a coin and a crystal counter to the save record's balances, rolling to each new amount.</summary>
@@ -77,9 +77,8 @@ public static class MenuFrame
     }
 
     /// <summary>A balance in the card's top row, after those added before it.</summary>
-    private static CounterView Balance(SceneObject card, string name, string icon)
+    private static CounterView Balance(SceneObject balances, string name, string icon)
     {
-        SceneObject balances = card.FindChild("Top Row")!.FindChild("Balances")!;
         SceneObject panel = UiWidgets.Element(balances, name, Vec2.Zero, Vec2.Zero, new Vec2(200f, 60f));
         UiWidgets.Panel(panel, UiStyle.Shade);
         UiWidgets.Element(panel, "Icon", new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(44f, 44f), new Vec2(0f, 0.5f)).AddComponent(new UIImage { Icon = icon });

@@ -1,7 +1,9 @@
 using Skyhop.Engine.Core;
 using Skyhop.Engine.Testing;
+using Skyhop.Game.Progress.Save;
 using Skyhop.Game.Player.Controller;
 using Skyhop.Levels.Kit.Flow;
+using Skyhop.Levels.Kit.Scripting;
 
 namespace Skyhop.Levels.Tests.Fixtures;
 
@@ -68,6 +70,44 @@ internal sealed class Location : IDisposable
         {
             World.Step(Frame);
         }
+    }
+
+    /// <summary>Presses each of <paramref name="buttons"/> in turn, then runs a frame.</summary>
+    public void Press(params string[] buttons)
+    {
+        foreach (string button in buttons)
+        {
+            Assert.True(new ScriptedRun(World).Then(button, p => p.Press(button)).Run(maxFrames: 10), $"no '{button}' to press");
+        }
+        World.Step(Frame);
+    }
+
+    /// <summary>
+    /// Leaves the run by <paramref name="way"/>: "pause Hub", "pause Restart" or "pause Quit" (confirmed) through
+    /// the pause panel; "window closed" leaves it all to the shutdown that follows.
+    /// </summary>
+    public void Leave(string way)
+    {
+        if (way == "window closed")
+        {
+            return;
+        }
+        Press("Pause Button");
+        Press(way["pause ".Length..]);
+        if (way == "pause Quit")
+        {
+            Press("Yes");
+            Assert.True(World.QuitRequested);
+        }
+    }
+
+    /// <summary>The save record as the file holds it now.</summary>
+    public DataSave FromFile()
+    {
+        var read = new DataSave();
+        read.Bind(World);
+        read.GetData();
+        return read;
     }
 
     public void Dispose() => World.Dispose();

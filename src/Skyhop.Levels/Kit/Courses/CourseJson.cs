@@ -127,7 +127,7 @@ public static class CourseJson
                 w.WriteString("name", d.Name);
                 Numbers(w, "centre", d.Centre.X, d.Centre.Z);
                 w.WriteNumber("top", d.Top);
-                Numbers(w, "size", d.Size.X, d.Size.Y, d.Size.Z);
+                Point3(w, "size", d.Size);
                 w.WriteString("colour", d.Colour);
                 w.WriteEndObject();
             }
@@ -174,15 +174,15 @@ public static class CourseJson
         }
         if (needs.Contains("from"))
         {
-            Numbers(w, "from", p.From.X, p.From.Y, p.From.Z);
+            Point3(w, "from", p.From);
         }
         if (needs.Contains("to"))
         {
-            Numbers(w, "to", p.To.X, p.To.Y, p.To.Z);
+            Point3(w, "to", p.To);
         }
         if (needs.Contains("size"))
         {
-            Numbers(w, "size", p.Size.X, p.Size.Y, p.Size.Z);
+            Point3(w, "size", p.Size);
         }
         if (needs.Contains("speed"))
         {
@@ -203,7 +203,7 @@ public static class CourseJson
         string[] optional = Optional.GetValueOrDefault(p.Kind, []);
         if (optional.Contains("size") && p.Size != Vec3.Zero)
         {
-            Numbers(w, "size", p.Size.X, p.Size.Y, p.Size.Z);
+            Point3(w, "size", p.Size);
         }
         if (optional.Contains("heading") && p.Heading != 0f)
         {
@@ -219,11 +219,11 @@ public static class CourseJson
         }
         if (needs.Contains("at") || (optional.Contains("at") && p.At != Vec3.Zero))
         {
-            Numbers(w, "at", p.At.X, p.At.Y, p.At.Z);
+            Point3(w, "at", p.At);
         }
         if (needs.Contains("direction"))
         {
-            Numbers(w, "direction", p.Direction.X, p.Direction.Y, p.Direction.Z);
+            Point3(w, "direction", p.Direction);
         }
         if (needs.Contains("force"))
         {
@@ -254,7 +254,7 @@ public static class CourseJson
         {
             w.WriteNumber("boardingWindow", r.BoardingWindow);
         }
-        Numbers(w, "start", r.Start.X, r.Start.Y, r.Start.Z);
+        Point3(w, "start", r.Start);
         w.WriteStartArray("bots");
         foreach (CourseRouteBot b in r.Bots)
         {
@@ -272,7 +272,7 @@ public static class CourseJson
             w.WriteString("role", p.Role.ToString());
             w.WriteString("stop", p.Stop);
             w.WriteString("anchor", p.Anchor.ToString());
-            Numbers(w, "offset", p.Offset.X, p.Offset.Y, p.Offset.Z);
+            Point3(w, "offset", p.Offset);
             if (!p.InLane)
             {
                 w.WriteBoolean("lane", false);
@@ -291,7 +291,7 @@ public static class CourseJson
             }
             if (p.Role == Bots.RouteRole.SpringBoard)
             {
-                Numbers(w, "launch", p.Launch.X, p.Launch.Y, p.Launch.Z);
+                Point3(w, "launch", p.Launch);
                 w.WriteNumber("force", p.Force);
             }
             w.WriteEndObject();
@@ -299,6 +299,8 @@ public static class CourseJson
         w.WriteEndArray();
         w.WriteEndObject();
     }
+
+    private static void Point3(Utf8JsonWriter w, string name, Vec3 v) => Numbers(w, name, v.X, v.Y, v.Z);
 
     private static void Numbers(Utf8JsonWriter w, string name, params float[] values)
     {
@@ -389,8 +391,8 @@ public static class CourseJson
             var piece = new CoursePiece(kind, Name(p, at))
             {
                 Deck = needs.Contains("deck") ? Text(Field(p, "deck", at), $"{at}.deck") : "",
-                From = needs.Contains("from") ? Size(p, "from", at, positive: false) : Vec3.Zero,
-                To = needs.Contains("to") ? Size(p, "to", at, positive: false) : Vec3.Zero,
+                From = needs.Contains("from") ? Point3(p, "from", at) : Vec3.Zero,
+                To = needs.Contains("to") ? Point3(p, "to", at) : Vec3.Zero,
                 Size = needs.Contains("size") || (optional.Contains("size") && p.TryGetProperty("size", out _)) ? Size(p, "size", at) : Vec3.Zero,
                 Speed = needs.Contains("speed") ? Number(p, "speed", at) : 0f,
                 Rest = needs.Contains("rest") ? Number(p, "rest", at) : 0f,
@@ -399,8 +401,8 @@ public static class CourseJson
                 Heading = optional.Contains("heading") && p.TryGetProperty("heading", out _) ? Number(p, "heading", at) : 0f,
                 Value = optional.Contains("value") && p.TryGetProperty("value", out _) ? Worth(p, at) : 1,
                 Width = optional.Contains("width") && p.TryGetProperty("width", out _) ? Positive(p, "width", at) : 0f,
-                At = (needs.Contains("at") || (optional.Contains("at") && p.TryGetProperty("at", out _))) ? Size(p, "at", at, positive: false) : Vec3.Zero,
-                Direction = needs.Contains("direction") ? Size(p, "direction", at, positive: false) : Vec3.Zero,
+                At = (needs.Contains("at") || (optional.Contains("at") && p.TryGetProperty("at", out _))) ? Point3(p, "at", at) : Vec3.Zero,
+                Direction = needs.Contains("direction") ? Point3(p, "direction", at) : Vec3.Zero,
                 Force = needs.Contains("force") ? Positive(p, "force", at) : 0f,
                 FirstArrow = needs.Contains("firstArrow") ? Number(p, "firstArrow", at) : 0f,
                 Colour = p.TryGetProperty("colour", out _) ? Colour(p, at) : "Metal",
@@ -450,12 +452,12 @@ public static class CourseJson
                 bool spring = role == Bots.RouteRole.SpringBoard;
                 points.Add(new CourseRoutePoint(role, stop, anchor)
                 {
-                    Offset = e.TryGetProperty("offset", out _) ? Size(e, "offset", pat, positive: false) : Vec3.Zero,
+                    Offset = e.TryGetProperty("offset", out _) ? Point3(e, "offset", pat) : Vec3.Zero,
                     InLane = !e.TryGetProperty("lane", out JsonElement lane) || Flag(lane, $"{pat}.lane"),
                     Checkpoint = e.TryGetProperty("checkpoint", out JsonElement cp) && Flag(cp, $"{pat}.checkpoint"),
                     Platform = platform,
                     RestAt = rest,
-                    Launch = spring ? Size(e, "launch", pat, positive: false) : Vec3.Zero,
+                    Launch = spring ? Point3(e, "launch", pat) : Vec3.Zero,
                     Force = spring ? Positive(e, "force", pat) : 0f,
                 });
             }
@@ -497,7 +499,7 @@ public static class CourseJson
                 JumpHeight = r.TryGetProperty("jumpHeight", out _) ? Positive(r, "jumpHeight", at) : 0f,
                 Reach = r.TryGetProperty("reach", out _) ? Positive(r, "reach", at) : 0f,
                 BoardingWindow = r.TryGetProperty("boardingWindow", out _) ? Positive(r, "boardingWindow", at) : 0f,
-                Start = r.TryGetProperty("start", out _) ? Size(r, "start", at, positive: false) : Vec3.Zero,
+                Start = r.TryGetProperty("start", out _) ? Point3(r, "start", at) : Vec3.Zero,
             };
         }
 
@@ -634,14 +636,16 @@ public static class CourseJson
             return v.All(x => x > 0f) ? new Vec2(v[0], v[1]) : throw Fault(Path(at, name), "every side must be above zero");
         }
 
-        private Vec3 Size(JsonElement e, string name, string at, bool positive = true)
+        private Vec3 Point3(JsonElement e, string name, string at)
         {
             float[] v = Numbers(e, name, at, 3);
-            if (positive && v.Any(x => x <= 0f))
-            {
-                throw Fault(Path(at, name), "every side must be above zero");
-            }
             return new Vec3(v[0], v[1], v[2]);
+        }
+
+        private Vec3 Size(JsonElement e, string name, string at)
+        {
+            Vec3 size = Point3(e, name, at);
+            return size.X > 0f && size.Y > 0f && size.Z > 0f ? size : throw Fault(Path(at, name), "every side must be above zero");
         }
 
         private static string Path(string at, string name) => at == "$" ? name : $"{at}.{name}";

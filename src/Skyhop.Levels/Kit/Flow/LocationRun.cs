@@ -214,7 +214,7 @@ public sealed class LocationRun : Component, IPauseOwner
         }
         if (Settings.ReportsEnd)
         {
-            Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", FinishResult);
+            ReportResult(FinishResult);
         }
         World.Audio.Play(SoundNames.Finish);
         GameTexts texts = GameTexts.For(World);
@@ -418,7 +418,8 @@ public sealed class LocationRun : Component, IPauseOwner
         }
     }
 
-    // The result of an open-ended place goes out under its own finish event: the sender tracks no level for it.
+    // A result goes out under the location's own finish event: at the finish, and on every way out of an
+    // open-ended place, for which the sender tracks no level.
     private void ReportResult(string result) =>
         Analytics?.GameEventParametrs_2(Settings.FinishEvent, "level_number", Settings.LevelNumber, "result", result);
 

@@ -1,8 +1,6 @@
-using Skyhop.Engine.Core;
 using Skyhop.Game.Progress.Save;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Progress;
-using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
 
@@ -12,15 +10,6 @@ namespace Skyhop.Levels.Tests.Kit.Flow;
 public sealed class RunExitTests
 {
     private const int Picked = 3;
-
-    private static void Press(Location c, params string[] buttons)
-    {
-        foreach (string button in buttons)
-        {
-            Assert.True(new ScriptedRun(c.World).Then(button, p => p.Press(button)).Run(maxFrames: 10), $"no '{button}' to press");
-        }
-        c.World.Step(Location.Frame);
-    }
 
     // the way out -> whether the finish reward comes on top
     public static TheoryData<string, bool> WaysOut => new()
@@ -44,30 +33,21 @@ public sealed class RunExitTests
             c.Run.CollectCoin(1);
         }
 
-        switch (way)
+        if (way == "finish")
         {
-            case "finish":
-                c.Run.Finish();
-                c.World.Step(Location.Frame);
-                Press(c, "Hub");
-                break;
-            case "window closed":
-                break;
-            default:
-                Press(c, "Pause Button");
-                Press(c, way["pause ".Length..]);
-                if (way == "pause Quit")
-                {
-                    Press(c, "Yes");
-                    Assert.True(c.World.QuitRequested);
-                }
-                break;
+            c.Run.Finish();
+            c.World.Step(Location.Frame);
+            c.Press("Hub");
+        }
+        else
+        {
+            c.Leave(way);
         }
         // The program ends after every way out: nothing is counted twice on the way.
         c.World.Shutdown();
 
         int expected = Picked + (finished ? PracticeScene.Settings.FinishCoins : 0);
-        Assert.Equal(expected, FromFile(c.World).LTotalCoin);
+        Assert.Equal(expected, c.FromFile().LTotalCoin);
         // One save: the file it replaced still holds the balance from before the run.
         SavedValues before = new SaveFile(c.World.Device.DataDirectory).ReadBackup();
         Assert.Equal(0, before.InFileOrder.Single(v => v.Key == "LTotalCoin").Value);
@@ -83,17 +63,9 @@ public sealed class RunExitTests
         c.Run.CollectCoin(1);
         c.Run.CollectCoin(1);
 
-        Press(c, "Pause Button");
-        Press(c, "Hub");
+        c.Press("Pause Button");
+        c.Press("Hub");
 
-        Assert.Equal(2, new DailyTaskSlots(FromFile(c.World)).Progress(0));
-    }
-
-    private static DataSave FromFile(World world)
-    {
-        var read = new DataSave();
-        read.Bind(world);
-        read.GetData();
-        return read;
+        Assert.Equal(2, new DailyTaskSlots(c.FromFile()).Progress(0));
     }
 }

@@ -30,15 +30,6 @@ public sealed class RunHostTests
 {
     private const int Picked = 3;
 
-    private static void Press(Location c, params string[] buttons)
-    {
-        foreach (string button in buttons)
-        {
-            Assert.True(new ScriptedRun(c.World).Then(button, p => p.Press(button)).Run(maxFrames: 10), $"no '{button}' to press");
-        }
-        c.World.Step(Location.Frame);
-    }
-
     // the location, the way out -> the result of the last level event, the host's saves on the way
     public static TheoryData<string, string, string, int> Ways => new()
     {
@@ -88,23 +79,14 @@ public sealed class RunHostTests
         int savesBefore = run.Saves;
         string finishEvent = run.Settings.FinishEvent.ToString();
 
-        switch (way)
+        if (way == "finish")
         {
-            case "finish":
-                ReachTheEnd(c, run, island);
-                Press(c, "Hub");
-                break;
-            case "window closed":
-                break;
-            default:
-                Press(c, "Pause Button");
-                Press(c, way["pause ".Length..]);
-                if (way == "pause Quit")
-                {
-                    Press(c, "Yes");
-                    Assert.True(c.World.QuitRequested);
-                }
-                break;
+            ReachTheEnd(c, run, island);
+            c.Press("Hub");
+        }
+        else
+        {
+            c.Leave(way);
         }
         int balance = TotalSave.Instance(c.World)!.saveData.LTotalCoin;
         c.World.Shutdown();
@@ -113,13 +95,13 @@ public sealed class RunHostTests
         Assert.Equal(saves, run.Saves - savesBefore);
         if (island is null)
         {
-            Assert.Equal(Picked + (way == "finish" ? run.Settings.FinishCoins : 0), FromFile(c.World).LTotalCoin);
+            Assert.Equal(Picked + (way == "finish" ? run.Settings.FinishCoins : 0), c.FromFile().LTotalCoin);
         }
         else
         {
             // The island's coins go straight into the balance; every coin of the visit is in the file.
             Assert.True(island.VisitCoins >= Picked);
-            Assert.Equal(balance, FromFile(c.World).LTotalCoin);
+            Assert.Equal(balance, c.FromFile().LTotalCoin);
         }
         AnalyticsEvent last = AnalyticsSdk.For(c.World).Events.Last(e => e.Name == finishEvent && e["result"] is not null);
         Assert.Equal(lastResult, last["result"]);
@@ -146,7 +128,7 @@ public sealed class RunHostTests
         Assert.Contains(texts.Get("island.goal"), shown);
         Assert.DoesNotContain(texts.Get("run.go"), shown);
         Assert.DoesNotContain("3", shown);
-        Press(c, "Pause Button");
+        c.Press("Pause Button");
         Assert.True(c.Run.IsPaused);
         Assert.Null(new ScriptedRun(c.World).FindButton("Restart"));
         Assert.NotNull(new ScriptedRun(c.World).FindButton("Hub"));
@@ -274,13 +256,5 @@ public sealed class RunHostTests
         }
         Assert.Equal(RunState.Finished, run.State);
         c.World.Step(Location.Frame);
-    }
-
-    private static DataSave FromFile(World world)
-    {
-        var read = new DataSave();
-        read.Bind(world);
-        read.GetData();
-        return read;
     }
 }

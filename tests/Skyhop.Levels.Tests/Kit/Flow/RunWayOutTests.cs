@@ -1,6 +1,5 @@
 using Skyhop.Engine.Diagnostics;
 using Skyhop.Levels.Kit.Locations;
-using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Parkour;
 using Skyhop.Levels.Pier;
 using Skyhop.Levels.Tests.Fixtures;
@@ -10,12 +9,6 @@ namespace Skyhop.Levels.Tests.Kit.Flow;
 /// <summary>What the second analytics hears on each way out of a run, and where Next goes.</summary>
 public sealed class RunWayOutTests
 {
-    private static void Press(Location c, string button)
-    {
-        Assert.True(new ScriptedRun(c.World).Then(button, p => p.Press(button)).Run(maxFrames: 10), $"no '{button}' to press");
-        c.World.Step(Location.Frame);
-    }
-
     private static string[] Tracked(Location c) =>
         c.World.Log.Messages(LogLevel.Information).Where(m => m.StartsWith("Tracked level", StringComparison.Ordinal)).ToArray();
 
@@ -34,7 +27,7 @@ public sealed class RunWayOutTests
         string[] parts = way.Split(' ');
         if (parts[0] == "pause")
         {
-            Press(c, "Pause Button");
+            c.Press("Pause Button");
         }
         else
         {
@@ -42,7 +35,7 @@ public sealed class RunWayOutTests
             c.Run.Finish();
             c.World.Step(Location.Frame);
         }
-        Press(c, parts[1]);
+        c.Press(parts[1]);
         c.World.Step(Location.Frame);
 
         Assert.Equal(["Tracked level start: Level 10", tracked], Tracked(c));
@@ -63,7 +56,7 @@ public sealed class RunWayOutTests
         c.SkipCountdown();
         c.Run.Finish();
         c.World.Step(Location.Frame);
-        Press(c, "Next");
+        c.Press("Next");
 
         Assert.Equal(scene, c.World.Scenes.ActiveScene.Name);
     }

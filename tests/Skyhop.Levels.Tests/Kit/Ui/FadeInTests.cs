@@ -45,6 +45,9 @@ public sealed class FadeInTests
         Assert.True(after[(int)(0.1f / Frame)] < 1f, "the fade was over in a tenth of a second");
     }
 
+    /// <summary>Asserts <paramref name="o"/> fades in from its next frame on, as <see cref="AssertFadedIn"/> tells.</summary>
+    private static void AssertFadesIn(World world, SceneObject o) => AssertFadedIn(Opacities(world, o, Frame)[0], Opacities(world, o, 0.3f));
+
     // The whole screen fades (its backdrop, its card and the card's contents with it), from its first frame.
     [Theory]
     [InlineData(ShopScreen.Name, "Shop Screen")]
@@ -93,17 +96,17 @@ public sealed class FadeInTests
 
         owner.TogglePause();
         Assert.Equal(0f, c.World.Time.TimeScale);
-        AssertFadedIn(Opacities(c.World, panel, Frame)[0], Opacities(c.World, panel, 0.3f));
+        AssertFadesIn(c.World, panel);
 
         // Shown again, it starts from clear again rather than where the last showing ended.
         owner.TogglePause();
         c.World.AdvanceSeconds(0.5f, Frame);
         owner.TogglePause();
-        AssertFadedIn(Opacities(c.World, panel, Frame)[0], Opacities(c.World, panel, 0.3f));
+        AssertFadesIn(c.World, panel);
 
         Assert.True(new ScriptedRun(c.World).Then("quit", p => p.Press("Quit")).Run(maxFrames: 10));
         SceneObject question = c.Find("Quit Question");
-        AssertFadedIn(Opacities(c.World, question, Frame)[0], Opacities(c.World, question, 0.3f));
+        AssertFadesIn(c.World, question);
     }
 
     [Fact]
@@ -116,7 +119,7 @@ public sealed class FadeInTests
         Assert.Equal(1f, card.GetComponent<UIRect>()!.Opacity);
 
         c.Run.Finish();
-        AssertFadedIn(Opacities(c.World, card, Frame)[0], Opacities(c.World, card, 0.3f));
+        AssertFadesIn(c.World, card);
     }
 
     [Fact]
@@ -130,7 +133,7 @@ public sealed class FadeInTests
         for (int choice = 0; choice < 2; choice++)
         {
             flow.Choose(entry);
-            AssertFadedIn(Opacities(menu.World, panel, Frame)[0], Opacities(menu.World, panel, 0.3f));
+            AssertFadesIn(menu.World, panel);
             flow.BackToCards();
             menu.World.Step(Frame);
         }

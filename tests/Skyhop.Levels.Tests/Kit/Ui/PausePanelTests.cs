@@ -1,7 +1,6 @@
 using Skyhop.Engine.UI;
 using Skyhop.Levels.Kit.Flow;
 using Skyhop.Levels.Kit.Screens;
-using Skyhop.Levels.Kit.Scripting;
 using Skyhop.Levels.Menus.Settings;
 using Skyhop.Levels.Practice;
 using Skyhop.Levels.Tests.Fixtures;
@@ -11,12 +10,6 @@ namespace Skyhop.Levels.Tests.Kit.Ui;
 /// <summary>The run's one pause panel, opened by the on-screen button and by the program's pause key alike.</summary>
 public sealed class PausePanelTests
 {
-    private static void Press(Location c, string button)
-    {
-        Assert.True(new ScriptedRun(c.World).Then(button, p => p.Press(button)).Run(maxFrames: 10), $"no '{button}' to press");
-        c.World.Step(Location.Frame);
-    }
-
     private static string[] ButtonsShown(Location c) =>
         c.Find("Pause Panel").SelfAndDescendants().Where(o => o.ActiveInScene && o.GetComponent<UIButton>() is not null).Select(o => o.Name).ToArray();
 
@@ -26,7 +19,7 @@ public sealed class PausePanelTests
         using var c = new Location(PracticeScene.Name);
         c.SkipCountdown();
 
-        Press(c, "Pause Button");
+        c.Press("Pause Button");
 
         Assert.Equal(RunState.Paused, c.Run.State);
         Assert.Equal(["Resume", "Restart", "Hub", "Settings", "Quit"], ButtonsShown(c));
@@ -37,13 +30,13 @@ public sealed class PausePanelTests
     {
         using var c = new Location(PracticeScene.Name);
         c.SkipCountdown();
-        Press(c, "Pause Button");
+        c.Press("Pause Button");
 
-        Press(c, "Quit");
+        c.Press("Quit");
         Assert.Equal(["Yes", "No"], ButtonsShown(c));
         Assert.False(c.World.QuitRequested);
 
-        Press(c, "No");
+        c.Press("No");
         Assert.False(c.World.QuitRequested);
         Assert.Equal(RunState.Paused, c.Run.State);
         Assert.Equal(["Resume", "Restart", "Hub", "Settings", "Quit"], ButtonsShown(c));
@@ -54,8 +47,8 @@ public sealed class PausePanelTests
     {
         using var c = new Location(PracticeScene.Name);
         c.SkipCountdown();
-        Press(c, "Pause Button");
-        Press(c, "Quit");
+        c.Press("Pause Button");
+        c.Press("Quit");
 
         IPauseOwner owner = c.World.FindObjectOfType<IPauseOwner>()!;
         owner.TogglePause();
@@ -71,14 +64,14 @@ public sealed class PausePanelTests
     {
         using var c = new Location(PracticeScene.Name);
         c.SkipCountdown();
-        Press(c, "Pause Button");
+        c.Press("Pause Button");
 
-        Press(c, "Settings");
+        c.Press("Settings");
         Assert.Equal(SettingsScreen.Name, ScreenNavigator.For(c.World).Current);
         Assert.Equal(RunState.Paused, c.Run.State);
         Assert.Equal(0f, c.World.Time.TimeScale);
 
-        Press(c, "menu.back");
+        c.Press("menu.back");
         Assert.Null(ScreenNavigator.For(c.World).Current);
         Assert.True(c.Find("Pause Panel").ActiveInScene);
     }
