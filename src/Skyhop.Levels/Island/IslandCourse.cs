@@ -11,16 +11,18 @@ namespace Skyhop.Levels.Island;
 /// </summary>
 public sealed class IslandCourse(Course course)
 {
-    // Read once: a worker's spots and the income are worked out from the plots on every purchase.
+    // Read once: a worker's spots and the income are worked out from the plots on every purchase, and the
+    // ground squares give the island's size more than once as it is built.
     private readonly CoursePiece[] plots = Marks(course, "Plot ");
     private readonly CoursePiece storeBox = course.Piece("Store");
+    private readonly CoursePiece[] ground = Marks(course, "Ground ");
 
     public Course Course => course;
 
     /// <summary>The ground squares, each turned by its heading: together as round as the sand drawn over them.</summary>
-    public IEnumerable<CoursePiece> Ground => Marks(course, "Ground ");
+    public IReadOnlyList<CoursePiece> Ground => ground;
 
-    public float Radius => Ground.First().Size.X * 0.5f;
+    public float Radius => ground[0].Size.X * 0.5f;
 
     /// <summary>The sea's surface, a little under the sand.</summary>
     public float SeaLevel => course.FloorTop;

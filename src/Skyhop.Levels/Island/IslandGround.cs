@@ -32,7 +32,7 @@ public static class IslandGround
             ground.AddComponent(new BoxCollider { Size = square.Size });
         }
         float radius = island.Radius;
-        float groundDepth = island.Ground.First().Size.Y;
+        float groundDepth = island.Ground[0].Size.Y;
         SeaPastTheSand(kit, island, radius + 0.5f);
         SceneObject shore = scene.CreateObject("Island");
         kit.Decoration("Shore", shore, ShapeKind.Cylinder, new Vec3(0f, -0.62f, 0f), new Vec3(2f * radius + 3f, 0.1f, 2f * radius + 3f), WetSand);
@@ -62,7 +62,7 @@ public static class IslandGround
     private static void SeaPastTheSand(LevelKit kit, IslandCourse island, float sand)
     {
         const int Sides = 32;
-        float reach = island.Ground.First().Size.X * 0.5f * MathF.Sqrt(2f) + 1f;
+        float reach = island.Ground[0].Size.X * 0.5f * MathF.Sqrt(2f) + 1f;
         float width = 2f * sand * MathF.Tan(MathF.PI / Sides) + 0.2f;
         CourseDeck pier = island.Pier;
         float pierYaw = MathF.Atan2(pier.Centre.X, pier.Centre.Z) * VectorMath.RadiansToDegrees;

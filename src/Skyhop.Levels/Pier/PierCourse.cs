@@ -10,7 +10,7 @@ namespace Skyhop.Levels.Pier;
 /// </summary>
 public sealed class PierCourse(Course course)
 {
-    // Read once: the racers' marks and the finish are asked for on every arrival of a race.
+    // Read once: every racer and deckhand built asks for its mark, and a course without a finish fails here, not mid-build.
     private readonly CoursePiece[] starts = Marks(course, "Racer Start ");
     private readonly CoursePiece[] goals = Marks(course, "Racer Goal ");
     private readonly CoursePiece[] rows = Marks(course, "Patrol Row ");

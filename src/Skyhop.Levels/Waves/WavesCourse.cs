@@ -11,12 +11,17 @@ public sealed class WavesCourse(Course course)
 {
     private const string Bridge = "Dune Bridge ";
 
+    // Read once: the lanes are asked for lane by lane and the bridges stretch by stretch.
+    private readonly float[] lanes = Marks(course, "Lane ").Select(m => m.At.Z).ToArray();
+    private readonly int[] bridgeStretches = Enumerable.Range(0, StretchCount(course))
+        .Where(i => course.Pieces.Any(p => p.Name == $"{Bridge}{i + 1} Walk")).ToArray();
+
     public Course Course => course;
 
     /// <summary>The causeway's stretch <paramref name="i"/>, from 0 at the beach.</summary>
     public CourseDeck Stretch(int i) => course[$"Causeway {i + 1}"];
 
-    public int Stretches => course.Decks.Count(d => d.Name.StartsWith("Causeway ", StringComparison.Ordinal));
+    public int Stretches => StretchCount(course);
 
     /// <summary>The island after stretch <paramref name="i"/>.</summary>
     public CourseDeck Island(int i) => course[$"Island {i + 1}"];
@@ -29,16 +34,16 @@ public sealed class WavesCourse(Course course)
     public float FinishZ => course.Goal!.At.Z;
 
     /// <summary>The middle of every lane a wave can roll along, from the beach on; the causeway between two lanes is safe.</summary>
-    public float[] Lanes => Marks("Lane ").Select(m => m.At.Z).ToArray();
+    public IReadOnlyList<float> Lanes => lanes;
 
     /// <summary>The stretches with a dune bridge beside them.</summary>
-    public int[] BridgeStretches => Enumerable.Range(0, Stretches).Where(i => course.Pieces.Any(p => p.Name == $"{Bridge}{i + 1} Walk")).ToArray();
+    public IReadOnlyList<int> BridgeStretches => bridgeStretches;
 
     /// <summary>A part of the bridge beside <paramref name="stretch"/>: "Up 1", "Up 2", "Walk", "Walk Far" or "Down", in the order walked.</summary>
     public CoursePiece BridgePart(int stretch, string part) => course.Piece($"{Bridge}{stretch + 1} {part}");
 
     /// <summary>Every part of the bridge beside <paramref name="stretch"/>, in the order walked.</summary>
-    public IEnumerable<CoursePiece> BridgeParts(int stretch) => Marks($"{Bridge}{stretch + 1} ");
+    public IEnumerable<CoursePiece> BridgeParts(int stretch) => Marks(course, $"{Bridge}{stretch + 1} ");
 
     /// <summary>The bridge's gap beside <paramref name="stretch"/>: from the walk's end to where it goes on.</summary>
     public (float From, float To) BridgeGapAt(int stretch)
@@ -59,6 +64,8 @@ public sealed class WavesCourse(Course course)
 
     public CoursePiece JumpHint => course.Piece("Jump Hint");
 
-    private IEnumerable<CoursePiece> Marks(string prefix) =>
+    private static int StretchCount(Course course) => course.Decks.Count(d => d.Name.StartsWith("Causeway ", StringComparison.Ordinal));
+
+    private static IEnumerable<CoursePiece> Marks(Course course, string prefix) =>
         course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal));
 }

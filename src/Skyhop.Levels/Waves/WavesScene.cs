@@ -74,7 +74,7 @@ public static class WavesScene
         HintOn(kit, "waves.bridge_hint", waves.BridgeHint);
         HintOn(kit, "waves.hint", waves.JumpHint);
         BuildWaves(kit, run, waves);
-        BuildBeach(kit, course);
+        BuildBeach(kit, waves);
     }
 
     private static void BuildWaves(LevelKit kit, LocationRun run, WavesCourse waves)
@@ -179,11 +179,11 @@ public static class WavesScene
     }
 
     /// <summary>Umbrellas on the beach, palms on the finish island.</summary>
-    private static void BuildBeach(LevelKit kit, Course course)
+    private static void BuildBeach(LevelKit kit, WavesCourse waves)
     {
         SceneObject beach = kit.Scene.CreateObject("Beach Props");
-        Vec3 start = course.Start.TopCentre;
-        Vec3 end = course["Finish Island"].TopCentre;
+        Vec3 start = waves.Course.Start.TopCentre;
+        Vec3 end = waves.FinishIsland.TopCentre;
         Umbrella(kit, beach, start + new Vec3(-3.5f, 0f, -2f), Palette.Coral);
         Umbrella(kit, beach, start + new Vec3(3.5f, 0f, 1.5f), Palette.Lemon);
         Palm(kit, beach, end + new Vec3(-3.5f, 0f, 2.5f));

@@ -136,18 +136,13 @@ public sealed class IslandPriceTableTests
     [Fact]
     public void The_income_counts_every_open_building_and_no_more_than_fifteen_workers_at_one()
     {
-        var record = new TycoonRecord(new Skyhop.Game.Progress.Save.DataSave());
-        for (int b = 0; b < IslandEconomy.BuildingCount; b++)
-        {
-            record.OpenPlot(b);
-        }
+        TycoonRecord record = WithPlotsOpen([.. Enumerable.Range(0, IslandEconomy.BuildingCount)]);
         Assert.Equal(0, IslandEconomy.IncomePerMinute(record, Island));
 
         int[] alone = new int[IslandEconomy.BuildingCount];
         for (int b = 0; b < IslandEconomy.BuildingCount; b++)
         {
-            var one = new TycoonRecord(new Skyhop.Game.Progress.Save.DataSave());
-            one.OpenPlot(b);
+            TycoonRecord one = WithPlotsOpen(b);
             one.AddWorker(b);
             alone[b] = IslandEconomy.IncomePerMinute(one, Island);
             Assert.True(alone[b] > 0, $"building {b} brings nothing");
@@ -155,10 +150,8 @@ public sealed class IslandPriceTableTests
         }
         Assert.InRange(IslandEconomy.IncomePerMinute(record, Island), alone.Sum() - 2, alone.Sum() + 2);
 
-        var crowded = new TycoonRecord(new Skyhop.Game.Progress.Save.DataSave());
-        crowded.OpenPlot(2);
-        var full = new TycoonRecord(new Skyhop.Game.Progress.Save.DataSave());
-        full.OpenPlot(2);
+        TycoonRecord crowded = WithPlotsOpen(2);
+        TycoonRecord full = WithPlotsOpen(2);
         for (int i = 0; i < 20; i++)
         {
             crowded.AddWorker(2);
@@ -172,6 +165,17 @@ public sealed class IslandPriceTableTests
     }
 
     private static readonly IslandCourse Island = IslandScene.Course();
+
+    /// <summary>A fresh record, off any scene, with <paramref name="plots"/> open and no workers.</summary>
+    private static TycoonRecord WithPlotsOpen(params int[] plots)
+    {
+        var record = new TycoonRecord(new Skyhop.Game.Progress.Save.DataSave());
+        foreach (int plot in plots)
+        {
+            record.OpenPlot(plot);
+        }
+        return record;
+    }
 
     private static void SetBalance(IslandVisit v, string currency, int value)
     {

@@ -19,26 +19,28 @@ public sealed class PierRunTests
     private static readonly PierCourse P = PierScene.Course();
 
     private static ScriptedRun Script(Location c) =>
-        Cross(c, new ScriptedRun(c.World, c.Player)
-            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded)));
+        Cross(c, AfterCountdown(c).Then("settle", p => p.WaitUntil(() => c.Player.isGrounded)));
+
+    /// <summary>A run of the player's input that starts once the countdown is over.</summary>
+    private static ScriptedRun AfterCountdown(Location c) =>
+        new ScriptedRun(c.World, c.Player).Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown));
+
+    /// <summary>Down the lane of the boardwalk and over the first gap into the yard.</summary>
+    private static ScriptedRun IntoTheYard(ScriptedRun run) =>
+        run
+            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
+            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)));
 
     /// <summary>From the start deck to the finish, down the lane.</summary>
     private static ScriptedRun Cross(Location c, ScriptedRun run) =>
-        run
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+        IntoTheYard(run)
             .Then("through the yard and along the planks", p => p.RunTo(new Vec3(0f, 0f, P.PlankTo - 0.5f)))
             .Then("over the second gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.SecondGapTo + 2f)))
             .Then("finish", p => p.Until(new Vec3(0f, 0f, P.FinishZ + 3f), () => c.Run.Finished));
 
     /// <summary>From the start deck to the finish, down the lane to the yard's end, then by the pontoon with a dash and a jump over each of its gaps.</summary>
     private static ScriptedRun ByThePontoon(Location c) =>
-        new ScriptedRun(c.World, c.Player)
-            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("settle", p => p.WaitUntil(() => c.Player.isGrounded))
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+        IntoTheYard(AfterCountdown(c).Then("settle", p => p.WaitUntil(() => c.Player.isGrounded)))
             .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, P.PlankFrom - 9f), 0.6f))
             .Then("out to the pontoon's line", p => p.RunTo(new Vec3(P.PontoonX, 0f, P.PlankFrom - 5f), 0.6f))
             .Then("dash", p => p.DashToward(new Vec3(P.PontoonX, 0f, P.PontoonTo)))
@@ -114,10 +116,7 @@ public sealed class PierRunTests
     public void A_plain_jump_at_the_yards_end_falls_short_of_the_pontoon_and_returns_to_the_yard()
     {
         using var c = new Location(PierScene.Name);
-        bool done = new ScriptedRun(c.World, c.Player)
-            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+        bool done = IntoTheYard(AfterCountdown(c))
             .Then("down the yard's lane", p => p.RunTo(new Vec3(0f, 0f, P.PlankFrom - 9f), 0.6f))
             .Then("out to the pontoon's line", p => p.RunTo(new Vec3(P.PontoonX, 0f, P.PlankFrom - 5f), 0.6f))
             .Then("to the edge", p => p.Until(new Vec3(P.PontoonX, 0f, P.PontoonFrom), () => c.Player.Object.Position.Z >= P.PlankFrom - 1f))
@@ -170,8 +169,7 @@ public sealed class PierRunTests
         var heard = new List<string>();
         c.World.Audio.Played += e => heard.Add(e.Name);
 
-        bool done = new ScriptedRun(c.World, c.Player)
-            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+        bool done = AfterCountdown(c)
             .Then("off the boardwalk's end", p => p.Until(new Vec3(0f, 0f, P.FirstGapTo), () => c.Respawn.Falls > 0))
             .Run(maxFrames: 60 * 30);
 
@@ -185,10 +183,7 @@ public sealed class PierRunTests
     public void A_fall_from_the_plank_walk_returns_to_the_yard()
     {
         using var c = new Location(PierScene.Name);
-        bool done = new ScriptedRun(c.World, c.Player)
-            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
-            .Then("down the boardwalk", p => p.RunTo(new Vec3(0f, 0f, P.FirstGapFrom - 0.8f)))
-            .Then("over the first gap", p => p.JumpTo(new Vec3(0f, P.StartDeck.Top, P.FirstGapTo + 2.5f)))
+        bool done = IntoTheYard(AfterCountdown(c))
             .Then("onto the planks", p => p.RunTo(new Vec3(0f, 0f, P.PlankFrom + 3f)))
             .Then("off their side", p => p.Until(new Vec3(6f, 0f, P.PlankFrom + 3f), () => c.Respawn.Falls > 0))
             .Run(maxFrames: 60 * 50);
@@ -203,8 +198,7 @@ public sealed class PierRunTests
         using var c = new Location(PierScene.Name);
         DailyTaskSlots tasks = TodaysTasks(c);
         PierFlow flow = c.World.FindObjectOfType<PierFlow>()!;
-        var pilot = new ScriptedRun(c.World, c.Player)
-            .Then("countdown", p => p.WaitUntil(() => c.Run.State != RunState.Countdown))
+        var pilot = AfterCountdown(c)
             .Then("watch them go", p => p.WaitUntil(() => flow.Finishers.Count == flow.Racers.Length));
         Cross(c, pilot);
 

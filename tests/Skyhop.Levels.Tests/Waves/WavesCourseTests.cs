@@ -28,7 +28,7 @@ public sealed class WavesCourseTests
     {
         using var c = new Location(WavesScene.Name);
 
-        int[] bridges = Waves.BridgeStretches;
+        IReadOnlyList<int> bridges = Waves.BridgeStretches;
         Assert.NotEmpty(bridges);
         Assert.All(bridges.SelectMany(Waves.BridgeParts), part =>
         {
@@ -37,7 +37,7 @@ public sealed class WavesCourseTests
             Assert.True(Vec3.Distance(part.At, piece.Position) < 1e-4f, $"{part.Name} at {piece.Position}");
             Assert.Equal(part.Size, piece.GetComponent<BoxCollider>()!.Size);
         });
-        Assert.Equal(5 * bridges.Length, bridges.SelectMany(Waves.BridgeParts).Count());
+        Assert.Equal(5 * bridges.Count, bridges.SelectMany(Waves.BridgeParts).Count());
     }
 
     [Fact]

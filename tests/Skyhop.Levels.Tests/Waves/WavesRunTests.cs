@@ -34,11 +34,11 @@ public sealed class WavesRunTests
         Assert.Equal(MusicNames.Waves, c.World.Audio.MusicTrack);
         Assert.Equal(0, c.Respawn.Falls);
         Assert.Equal(5, kinds.Count);
-        Assert.Equal(Course.Lanes.Length, c.Run.Coins);
+        Assert.Equal(Course.Lanes.Count, c.Run.Coins);
         // A good run takes over half a minute, and leaves the coins off the causeway for another go.
         Assert.True(c.Run.Elapsed >= 30f, $"a good run took only {c.Run.Elapsed:F1} s");
         int offTheWay = c.World.FindObjectsOfType<Skyhop.Levels.Kit.Zones.CoinPickup>().Count(coin => MathF.Abs(coin.Object.Position.X) > Course.Stretch(0).Size.X * 0.5f);
-        Assert.Equal(Course.Islands + Course.BridgeStretches.Length, offTheWay);
+        Assert.Equal(Course.Islands + Course.BridgeStretches.Count, offTheWay);
     }
 
     [Fact]
