@@ -42,7 +42,7 @@ public sealed class FootballCourse(Course course)
     public Vec2 BoardHalf => Half(course.Piece("Boards"));
 
     /// <summary>The rings of the stands behind the boards, nearest first.</summary>
-    public IEnumerable<CoursePiece> Stands => course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith("Stand ", StringComparison.Ordinal));
+    public IEnumerable<CoursePiece> Stands => course.Named("Stand ");
 
     /// <summary>A ball farther out than this (or below the grass) has left the stadium and is put back on the spot.</summary>
     public Vec2 BallBounds => Half(course.Piece("Ball Bounds"));

@@ -13,9 +13,9 @@ public sealed class IslandCourse(Course course)
 {
     // Read once: a worker's spots and the income are worked out from the plots on every purchase, and the
     // ground squares give the island's size more than once as it is built.
-    private readonly CoursePiece[] plots = Marks(course, "Plot ");
+    private readonly CoursePiece[] plots = course.Named("Plot ").ToArray();
     private readonly CoursePiece storeBox = course.Piece("Store");
-    private readonly CoursePiece[] ground = Marks(course, "Ground ");
+    private readonly CoursePiece[] ground = course.Named("Ground ").ToArray();
 
     public Course Course => course;
 
@@ -60,10 +60,10 @@ public sealed class IslandCourse(Course course)
     public Vec3 BuildAdvertPad => course.Piece("Build Advert Pad").At;
 
     /// <summary>The beach coins: an arc along the south shore, either side of the pier.</summary>
-    public Vec3[] BeachCoins => Marks(course, "Beach Coin ").Select(m => m.At).ToArray();
+    public Vec3[] BeachCoins => course.Named("Beach Coin ").Select(m => m.At).ToArray();
 
     /// <summary>Palms along the shore, clear of the paths between the plots and the store.</summary>
-    public IEnumerable<Vec3> Palms => Marks(course, "Palm ").Select(m => m.At);
+    public IEnumerable<Vec3> Palms => course.Named("Palm ").Select(m => m.At);
 
     /// <summary>Where workers pick crates up, plot-local: a row in front of the pile, five to a row.</summary>
     public Vec3 PickupSlot(int worker) => course.Piece("Pickup Row").At + new Vec3(worker % 5 * 1f, 0f, worker / 5 * 0.9f);
@@ -87,7 +87,4 @@ public sealed class IslandCourse(Course course)
     /// <summary>A plot-local point in the world.</summary>
     public Vec3 PlotPoint(int building, Vec3 local) =>
         Plots[building].At + Vec3.Transform(local, Rotation.FromYaw(PlotYaw(building)));
-
-    private static CoursePiece[] Marks(Course course, string prefix) =>
-        course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 }

@@ -11,9 +11,9 @@ namespace Skyhop.Levels.Pier;
 public sealed class PierCourse(Course course)
 {
     // Read once: every racer and deckhand built asks for its mark, and a course without a finish fails here, not mid-build.
-    private readonly CoursePiece[] starts = Marks(course, "Racer Start ");
-    private readonly CoursePiece[] goals = Marks(course, "Racer Goal ");
-    private readonly CoursePiece[] rows = Marks(course, "Patrol Row ");
+    private readonly CoursePiece[] starts = course.Named("Racer Start ").ToArray();
+    private readonly CoursePiece[] goals = course.Named("Racer Goal ").ToArray();
+    private readonly CoursePiece[] rows = course.Named("Patrol Row ").ToArray();
     private readonly CoursePiece finish = course.Goal ?? throw new ArgumentException($"course '{course.Name}' has no finish", nameof(course));
 
     public Course Course => course;
@@ -61,10 +61,10 @@ public sealed class PierCourse(Course course)
     public float FinishZ => Finish.At.Z;
 
     /// <summary>Crates that always stand, off the lane, each named "Crate n" (a stacked one's top "Crate n Top").</summary>
-    public IEnumerable<CoursePiece> Crates => Marks(course, "Crate ");
+    public IEnumerable<CoursePiece> Crates => course.Named("Crate ");
 
     /// <summary>Spots where the random activator may put a crate at the start of a run; never on the lane or at a link.</summary>
-    public IEnumerable<CoursePiece> RandomCrateSpots => Marks(course, "Random Crate ");
+    public IEnumerable<CoursePiece> RandomCrateSpots => course.Named("Random Crate ");
 
     /// <summary>
     /// Off-mesh links across the gaps: the racers' jumps (start on the near deck, end on the far one). One in
@@ -83,7 +83,7 @@ public sealed class PierCourse(Course course)
     }
 
     /// <summary>The lamp posts at the deck corners.</summary>
-    public IEnumerable<Vec3> Lamps => Marks(course, "Lamp ").Select(m => m.At);
+    public IEnumerable<Vec3> Lamps => course.Named("Lamp ").Select(m => m.At);
 
     /// <summary>Where the hints are said: the jump one on the way up to the first gap, the dash one at the yard's end.</summary>
     public CoursePiece JumpHint => course.Piece("Jump Hint");
@@ -91,7 +91,7 @@ public sealed class PierCourse(Course course)
     public CoursePiece DashHint => course.Piece("Dash Hint");
 
     /// <summary>Coins down the lane and over the first gap, the side coins off it and the two over the pontoon's gaps.</summary>
-    public IEnumerable<CoursePiece> PontoonCoins => course.PiecesOf(CoursePieceKind.Coin).Where(c => c.Name.StartsWith("Pontoon Coin ", StringComparison.Ordinal));
+    public IEnumerable<CoursePiece> PontoonCoins => course.Named("Pontoon Coin ", CoursePieceKind.Coin);
 
     /// <summary>Starting spot of racer <paramref name="index"/>: in its lane just ahead of the player, a second row of racers behind the first.</summary>
     public Vec3 RacerStart(int index) => starts[index % starts.Length].At + new Vec3(0f, 0f, index / starts.Length * 1.2f);
@@ -115,7 +115,4 @@ public sealed class PierCourse(Course course)
         float along = (index + 0.5f) / count * (boardwalk + yard);
         return along < boardwalk ? Boardwalk.NearEdge.Z + 2.5f + along : Yard.NearEdge.Z + 2f + (along - boardwalk);
     }
-
-    private static CoursePiece[] Marks(Course course, string prefix) =>
-        course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 }

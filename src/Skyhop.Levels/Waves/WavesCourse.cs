@@ -12,7 +12,7 @@ public sealed class WavesCourse(Course course)
     private const string Bridge = "Dune Bridge ";
 
     // Read once: the lanes are asked for lane by lane and the bridges stretch by stretch.
-    private readonly float[] lanes = Marks(course, "Lane ").Select(m => m.At.Z).ToArray();
+    private readonly float[] lanes = course.Named("Lane ").Select(m => m.At.Z).ToArray();
     private readonly int[] bridgeStretches = Enumerable.Range(0, StretchCount(course))
         .Where(i => course.Pieces.Any(p => p.Name == $"{Bridge}{i + 1} Walk")).ToArray();
 
@@ -43,7 +43,7 @@ public sealed class WavesCourse(Course course)
     public CoursePiece BridgePart(int stretch, string part) => course.Piece($"{Bridge}{stretch + 1} {part}");
 
     /// <summary>Every part of the bridge beside <paramref name="stretch"/>, in the order walked.</summary>
-    public IEnumerable<CoursePiece> BridgeParts(int stretch) => Marks(course, $"{Bridge}{stretch + 1} ");
+    public IEnumerable<CoursePiece> BridgeParts(int stretch) => course.Named($"{Bridge}{stretch + 1} ");
 
     /// <summary>The bridge's gap beside <paramref name="stretch"/>: from the walk's end to where it goes on.</summary>
     public (float From, float To) BridgeGapAt(int stretch)
@@ -65,7 +65,4 @@ public sealed class WavesCourse(Course course)
     public CoursePiece JumpHint => course.Piece("Jump Hint");
 
     private static int StretchCount(Course course) => course.Decks.Count(d => d.Name.StartsWith("Causeway ", StringComparison.Ordinal));
-
-    private static IEnumerable<CoursePiece> Marks(Course course, string prefix) =>
-        course.PiecesOf(CoursePieceKind.Mark).Where(m => m.Name.StartsWith(prefix, StringComparison.Ordinal));
 }

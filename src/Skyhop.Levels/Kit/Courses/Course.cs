@@ -81,4 +81,8 @@ public sealed record Course
 
     /// <summary>The pieces of <paramref name="kind"/>, in course order.</summary>
     public IEnumerable<CoursePiece> PiecesOf(CoursePieceKind kind) => Pieces.Where(p => p.Kind == kind);
+
+    /// <summary>The pieces of <paramref name="kind"/> (marks unless told) whose names start with <paramref name="prefix"/>, in course order: how a location finds its numbered marks ("Lane 1", "Lane 2", …).</summary>
+    public IEnumerable<CoursePiece> Named(string prefix, CoursePieceKind kind = CoursePieceKind.Mark) =>
+        PiecesOf(kind).Where(p => p.Name.StartsWith(prefix, StringComparison.Ordinal));
 }
